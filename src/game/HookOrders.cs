@@ -1,0 +1,20 @@
+namespace Tiffin.Game;
+
+/// <summary>Every component that must run before or after others, with the reason. Everything else is 0.</summary>
+public static class HookOrders
+{
+    /// <summary>Any subscription or publication fails until the bus has its subjects.</summary>
+    public const int Bus = -1000;
+
+    /// <summary>It switches the level roots off before anything in them is created.</summary>
+    public const int LevelManager = -500;
+
+    /// <summary>Fields, tool sets, stations and the botanist register in it.</summary>
+    public const int FarmRegistry = -300;
+
+    /// <summary>The rest of its root asks for it, and its order generator must listen before zones and neighbourhoods publish.</summary>
+    public const int LevelHub = -200;
+
+    /// <summary>A shop reads its inventory.</summary>
+    public const int Inventory = -100;
+}
