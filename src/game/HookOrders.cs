@@ -9,6 +9,12 @@ public static class HookOrders
     /// <summary>It switches the level roots off before anything in them is created.</summary>
     public const int LevelManager = -500;
 
+    /// <summary>Others look up templates and the haptics in these while they are being created, pooled copies among them.</summary>
+    public const int Registries = -450;
+
+    /// <summary>Others take objects from it while they are being created.</summary>
+    public const int Pool = -400;
+
     /// <summary>Fields, tool sets, stations and the botanist register in it.</summary>
     public const int FarmRegistry = -300;
 

@@ -10,6 +10,14 @@ public sealed record EngineSetup
 
     public int Seed { get; init; }
 
+    /// <summary>Where preferences and other files persist. With none, nothing touches the disk.</summary>
+    public string? DataFolder { get; init; }
+
+    public string? StreamingAssetsFolder { get; init; }
+
+    /// <summary>The packaged texts and sprites by path, each fetched only when it is asked for.</summary>
+    public IReadOnlyDictionary<string, Func<Asset>> Resources { get; init; } = new Dictionary<string, Func<Asset>>();
+
     /// <summary>Width over height of the logical screen.</summary>
     public float Aspect { get; init; } = 9 / 16f;
 

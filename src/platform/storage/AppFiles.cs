@@ -1,0 +1,51 @@
+namespace Tiffin.Platform.Storage;
+
+/// <summary>The application's folders, and the safe way to write into them.</summary>
+public static class AppFiles
+{
+    /// <summary>Where everything that persists is kept; with none, nothing is.</summary>
+    public static string? DataFolder => Engine.Current.Setup.DataFolder;
+
+    /// <summary>The loose files that come with the game. They stand in the data folder unless the host names another place.</summary>
+    public static string? StreamingAssetsFolder =>
+        Engine.Current.Setup.StreamingAssetsFolder ?? (DataFolder is { } data ? Path.Join(data, "StreamingAssets") : null);
+
+    /// <summary>Writes a file whole or not at all, making its folder if need be: a failure leaves the old one as it was.</summary>
+    public static void Replace(string path, Action<Stream> write)
+    {
+        var draft = Path.GetFullPath(path) + ".tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(draft)!);
+        try
+        {
+            using (var stream = File.Create(draft))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    /// <summary>Fetches a file from the application's package, the only way to streaming assets on Android.</summary>
+    public static PackagedFile RequestPackaged(string path)
+    {
+        try
+        {
+            return new(PackagedFileStatus.Done, File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var isMissing = error is FileNotFoundException or DirectoryNotFoundException;
+            return new(isMissing ? PackagedFileStatus.NotFound : PackagedFileStatus.Unreadable, []);
+        }
+    }
+}
+
+public enum PackagedFileStatus { Done, NotFound, Unreadable }
+
+/// <summary>The answer to a request for a packaged file.</summary>
+public readonly record struct PackagedFile(PackagedFileStatus Status, byte[] Bytes);
