@@ -1,0 +1,25 @@
+using System.CommandLine;
+
+namespace Tiffin.Desktop;
+
+/// <summary>Command-line options that the game and its tools share.</summary>
+public static class CommonOptions
+{
+    public static Option<PixelSize?> Size(string description) => new("--size")
+    {
+        Description = description,
+        HelpName = "WxH",
+        CustomParser = result =>
+        {
+            var size = PixelSize.Parse(result.Tokens[0].Value);
+            if (size is null)
+                result.AddError($"--size takes WxH, each from {PixelSize.Smallest} to {PixelSize.Largest}, such as 540x960.");
+            return size;
+        },
+    };
+
+    public static Option<int?> Seed() => new("--seed") { Description = "Seed of the game's chance.", HelpName = "N" };
+
+    public static Option<string> DataDir() =>
+        new("--data-dir") { Description = "Folder of the saved game, in place of the usual one.", HelpName = "DIR" };
+}

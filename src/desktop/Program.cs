@@ -1,0 +1,39 @@
+using System.CommandLine;
+using Tiffin.Content;
+
+namespace Tiffin.Desktop;
+
+/// <summary>The program that plays the game.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var dataDir = CommonOptions.DataDir();
+        var size = CommonOptions.Size("Size of the window; by default a portrait fitted to the monitor.");
+        var seed = CommonOptions.Seed();
+        var scene = new Option<string>("--scene")
+        {
+            Description = $"Scene to start in: {string.Join(", ", GameBuild.StartScenes)}.",
+            HelpName = "NAME",
+        };
+        scene.Validators.Add(result =>
+        {
+            if (result.Tokens is [var name] && !GameBuild.StartScenes.Contains(name.Value))
+                result.AddError($"There is no scene named \"{name.Value}\".");
+        });
+
+        var command = new RootCommand("Tiffin Town, a casual delivery game.") { dataDir, size, seed, scene };
+        command.SetAction(given => Play(
+            GameBuild.Setup(given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(scene)), given.GetValue(size)));
+        return command.Parse(args).Invoke();
+    }
+
+    private static int Play(EngineSetup setup, PixelSize? size)
+    {
+        using var quit = new QuitSignal();
+        using var engine = new Engine(setup with { Aspect = (size ?? PixelSize.Portrait).Aspect });
+        using var window = new GameWindow(size);
+        window.Play(engine, quit.Token);
+        return 0;
+    }
+}

@@ -1,0 +1,20 @@
+using System.Runtime.InteropServices;
+
+namespace Tiffin.Desktop;
+
+/// <summary>How much a picture may cost. <paramref name="ShadowGrid"/> is the number of shadow taps along each axis.</summary>
+internal sealed record Quality(int Samples, int ShadowMapSide, int ShadowGrid, int MipFilter)
+{
+    private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+
+    public static Quality Full { get; } = new(Samples: 4, ShadowMapSide: 2048, ShadowGrid: 4, Gl.LinearMipLinear);
+
+    /// <summary>For drivers that draw on the processor.</summary>
+    public static Quality Light { get; } = new(Samples: 1, ShadowMapSide: 1536, ShadowGrid: 1, Gl.LinearMipNearest);
+
+    public static unsafe Quality ForThisDriver()
+    {
+        var driver = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
+        return SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase)) ? Light : Full;
+    }
+}

@@ -1,0 +1,93 @@
+using Raylib_cs;
+
+namespace Tiffin.Desktop;
+
+/// <summary>Draws one whole picture of the running scene: the world, its full-screen effects, and the interface over them.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly Quality quality;
+    private readonly GpuAssets assets;
+    private readonly WorldRenderer world;
+    private readonly ScreenPass screenPass = new();
+    private RenderTarget? plain, multisampled;
+
+    public FrameRenderer(Quality quality)
+    {
+        this.quality = quality;
+        assets = new(quality);
+        world = new(quality, assets);
+    }
+
+    /// <summary>Clears the whole of the bound framebuffer.</summary>
+    public static void Clear(Rgba color)
+    {
+        Rlgl.ClearColor(color.R, color.G, color.B, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    public void Draw(Surface output)
+    {
+        if (Camera.Main is { } camera)
+        {
+            DrawWorld(camera, output);
+        }
+        else
+        {
+            output.Bind();
+            Clear(Color.Black);
+        }
+
+        // Screen canvases come last: Raylib's batch takes logical pixels from the bottom left.
+        SetBatchView(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
+        Rlgl.DrawRenderBatchActive();
+        assets.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        screenPass.Dispose();
+        assets.Dispose();
+        plain?.Dispose();
+        multisampled?.Dispose();
+    }
+
+    private static void SetBatchView(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+    }
+
+    private void DrawWorld(Camera camera, Surface output)
+    {
+        var amounts = ScreenPass.AmountsOf(camera);
+        var size = output.Size.Scaled(Screen.ResolutionScale);
+        var isDirect = quality.Samples == 1 && size == output.Size && amounts == default;
+        var view = View.Of(camera);
+        world.Draw(camera, view, isDirect ? output : OffScreen(size));
+
+        // World canvases come here: Raylib's batch takes world positions, and the world's depth is still there.
+        SetBatchView(view.WorldToEye, view.Projection);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+
+        if (isDirect || plain is null)
+            return;
+        multisampled?.CopyTo(plain, Gl.ColorBit);
+        output.Bind();
+        screenPass.Draw(plain.Texture, amounts);
+    }
+
+    private Surface OffScreen(PixelSize size)
+    {
+        if (plain is null || plain.Surface.Size != size)
+        {
+            plain?.Dispose();
+            multisampled?.Dispose();
+            plain = RenderTarget.Plain(size);
+            multisampled = quality.Samples > 1 ? RenderTarget.Multisampled(size, quality.Samples) : null;
+        }
+        return (multisampled ?? plain).Surface;
+    }
+}

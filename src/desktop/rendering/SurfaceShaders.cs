@@ -1,0 +1,146 @@
+using Raylib_cs;
+
+namespace Tiffin.Desktop;
+
+/// <summary>The shaders of materials, compiled as they are needed. Light is worked out for each vertex, shadow for each pixel.</summary>
+internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDisposable
+{
+    private const int ShadowSlot = 1;
+
+    private const string VertexCode = """
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec4 color;
+        layout(location = 3) in vec2 uv;
+        layout(location = 4) in mat4x3 pose;
+        uniform mat4 worldToClip, worldToShadow;
+        uniform vec4 tint, tiling, sky;
+        uniform vec4 sun; // towards the sun, and how far off a surface its shadow is looked up
+        out vec4 base;
+        out vec3 sunlit, shadowPoint;
+        out vec2 texturePoint;
+        invariant gl_Position;
+
+        // What sunlit ground throws back on walls and undersides.
+        const vec3 Bounce = vec3(0.15, 0.07, -0.08);
+
+        void main()
+        {
+            vec3 world = pose * vec4(position, 1.0);
+            gl_Position = worldToClip * vec4(world, 1.0);
+        #ifndef DEPTH_ONLY
+            base = color * tint;
+        #endif
+        #ifdef TEXTURED
+            texturePoint = uv * tiling.xy + tiling.zw;
+        #endif
+        #ifdef LIT
+            mat3 cofactors = mat3(cross(pose[1], pose[2]), cross(pose[2], pose[0]), cross(pose[0], pose[1]));
+            vec3 facing = cofactors * normal * sign(dot(pose[0], cofactors[0]));
+            facing = dot(facing, facing) > 1e-30 ? normalize(facing) : vec3(0.0, 1.0, 0.0);
+
+            // 1 on level ground. The curve keeps walls bright, and fades out before grazing light could speckle.
+            float exposure = max(dot(facing, sun.xyz) - 0.08, 0.0) / max(sun.y - 0.08, 0.2);
+            exposure = exposure * 1.5 / (exposure + 0.5);
+            sunlit = base.rgb * (1.0 - sky.rgb) * exposure;
+            base.rgb *= (sky.rgb + Bounce * 0.5 * (1.0 - facing.y)) * (1.0 + 0.2 * min(facing.y, 0.0));
+            shadowPoint = (worldToShadow * vec4(world + facing * sun.w, 1.0)).xyz * 0.5 + 0.5;
+        #endif
+        }
+        """;
+
+    private const string FragmentCode = """
+        #ifdef DEPTH_ONLY
+        void main() { }
+        #else
+        uniform sampler2D image;
+        uniform sampler2DShadow shadowMap;
+        in vec4 base;
+        in vec3 sunlit, shadowPoint;
+        in vec2 texturePoint;
+        out vec4 result;
+
+        void main()
+        {
+            result = base;
+        #ifdef LIT
+            float light = 0.0;
+            for (int i = 0; i < SHADOW_GRID * SHADOW_GRID; i++)
+            {
+                vec2 tap = vec2(i % SHADOW_GRID, i / SHADOW_GRID) - 0.5 * float(SHADOW_GRID - 1);
+                light += texture(shadowMap, shadowPoint + vec3(tap / float(SHADOW_SIDE), 0.0));
+            }
+            result.rgb += sunlit * light / float(SHADOW_GRID * SHADOW_GRID);
+        #endif
+        #ifdef TEXTURED
+            result *= texture(image, texturePoint);
+        #endif
+        }
+        #endif
+        """;
+
+    private static readonly string[] Defines =
+        ["", "#define LIT", "#define TEXTURED", "#define LIT\n#define TEXTURED", "#define DEPTH_ONLY"];
+
+    private readonly ShaderProgram?[] programs = new ShaderProgram?[Defines.Length];
+    private readonly bool[] knowsView = new bool[Defines.Length];
+    private Matrix4x4 worldToClip;
+    private ShadowMap? shadows;
+    private Material? inUse;
+
+    /// <summary>Starts a pass. One without shadows draws only depth.</summary>
+    public void Begin(in View view, ShadowMap? shadowMap = null)
+    {
+        (worldToClip, shadows, inUse) = (view.WorldToClip, shadowMap, null);
+        Array.Clear(knowsView);
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.EnableTexture(shadowMap?.Texture ?? 0);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void UseDepthOnly()
+    {
+        inUse = null;
+        Use(Defines.Length - 1);
+    }
+
+    public void Use(Material material)
+    {
+        if (material == inUse)
+            return;
+        inUse = material;
+        var program = Use((material.IsLit ? 1 : 0) + (material.Texture is null ? 0 : 2));
+        program.Set("tint", material.Color);
+        if (material.Texture is not { } texture)
+            return;
+        program.Set("tiling", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+        Rlgl.EnableTexture(assets.Of(texture));
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs)
+            program?.Dispose();
+    }
+
+    private ShaderProgram Use(int variant)
+    {
+        var program = programs[variant] ??= new(
+            VertexCode,
+            FragmentCode,
+            $"{Defines[variant]}\n#define SHADOW_GRID {quality.ShadowGrid}\n#define SHADOW_SIDE {quality.ShadowMapSide}");
+        program.Use();
+        if (knowsView[variant])
+            return program;
+        knowsView[variant] = true;
+        program.Set("worldToClip", worldToClip);
+        if (shadows is not null)
+        {
+            program.Set("shadowMap", ShadowSlot);
+            program.Set("worldToShadow", shadows.View.WorldToClip);
+            program.Set("sun", new Vector4(-Sun.Direction, shadows.SurfaceOffset));
+            program.Set("sky", Sun.SkyLight);
+        }
+        return program;
+    }
+}

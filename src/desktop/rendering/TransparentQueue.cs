@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tiffin.Desktop;
+
+/// <summary>What is blended over the opaque world: marks on the ground from the lowest up, then the rest from far to near.</summary>
+internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
+{
+    private readonly List<(int Group, float Place, int Arrival)> keys = [];
+    private readonly List<Renderer> renderers = [];
+    private readonly InstanceQueue meshes = new(assets);
+    private readonly Geometry geometry = new();
+    private readonly GpuMesh generated = new();
+
+    /// <summary>A see-through body, such as a faded building: only its nearest surface shows, and it keeps its shadow.</summary>
+    public static bool IsGlass(Renderer renderer) =>
+        renderer is MeshRenderer && renderer.SharedMaterial is { Blend: Blend.Alpha, IsLit: true, Texture: null };
+
+    public void Add(Renderer renderer, in Bounds bounds, Vector3 eye)
+    {
+        keys.Add(renderer.SharedMaterial.Blend == Blend.Opaque ? (0, 0, keys.Count)
+            : StaticScenery.LiesOnGround(bounds) ? (1, bounds.Center.Y, keys.Count)
+            : (2, -Vector3.DistanceSquared(bounds.Center, eye), keys.Count));
+        renderers.Add(renderer);
+    }
+
+    /// <summary>Draws and empties the queue.</summary>
+    public void Draw(Camera camera, SurfaceShaders shaders)
+    {
+        var sorted = CollectionsMarshal.AsSpan(renderers);
+        CollectionsMarshal.AsSpan(keys).Sort(sorted);
+        Rlgl.EnableColorBlend();
+        while (!sorted.IsEmpty)
+        {
+            var length = 1;
+            while (length < sorted.Length && GoTogether(sorted[0], sorted[length]))
+                length++;
+            DrawRun(sorted[..length], camera, shaders);
+            sorted = sorted[length..];
+        }
+        Rlgl.EnableDepthMask();
+        Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
+        keys.Clear();
+        renderers.Clear();
+    }
+
+    public void Dispose() => generated.Dispose();
+
+    private static bool GoTogether(Renderer first, Renderer next) => first.SharedMaterial == next.SharedMaterial &&
+        ((first, next) is (GeneratedRenderer, GeneratedRenderer) || IsGlass(first) && IsGlass(next));
+
+    private void DrawRun(ReadOnlySpan<Renderer> run, Camera camera, SurfaceShaders shaders)
+    {
+        var material = run[0].SharedMaterial;
+        Rlgl.EnableDepthMask();
+        if (IsGlass(run[0]))
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            shaders.UseDepthOnly();
+            DrawMeshes(run);
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        if (material.Blend != Blend.Opaque)
+            Rlgl.DisableDepthMask();
+        Gl.BlendFunc(Gl.SourceAlpha, material.Blend == Blend.Additive ? Gl.One : Gl.OneMinusSourceAlpha);
+        shaders.Use(material);
+        if (run[0] is MeshRenderer)
+            DrawMeshes(run);
+        else
+            DrawGenerated(run, camera);
+    }
+
+    private void DrawMeshes(ReadOnlySpan<Renderer> run)
+    {
+        foreach (var renderer in run)
+            meshes.Add((MeshRenderer)renderer, renderer.SharedMaterial);
+        meshes.Draw(shaders: null);
+    }
+
+    private void DrawGenerated(ReadOnlySpan<Renderer> run, Camera camera)
+    {
+        geometry.Clear();
+        foreach (var renderer in run)
+            ((GeneratedRenderer)renderer).Generate(geometry, camera);
+        if (geometry.Corners.IsEmpty)
+            return;
+        generated.Fill(geometry.Corners, [], Gl.StreamDraw);
+        Rlgl.DisableBackfaceCulling();
+        generated.DrawCorners(geometry.Corners.Length);
+        Rlgl.EnableBackfaceCulling();
+    }
+}

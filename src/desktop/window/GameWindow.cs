@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Tiffin.Desktop;
+
+/// <summary>The window, which shows whatever engine is running. A process has one at a time, used from the thread that opened it.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int UsualFrameRate = 60;
+    private static readonly Color Bars = Color.Hex(0x27304A);
+
+    private readonly InputReader input;
+    private readonly int displayRate;
+    private FrameRenderer? live, studio;
+
+    /// <summary>Without a size it is a portrait fitted to the monitor. With no display or no OpenGL 3.3 the process ends with 1.</summary>
+    public GameWindow(PixelSize? size = null, bool isHidden = false)
+    {
+        NativeWindow.Open(size, isHidden);
+        displayRate = int.Max(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), UsualFrameRate);
+        input = new();
+        input.Poll();
+    }
+
+    private static Letterbox Letterbox => new(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+
+    /// <summary>Draws the scene and shows it.</summary>
+    public void Draw()
+    {
+        DrawToBackBuffer();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Shows a cleared frame: what any frame costs at least.</summary>
+    public void DrawEmpty()
+    {
+        new Surface(0, 0, 0, Letterbox.Window).Bind();
+        FrameRenderer.Clear(Bars);
+        Raylib.SwapScreenBuffer();
+        input.Poll();
+    }
+
+    /// <summary>The scene exactly as <see cref="Draw"/> would show it, without the bars.</summary>
+    public Picture Capture() => DrawToBackBuffer().Read();
+
+    /// <summary>The scene at its best, whatever the driver and the window's size: drawn twice as large at full quality, and halved.</summary>
+    public Picture Photograph(PixelSize size)
+    {
+        using var target = RenderTarget.Plain(size.Scaled(2));
+        (studio ??= new(Quality.Full)).Draw(target.Surface);
+        return target.Surface.Read().Halved();
+    }
+
+    /// <summary>Plays in real time until the window is closed or <paramref name="quit"/> is set.</summary>
+    public void Play(Engine engine, CancellationToken quit)
+    {
+        var clock = Stopwatch.StartNew();
+        double lastStep = 0, due = 0;
+        while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
+        {
+            bool isMinimised = Raylib.IsWindowMinimized();
+            engine.SetFocused(Raylib.IsWindowFocused());
+            engine.SetPaused(isMinimised);
+            var now = clock.Elapsed.TotalSeconds;
+            if (!isMinimised)
+            {
+                engine.Step((float)(now - lastStep), input.Take(Letterbox));
+                Draw();
+            }
+            lastStep = now;
+
+            // A late frame is not made up for.
+            due = double.Max(due + 1.0 / FrameRate(), clock.Elapsed.TotalSeconds);
+            for (input.Poll(); clock.Elapsed.TotalSeconds < due - 0.001 && !Raylib.WindowShouldClose(); input.Poll())
+                Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        live?.Dispose();
+        studio?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    // Left to the display, the wait only stands in for a vertical sync that the driver may lack, so it is a little short.
+    private int FrameRate() => Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : displayRate + 2;
+
+    private static void DrawBars(Letterbox box)
+    {
+        var (width, height) = box.Window;
+        if (box.Size == box.Window)
+            return;
+        ReadOnlySpan<(int X, int Y, int Width, int Height)> bars = box.Size.Width < width
+            ? [(0, 0, box.Left, height), (box.Left + box.Size.Width, 0, width, height)]
+            : [(0, 0, width, box.Bottom), (0, box.Bottom + box.Size.Height, width, height)];
+        Rlgl.EnableScissorTest();
+        foreach (var bar in bars)
+        {
+            Rlgl.Scissor(bar.X, bar.Y, bar.Width, bar.Height);
+            FrameRenderer.Clear(Bars);
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private Surface DrawToBackBuffer()
+    {
+        var box = Letterbox;
+        var surface = new Surface(0, box.Left, box.Bottom, box.Size);
+        (live ??= new(Quality.ForThisDriver())).Draw(surface);
+        DrawBars(box);
+        return surface;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tiffin.Playtest;
+
+/// <summary>Every exhibit.</summary>
+public static class Gallery
+{
+    public static List<Exhibit> Exhibits =>
+    [
+        RenderingExhibits.Materials,
+    ];
+}
