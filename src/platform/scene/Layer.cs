@@ -7,7 +7,7 @@ public readonly record struct Layer
 
     private static readonly List<string> Names = ["Default"];
 
-    private Layer(int index) => Index = index;
+    internal Layer(int index) => Index = index;
 
     public static Layer Default => default;
 

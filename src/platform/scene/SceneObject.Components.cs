@@ -5,11 +5,14 @@ public sealed partial class SceneObject
     /// <summary>A snapshot: adding or destroying components does not disturb a loop over it.</summary>
     public ReadOnlySpan<Component> Components => components;
 
+    internal event Action? ComponentAdded;
+
     /// <summary>Attaches a component. On an active object in the scene it is created at once; its first frame waits.</summary>
     public T Add<T>(T component) where T : Component
     {
         component.Object = this;
         components = [.. components, component];
+        ComponentAdded?.Invoke();
         if (IsInScene && !isDying)
         {
             Hooks.Admit(component);
