@@ -33,19 +33,26 @@ public static class AppFiles
     /// <summary>Fetches a file from the application's package, the only way to streaming assets on Android.</summary>
     public static PackagedFile RequestPackaged(string path)
     {
+        if (StreamingAssetsFolder is null)
+            return new(PackagedFileStatus.NoPackage, []);
         try
         {
             return new(PackagedFileStatus.Done, File.ReadAllBytes(path));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var isMissing = error is FileNotFoundException or DirectoryNotFoundException;
-            return new(isMissing ? PackagedFileStatus.NotFound : PackagedFileStatus.Unreadable, []);
+            var status = error switch
+            {
+                FileNotFoundException or DirectoryNotFoundException => PackagedFileStatus.NotFound,
+                EndOfStreamException => PackagedFileStatus.Incomplete,
+                _ => PackagedFileStatus.Unreadable,
+            };
+            return new(status, []);
         }
     }
 }
 
-public enum PackagedFileStatus { Done, NotFound, Unreadable }
+public enum PackagedFileStatus { Done, NoPackage, NotFound, Unreadable, Incomplete }
 
 /// <summary>The answer to a request for a packaged file.</summary>
 public readonly record struct PackagedFile(PackagedFileStatus Status, byte[] Bytes);
