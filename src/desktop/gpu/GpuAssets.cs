@@ -20,7 +20,7 @@ internal sealed unsafe class GpuAssets(Quality quality) : IDisposable
     }
 
     /// <summary>The OpenGL name of the texture as it is now. Its first row is at v = 0.</summary>
-    public uint Of(Texture texture)
+    public uint Of(Texture texture, bool wantsMipmaps = true)
     {
         var uploaded = Slot<GpuTexture>(texture, out var isNew);
         if (!isNew && uploaded.Version == texture.Version)
@@ -33,8 +33,9 @@ internal sealed unsafe class GpuAssets(Quality quality) : IDisposable
         Gl.TexParameter(Gl.Texture2D, Gl.WrapT, texture.Repeats ? Gl.Repeat : Gl.ClampToEdge);
 
         // One that has changed is being painted on, and would need new mipmaps in every frame.
-        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, isNew ? quality.MipFilter : Gl.Linear);
-        if (isNew)
+        var hasMipmaps = isNew && wantsMipmaps;
+        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, hasMipmaps ? quality.MipFilter : Gl.Linear);
+        if (hasMipmaps)
             Gl.GenerateMipmap(Gl.Texture2D);
         uploaded.Version = texture.Version;
         return uploaded.Id;

@@ -68,7 +68,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexBuffer(poseBuffer);
     }
 
-    private static void Describe(int attribute, int count, int type, int stride, int offset)
+    /// <summary>Tells the bound vertex array where an attribute lies in the bound buffer.</summary>
+    public static void Describe(int attribute, int count, int type, int stride, int offset)
     {
         Rlgl.SetVertexAttribute((uint)attribute, count, type, type == Gl.UnsignedByte, stride, offset);
         Rlgl.EnableVertexAttribute((uint)attribute);

@@ -8,6 +8,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Quality quality;
     private readonly GpuAssets assets;
     private readonly WorldRenderer world;
+    private readonly CanvasRenderer canvases;
     private readonly ScreenPass screenPass = new();
     private RenderTarget? plain, multisampled;
 
@@ -16,6 +17,7 @@ internal sealed class FrameRenderer : IDisposable
         this.quality = quality;
         assets = new(quality);
         world = new(quality, assets);
+        canvases = new(assets);
     }
 
     /// <summary>Clears the whole of the bound framebuffer.</summary>
@@ -37,26 +39,18 @@ internal sealed class FrameRenderer : IDisposable
             Clear(Color.Black);
         }
 
-        // Screen canvases come last: Raylib's batch takes logical pixels from the bottom left.
-        SetBatchView(Matrix4x4.Identity, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
-        Rlgl.DrawRenderBatchActive();
+        canvases.DrawScreen();
         assets.EndFrame();
     }
 
     public void Dispose()
     {
         world.Dispose();
+        canvases.Dispose();
         screenPass.Dispose();
         assets.Dispose();
         plain?.Dispose();
         multisampled?.Dispose();
-    }
-
-    private static void SetBatchView(Matrix4x4 view, Matrix4x4 projection)
-    {
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
     }
 
     private void DrawWorld(Camera camera, Surface output)
@@ -66,11 +60,7 @@ internal sealed class FrameRenderer : IDisposable
         var isDirect = quality.Samples == 1 && size == output.Size && amounts == default;
         var view = View.Of(camera);
         world.Draw(camera, view, isDirect ? output : OffScreen(size));
-
-        // World canvases come here: Raylib's batch takes world positions, and the world's depth is still there.
-        SetBatchView(view.WorldToEye, view.Projection);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
+        canvases.DrawWorld(camera, view);
 
         if (isDirect || plain is null)
             return;

@@ -37,7 +37,7 @@ public sealed class Picture(PixelSize size, Rgba[] pixels)
             topDown[i] = pixels[(size.Height - 1 - i / size.Width) * size.Width + i % size.Width] with { A = 255 };
         fixed (Rgba* first = topDown)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = first,
                 Width = size.Width,

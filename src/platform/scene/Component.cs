@@ -119,6 +119,12 @@ public abstract class Component : SceneThing
 
     protected virtual void OnQuit() { }
 
+    /// <summary>Was added to its object, in the scene or outside it.</summary>
+    internal virtual void OnAttached() { }
+
+    /// <summary>Its object has a new parent or a new place among its siblings, in the scene or outside it.</summary>
+    internal virtual void OnRearranged(SceneObject? formerParent, bool keptWorldPose) { }
+
     internal void Forget(Routine routine) => routines?.Remove(routine);
 
     /// <summary>Creates, enables or disables this component to match its object as it is now.</summary>

@@ -13,6 +13,7 @@ public sealed partial class SceneObject
         component.Object = this;
         components = [.. components, component];
         ComponentAdded?.Invoke();
+        component.OnAttached();
         if (IsInScene && !isDying)
         {
             Hooks.Admit(component);

@@ -54,6 +54,7 @@ public sealed partial class SceneObject(string name = "") : SceneThing
                 return;
             siblings.Remove(this);
             siblings.Insert(int.Clamp(value, 0, siblings.Count), this);
+            AnnounceRearranged(Parent, keptWorldPose: true);
         }
     }
 
@@ -83,6 +84,7 @@ public sealed partial class SceneObject(string name = "") : SceneThing
             throw new InvalidOperationException($"{this} cannot become a child of {parent}.");
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        var formerParent = Parent;
         Detach();
         Parent = parent;
         if (parent is not null)
@@ -92,6 +94,7 @@ public sealed partial class SceneObject(string name = "") : SceneThing
         Invalidate();
         if (keepWorldPose)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
+        AnnounceRearranged(formerParent, keepWorldPose);
 
         if (!IsInScene && parent is { IsInScene: true })
             EnterScene();
@@ -188,6 +191,12 @@ public sealed partial class SceneObject(string name = "") : SceneThing
         flag = active;
         if (IsInScene)
             RefreshActivity([this]);
+    }
+
+    private void AnnounceRearranged(SceneObject? formerParent, bool keptWorldPose)
+    {
+        foreach (var component in components)
+            component.OnRearranged(formerParent, keptWorldPose);
     }
 
     private void SpreadActivity()

@@ -6,5 +6,7 @@ public static class Gallery
     public static List<Exhibit> Exhibits =>
     [
         RenderingExhibits.Materials,
+        WidgetExhibits.OnScreen,
+        WidgetExhibits.InWorld,
     ];
 }
