@@ -113,7 +113,7 @@ internal sealed class CellSweep
 
             var beyond = covering.Count > 0 ? surfaces[covering[^1]] : null;
             var border = edge;
-            if (borders is [.., var (last, _)] && edge.Sample - last.Sample < Hair && edge.Hugs(last, west, east))
+            if (borders is [.., var (last, _)] && edge.Hugs(last, west, east))
             {
                 border = last;
                 borders.RemoveAt(borders.Count - 1);
@@ -199,7 +199,12 @@ internal sealed class CellSweep
 
         public bool Continues(Edge other) => this == other || (Slope == 0 && other.Slope == 0 && West.Y == other.West.Y);
 
-        public bool Hugs(Edge other, float from, float to) => MathF.Abs(Gap(other, from)) < Hair && MathF.Abs(Gap(other, to)) < Hair;
+        /// <summary>Whether another edge stays within a hair of this one, measured across them.</summary>
+        public bool Hugs(Edge other, float from, float to)
+        {
+            var most = Hair * MathF.Max(1, MathF.Min(MathF.Abs(Slope), MathF.Abs(other.Slope)));
+            return MathF.Abs(Gap(other, from)) < most && MathF.Abs(Gap(other, to)) < most;
+        }
 
         /// <summary>The x at which an edge that begins no further west crosses this one.</summary>
         public float? Crossing(Edge other)

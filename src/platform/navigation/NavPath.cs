@@ -40,9 +40,8 @@ public sealed class NavPath
     {
         var goal = map.NearestReachable(start, destination.XZ, areas);
         spots.Clear();
-        spots.Add(start);
         if (map.IsClear(start, goal.Point, areas))
-            spots.Add(goal);
+            spots.AddRange(start, goal);
         else
             map.Search.Find(start, goal, areas, spots);
         KeepBerth(map, areas, berth);

@@ -1,135 +1,113 @@
 namespace Tiffin.Platform.Navigation;
 
 /// <summary>
-/// A* over portals. Each portal remembers the last corner of the way to it and what can be seen from there, so costs are those
-/// of straight lines however thin the cells are. The corridor found is then pulled tight.
+/// A* over portals. A way to a portal is a funnel: two strings pulled tight from the start to the portal's ends. So costs are those
+/// of straight lines however thin the cells are, and the string that reaches the goal is the path.
 /// </summary>
 internal sealed class PathSearch(int portalCount)
 {
     private const float Touching = 1e-3f;
+    private const float Gain = 0.01f;
 
-    private readonly Visit[] visits = new Visit[portalCount];
-    private readonly PriorityQueue<Portal, float> open = new(portalCount);
-    private readonly List<Portal> corridor = new(portalCount);
+    private readonly Record[] records = new Record[portalCount];
+    private readonly PriorityQueue<Funnel, float> open = new(portalCount);
+    private readonly List<Knot> knots = new(portalCount * 2);
     private long searches;
 
-    /// <summary>Appends the corners after the start, up to and including a goal that must be reachable.</summary>
+    /// <summary>Fills an empty list with the corners from the start to a goal that must be reachable.</summary>
     public void Find(Spot start, Spot goal, AreaMask areas, List<Spot> corners)
     {
-        corridor.Clear();
-        for (var portal = LastPortal(start, goal, areas); portal is not null; portal = visits[portal.Index].Before)
-            corridor.Add(portal);
-        corridor.Reverse();
-        PullTight(start.Point, goal.Point, corners);
-        corners.Add(goal);
-    }
-
-    private Portal? LastPortal(Spot start, Spot goal, AreaMask areas)
-    {
-        if (start.Cell == goal.Cell)
-            return null;
         searches++;
         open.Clear();
-        Expand(start.Cell, null, new(start.Point, 0, start.Point, start.Point), goal.Point, areas);
-        while (open.TryDequeue(out var portal, out _))
+        knots.Clear();
+        knots.Add(new(start, 0, 0));
+
+        var funnel = new Funnel(start.Cell, null, 0, 0, 0);
+        while (funnel.Cell != goal.Cell)
         {
-            ref var visit = ref visits[portal.Index];
-            if (visit.IsClosed)
-                continue;
-            if (portal.To == goal.Cell)
-                return portal;
-            visit.IsClosed = true;
-            Expand(portal.To, portal, visit.View, goal.Point, areas);
+            Expand(funnel, goal.Point, areas);
+            funnel = open.Dequeue();
         }
-        return null;
+
+        corners.Add(goal);
+        for (var knot = LastBend(funnel, goal.Point); knot != 0; knot = knots[knot].Before)
+            corners.Add(knots[knot].Spot);
+        corners.Add(start);
+        corners.Reverse();
     }
 
-    private void Expand(Cell cell, Portal? entry, View view, Vector2 goal, AreaMask areas)
+    private void Expand(Funnel funnel, Vector2 goal, AreaMask areas)
     {
-        foreach (var portal in cell.Portals)
+        foreach (var portal in funnel.Cell.Portals)
         {
-            ref var visit = ref visits[portal.Index];
-            var isKnown = visit.Search == searches;
-            if (!portal.To.IsIn(areas) || portal.To == entry?.From || (isKnown && visit.IsClosed))
+            if (!portal.To.IsIn(areas) || portal.To == funnel.CameFrom)
                 continue;
-            var estimate = view.LengthThrough(portal, goal);
-            if (isKnown && visit.Estimate <= estimate)
+            int left = Tie(funnel, portal.Left), right = Tie(funnel, portal.Right);
+            var next = new Funnel(portal.To, portal.From, left, right, Fork(left, right));
+            var estimate = Estimate(next, portal, goal);
+
+            // Ways round both sides of an obstacle can meet at one long portal, each the better for a part of it.
+            var lengths = new Vector3(knots[left].Length, knots[right].Length, estimate);
+            ref var record = ref records[portal.Index];
+            var best = record.Search == searches ? record.Lengths : Vector3.PositiveInfinity;
+            if (!Vector3.LessThanAny(lengths + new Vector3(Gain), best))
                 continue;
-            visit = new() { Search = searches, Before = entry, View = view.Through(portal), Estimate = estimate };
-            open.Enqueue(portal, estimate);
+            record = new(searches, Vector3.Min(best, lengths));
+            open.Enqueue(next, estimate);
         }
     }
 
-    /// <summary>Narrows a funnel portal by portal; where one side crosses the other, that side's end is a corner.</summary>
-    private void PullTight(Vector2 apex, Vector2 goal, List<Spot> corners)
+    /// <summary>The length of the whole way if nothing stood between a portal and the goal.</summary>
+    private float Estimate(Funnel funnel, Portal portal, Vector2 goal)
     {
-        Vector2 left = apex, right = apex;
-        for (int i = 0, leftAt = -1, rightAt = -1; i <= corridor.Count; i++)
-        {
-            var (nextLeft, nextRight) = i < corridor.Count ? (corridor[i].Left, corridor[i].Right) : (goal, goal);
-            if (left == apex && right == apex)
-            {
-                if (Vector2.Distance(Planar.NearestOnSegment(nextLeft, nextRight, apex), apex) > Touching)
-                    (left, right, leftAt, rightAt) = (nextLeft, nextRight, i, i);
-                continue;
-            }
-
-            var turnsLeft = Planar.Side(apex, left, nextRight) > 0 && Planar.Side(apex, right, nextRight) > 0;
-            if (turnsLeft || (Planar.Side(apex, right, nextLeft) < 0 && Planar.Side(apex, left, nextLeft) < 0))
-            {
-                (apex, i) = turnsLeft ? (left, leftAt) : (right, rightAt);
-                left = right = apex;
-                corners.Add(new(corridor[i].To, apex));
-                continue;
-            }
-            if (Planar.Side(apex, right, nextRight) > 0)
-                (right, rightAt) = (nextRight, i);
-            if (Planar.Side(apex, left, nextLeft) < 0)
-                (left, leftAt) = (nextLeft, i);
-        }
+        var backward = (portal.Right - portal.Left).Normalized.ToTheRight;
+        var mirrored = goal - backward * 2 * MathF.Max(0, Vector2.Dot(goal - portal.Left, backward));
+        return knots[LastBend(funnel, mirrored)].LengthTo(mirrored);
     }
 
-    private struct Visit
+    /// <summary>Pulls a string through a funnel to a point of its cell.</summary>
+    private int Tie(Funnel funnel, Vector2 point)
     {
-        public long Search;
-        public Portal? Before;
-        public View View;
-        public float Estimate;
-        public bool IsClosed;
+        var bend = LastBend(funnel, point);
+        foreach (var known in (ReadOnlySpan<int>)[bend, funnel.Left, funnel.Right])
+        {
+            if (Vector2.DistanceSquared(knots[known].Spot.Point, point) < Touching * Touching)
+                return known;
+        }
+        knots.Add(new(new(funnel.Cell, point), bend, knots[bend].LengthTo(point)));
+        return knots.Count - 1;
     }
 
-    /// <summary>The last corner of a way, the length up to it, and the two points between which one sees on from there.</summary>
-    private readonly record struct View(Vector2 Apex, float Length, Vector2 Left, Vector2 Right)
+    private int LastBend(Funnel funnel, Vector2 point) =>
+        Bend(funnel.Left, funnel.Fork, point, 1) is var bend && bend != funnel.Fork ? bend : Bend(funnel.Right, funnel.Fork, point, -1);
+
+    /// <summary>The last knot of a string that a point lies round, to the left (1) or to the right (-1).</summary>
+    private int Bend(int knot, int fork, Vector2 point, int side)
     {
-        public View Through(Portal portal)
+        for (; knot != fork; knot = knots[knot].Before)
         {
-            var view = Planar.Side(Apex, Left, portal.Right) > 0 ? From(Left)
-                : Planar.Side(Apex, Right, portal.Left) < 0 ? From(Right)
-                : this;
-            return view with
-            {
-                Left = Planar.Side(view.Apex, view.Left, portal.Left) > 0 ? view.Left : portal.Left,
-                Right = Planar.Side(view.Apex, view.Right, portal.Right) < 0 ? view.Right : portal.Right,
-            };
+            Vector2 from = knots[knots[knot].Before].Spot.Point, to = knots[knot].Spot.Point;
+            if (Planar.Side(from, to, point) * side > Touching * Vector2.Distance(from, to))
+                break;
         }
-
-        /// <summary>The length of the whole way if nothing stood between a portal and the goal.</summary>
-        public float LengthThrough(Portal portal, Vector2 goal)
-        {
-            var crossing = Crossing(portal, goal);
-            var view = Planar.Side(Apex, Left, crossing) > 0 ? From(Left) : Planar.Side(Apex, Right, crossing) < 0 ? From(Right) : this;
-            crossing = view.Crossing(portal, goal);
-            return view.Length + Vector2.Distance(view.Apex, crossing) + Vector2.Distance(crossing, goal);
-        }
-
-        private View From(Vector2 corner) => new(corner, Length + Vector2.Distance(Apex, corner), corner, corner);
-
-        /// <summary>The point of a portal that makes the shortest way to the goal, on whichever side of it that lies.</summary>
-        private Vector2 Crossing(Portal portal, Vector2 goal)
-        {
-            var before = MathF.Abs(Planar.Side(portal.Left, portal.Right, Apex));
-            var after = MathF.Abs(Planar.Side(portal.Left, portal.Right, goal));
-            return portal.Nearest(Maths.Lerp(Apex, goal, before / (before + after)));
-        }
+        return knot;
     }
+
+    /// <summary>The last knot that two strings share. A knot always comes later in the list than the one before it.</summary>
+    private int Fork(int left, int right)
+    {
+        while (left != right)
+            (left, right) = left > right ? (knots[left].Before, right) : (left, knots[right].Before);
+        return left;
+    }
+
+    private readonly record struct Knot(Spot Spot, int Before, float Length)
+    {
+        public float LengthTo(Vector2 point) => Length + Vector2.Distance(Spot.Point, point);
+    }
+
+    private readonly record struct Funnel(Cell Cell, Cell? CameFrom, int Left, int Right, int Fork);
+
+    /// <summary>The shortest ways found so far to a portal's left end, to its right end, and through it to the goal.</summary>
+    private readonly record struct Record(long Search, Vector3 Lengths);
 }

@@ -1,0 +1,59 @@
+namespace Tiffin.Tests.Platform;
+
+public sealed class NavMeshTests : NavigationTest
+{
+    [Fact]
+    public void APathIsPulledTightRoundTheNearerEndOfAWall()
+    {
+        Ground(0, 0, 40, 40);
+        Block(2, 0, 12, 2, clearance: 0);
+
+        var path = PathBetween(At(0, -10), At(0, 10));
+
+        Assert.True(path.IsComplete);
+        Assert.Equal([At(0, -10), At(-4, -1), At(-4, 1), At(0, 10)], path.Corners.ToArray());
+    }
+
+    [Fact]
+    public void AnUnreachableGoalGivesTheNearestReachablePoint()
+    {
+        Ground(0, 0, 10, 10);
+        Ground(20, 0, 10, 10);
+
+        var path = PathBetween(At(0, 0), At(20, 3));
+
+        Assert.False(path.IsComplete);
+        AssertNear(At(5, 3), path.Corners[^1]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(37)]
+    [InlineData(0.5f)]
+    public void ShapesLaidEndToEndJoinAndABannedOneLeavesNoGapBesideIt(float heading)
+    {
+        var street = Build(root =>
+        {
+            (root.Position, root.Euler) = (At(100.3f, 50.7f), new(0, heading, 0));
+            for (var i = 0; i < 5; i++)
+                root.AddChild(new SceneObject("tile") { LocalPosition = At(0, i * 3.3f) }.With(new Walkable { Size = new(4, 3.3f) }));
+            root.AddChild(new SceneObject("gate") { LocalPosition = At(0, 6) }.With(new Walkable { Size = new(4, 1), Area = "Gate" }));
+        });
+        Vector3 from = street.Position, to = street.ToWorldPoint(At(0, 13));
+
+        Assert.Equal(13, PathBetween(from, to).Length, 0.01f);
+        Assert.Equal(5.5f, PathBetween(from, to, AreaMask.Everything - AreaMask.Of("Gate")).Length, 0.02f);
+    }
+
+    [Fact]
+    public void AHigherPriorityGivesTheAreaAndTheHeightWhereverItStandsInTheScene()
+    {
+        Spawn(new Walkable { Outline = [new(-2, 0), new(0, 2), new(2, 0)], Area = "Pavement", Priority = 1 }, new(0, 0.2f, 0));
+        Ground(0, 0, 10, 10);
+
+        Assert.Equal(new Vector3(0, 0.2f, 1), NavMesh.Nearest(At(0, 1)));
+        AssertNear(new(0, 0.2f, 2), NavMesh.Nearest(At(0, 5), AreaMask.Of("Pavement"))!.Value);
+        Assert.Null(NavMesh.Nearest(At(0, 5), AreaMask.Of("Water")));
+    }
+}
