@@ -9,6 +9,7 @@ internal sealed class CellSweep
     // Gaps and slivers thinner than this are rounding noise: shapes that nearly touch are joined.
     private const float Hair = 0.01f;
     private const float Grid = 1 / 1024f;
+    private const float ThinnestColumn = 1e-4f;
 
     private readonly List<Surface?> surfaces = [];
     private readonly List<Edge> edges = [];
@@ -18,10 +19,12 @@ internal sealed class CellSweep
     private List<Strip> column = [], previous = [];
 
     /// <param name="shapes">Each overrides those before it; one with no surface is a hole.</param>
-    public CellSweep(IEnumerable<(Vector2[] Outline, Surface? Surface)> shapes)
+    public CellSweep(List<(Vector2[] Outline, Surface? Surface)> shapes)
     {
+        shapes.RemoveAll(shape => !Array.TrueForAll(shape.Outline, corner => corner.OnGround().IsValid));
+        var guides = Thinned([.. shapes.SelectMany(shape => shape.Outline).Select(corner => Rounded(corner).X)], Hair);
         foreach (var (outline, surface) in shapes)
-            AddShape(outline, surface);
+            AddShape(Array.ConvertAll(outline, corner => Aligned(Rounded(corner), guides)), surface);
         edges.Sort((a, b) => a.West.X.CompareTo(b.West.X));
         Sweep(ColumnLines());
         foreach (var (south, north) in stacked)
@@ -34,13 +37,29 @@ internal sealed class CellSweep
     public List<Cell> Cells { get; } = [];
     public int PortalCount { get; private set; }
 
+    private static Vector2 Rounded(Vector2 corner) => Vector2.Round(corner / Grid) * Grid;
+
+    private static Vector2 Aligned(Vector2 corner, List<float> guides) =>
+        guides.BinarySearch(corner.X) is < 0 and var slot ? corner with { X = guides[~slot - 1] } : corner;
+
+    /// <summary>Sorts values and keeps the first of each run that lies within a tolerance.</summary>
+    private static List<float> Thinned(List<float> values, float tolerance)
+    {
+        List<float> kept = [];
+        values.Sort();
+        foreach (var value in values)
+        {
+            if (kept.Count == 0 || value - kept[^1] > tolerance)
+                kept.Add(value);
+        }
+        return kept;
+    }
+
     private void AddShape(Vector2[] outline, Surface? surface)
     {
-        if (!Array.TrueForAll(outline, corner => corner.OnGround().IsValid))
-            return;
         for (var i = 0; i < outline.Length; i++)
         {
-            Vector2 a = Vector2.Round(outline[i] / Grid) * Grid, b = Vector2.Round(outline[(i + 1) % outline.Length] / Grid) * Grid;
+            Vector2 a = outline[i], b = outline[(i + 1) % outline.Length];
             if (a.X != b.X)
                 edges.Add(a.X < b.X ? new(a, b, surfaces.Count) : new(b, a, surfaces.Count));
         }
@@ -49,24 +68,18 @@ internal sealed class CellSweep
 
     private List<float> ColumnLines()
     {
-        List<float> all = [], lines = [];
+        List<float> lines = [];
         for (var i = 0; i < edges.Count; i++)
         {
             var edge = edges[i];
-            all.AddRange(edge.West.X, edge.East.X);
+            lines.AddRange(edge.West.X, edge.East.X);
             for (var j = i + 1; j < edges.Count && edges[j].West.X < edge.East.X; j++)
             {
                 if (edge.Crossing(edges[j]) is { } x)
-                    all.Add(x);
+                    lines.Add(x);
             }
         }
-        all.Sort();
-        foreach (var x in all)
-        {
-            if (lines.Count == 0 || x - lines[^1] > Hair)
-                lines.Add(x);
-        }
-        return lines;
+        return Thinned(lines, ThinnestColumn);
     }
 
     private void Sweep(List<float> lines)
@@ -75,8 +88,8 @@ internal sealed class CellSweep
         for (int line = 1, entered = 0; line < lines.Count; line++)
         {
             float west = lines[line - 1], east = lines[line];
-            // Whatever ends within a hair of the west line was rounded onto it, so the column is sampled beyond that.
-            var middle = (west + Hair + east) / 2;
+            // Whatever ends just past the west line was rounded onto it, so the column is sampled beyond that.
+            var middle = (west + ThinnestColumn + east) / 2;
             for (; entered < edges.Count && edges[entered].West.X <= middle; entered++)
                 spanning.Add(edges[entered]);
             spanning.RemoveAll(edge => edge.East.X <= middle);
@@ -156,7 +169,7 @@ internal sealed class CellSweep
         return null;
     }
 
-    // Edges that cross within a hair of the line meet on the flatter of them, which moves the cell's outline least.
+    // Edges that cross just off the line meet on the flatter of them, which moves the cell's outline least.
     private static (Vector2 South, Vector2 North) Side(Edge south, Edge north, float x)
     {
         Vector2 low = south.At(x) with { X = x }, high = north.At(x) with { X = x };

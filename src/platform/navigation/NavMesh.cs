@@ -45,10 +45,10 @@ public static class NavMesh
 
     private static CellMap Build()
     {
-        var sweep = new CellSweep(shapes
+        var sweep = new CellSweep([.. shapes
             .OrderBy(shape => shape is Walkable walkable ? walkable.Priority : long.MaxValue)
             .ThenBy(shape => shape.Rank.Arrival)
-            .Select(shape => (shape.Trace(), SurfaceOf(shape))));
+            .Select(shape => (shape.Trace(), SurfaceOf(shape)))]);
         return new(sweep.Cells, sweep.PortalCount);
     }
 

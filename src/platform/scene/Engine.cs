@@ -33,6 +33,7 @@ public sealed class Engine : IDisposable
     private readonly List<EngineService> services = [];
     private bool isPaused, isFocused = true, isClosed;
 
+    /// <exception cref="DataFolderInUseException">Another copy of the game holds the data folder.</exception>
     public Engine(EngineSetup setup)
     {
         current?.Dispose();
@@ -42,6 +43,8 @@ public sealed class Engine : IDisposable
         Setup = setup;
         Rng.Seed(setup.Seed);
         Screen.Width = (int)MathF.Round(Screen.Height * setup.Aspect);
+        if (setup.DataFolder is { } folder)
+            Service<PreferenceWriter>().Open(new SaveFolder(folder));
         Scenes.All = setup.Scenes;
         if (setup.Scenes.Count > 0)
             Scenes.Load(0);

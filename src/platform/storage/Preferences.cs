@@ -3,20 +3,20 @@ namespace Tiffin.Platform.Storage;
 /// <summary>Stored keys with int, float or string values. A key that holds another type reads as the fallback.</summary>
 public static class Preferences
 {
-    private static Dictionary<string, StoredValue> values = [];
+    public static IReadOnlyCollection<string> Keys => Values.Keys;
 
-    public static IReadOnlyCollection<string> Keys => values.Keys;
+    internal static Dictionary<string, StoredValue> Values { get; set; } = [];
 
     /// <summary>Counts the changes.</summary>
     internal static int Version { get; private set; }
 
-    public static bool Has(string key) => values.ContainsKey(key);
+    public static bool Has(string key) => Values.ContainsKey(key);
 
-    public static int? FindInt(string key) => values.GetValueOrDefault(key).Int;
+    public static int? FindInt(string key) => Values.GetValueOrDefault(key).Int;
 
-    public static float? FindFloat(string key) => values.GetValueOrDefault(key).Float;
+    public static float? FindFloat(string key) => Values.GetValueOrDefault(key).Float;
 
-    public static string? FindString(string key) => values.GetValueOrDefault(key).Text;
+    public static string? FindString(string key) => Values.GetValueOrDefault(key).Text;
 
     public static int GetInt(string key, int fallback = 0) => FindInt(key) ?? fallback;
 
@@ -32,21 +32,21 @@ public static class Preferences
 
     public static void Delete(string key)
     {
-        if (values.Remove(key))
+        if (Values.Remove(key))
             Version++;
     }
 
     public static void DeleteAll()
     {
-        values.Clear();
+        Values.Clear();
         Version++;
     }
 
     private static void Set(string key, StoredValue value)
     {
-        if (values.TryGetValue(key, out var old) && old == value)
+        if (Values.TryGetValue(key, out var old) && old == value)
             return;
-        values[key] = value;
+        Values[key] = value;
         Version++;
     }
 }

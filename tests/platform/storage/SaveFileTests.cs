@@ -1,0 +1,148 @@
+using System.Text;
+
+namespace Tiffin.Tests.Platform;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tiffin-save").FullName;
+    private readonly TextWriter standardError = Console.Error;
+    private readonly StringWriter errors = new();
+
+    public SaveFileTests() => Console.SetError(errors);
+
+    private string Save => Path.Join(folder, "preferences.json");
+    private string[] ErrorLines => errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    public void Dispose()
+    {
+        Engine.Current.Dispose();
+        Console.SetError(standardError);
+        errors.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void EachValueComesBackWithItsOwnTypeAndOneThatIsNotFiniteAsItsDefault()
+    {
+        Start();
+        Preferences.SetInt("int", -3);
+        Preferences.SetFloat("whole", 3);
+        Preferences.SetFloat("lowest", float.MinValue);
+        Preferences.SetFloat("nan", float.NaN);
+        Preferences.SetString("text \"é\"", "1.5\n");
+
+        Start();
+
+        Assert.Equal((-3, 3f, float.MinValue), (Preferences.GetInt("int"), Preferences.GetFloat("whole"), Preferences.GetFloat("lowest")));
+        Assert.Equal((7f, "1.5\n"), (Preferences.GetFloat("nan", 7), Preferences.GetString("text \"é\"")));
+        Assert.Contains("\"whole\": 3.0", File.ReadAllText(Save));
+        Assert.Empty(ErrorLines);
+    }
+
+    [Fact]
+    public void ChangesAreSavedWhilePlayingButOnlyOnceASecondAndAtOnceOnPause()
+    {
+        var engine = Start();
+        Preferences.SetInt("coins", 1);
+        engine.Step(0.1f);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Save), TimeSpan.FromSeconds(30)));
+
+        for (var coins = 2; coins <= 9; coins++)
+        {
+            Preferences.SetInt("coins", coins);
+            engine.Step(0.1f);
+        }
+        engine.SetPaused(true);
+
+        Assert.Contains("\"coins\": 9", File.ReadAllText(Save));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Path.Join(folder, "preferences.previous.json")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"coins\": 2")]
+    [InlineData("\0\0\0\0\0\0")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"co\u00ffins\": 2}")]
+    public void ADamagedSaveIsSetAsideEachTimeAndThePreviousOneLoads(string damage)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        var bytes = Encoding.Latin1.GetBytes(damage);
+
+        for (var time = 1; time <= 2; time++)
+        {
+            File.WriteAllBytes(Save, bytes);
+            Start().Dispose();
+            Assert.Equal(1, Preferences.GetInt("coins"));
+            Start().Dispose();
+
+            Assert.Equal((1, time), (Preferences.GetInt("coins"), ErrorLines.Length));
+            Assert.Equal(time, Directory.GetFiles(folder, "*damaged*").Count(file => File.ReadAllBytes(file).SequenceEqual(bytes)));
+        }
+    }
+
+    [Fact]
+    public void ValuesOfTheWrongTypeReadAsDefaultsAndTheOthersSurvive()
+    {
+        File.WriteAllText(Save, """{"a": "5", "b": 5.0, "c": true, "d": null, "e": [5], "f": 99999999999, "g": 1e99, "coins": 5}""");
+
+        Start();
+
+        Assert.All(["a", "b", "c", "d", "e", "f", "g"], key => Assert.Equal(-1, Preferences.GetInt(key, -1)));
+        Assert.Equal((-1f, 5), (Preferences.GetFloat("g", -1), Preferences.GetInt("coins")));
+    }
+
+    [Fact]
+    public void WhileWritingFailsThereIsOneWarningAndTheOldSaveStands()
+    {
+        SaveCoins(1);
+        var obstacle = Directory.CreateDirectory(Save + ".tmp");
+        var engine = Start();
+
+        for (var coins = 2; coins <= 4; coins++)
+        {
+            Preferences.SetInt("coins", coins);
+            engine.SetPaused(true);
+            engine.SetPaused(false);
+        }
+        Assert.Contains("cannot be saved", Assert.Single(ErrorLines));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(Save));
+
+        obstacle.Delete();
+        Start();
+        Assert.Equal(4, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeGivesOneWarning()
+    {
+        File.WriteAllText(Save, "");
+
+        using (new Engine(new() { DataFolder = Path.Join(Save, "below a file") }))
+            Preferences.SetInt("coins", 1);
+
+        Assert.Single(ErrorLines);
+    }
+
+    [Fact]
+    public void TheFolderIsHeldAgainstASecondCopyUntilTheFirstQuits()
+    {
+        var first = Start();
+        Assert.Throws<IOException>(Hold);
+        first.Dispose();
+
+        using var other = Hold();
+        Assert.Throws<DataFolderInUseException>(Start);
+
+        FileStream Hold() => File.Open(Path.Join(folder, "preferences.lock"), FileMode.Open, FileAccess.Read, FileShare.None);
+    }
+
+    private Engine Start() => new(new() { DataFolder = folder });
+
+    private void SaveCoins(int coins)
+    {
+        using (Start())
+            Preferences.SetInt("coins", coins);
+    }
+}
