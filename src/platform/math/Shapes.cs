@@ -33,6 +33,8 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    public Bounds Padded(Vector3 margin) => new(Center, Extents + margin);
+
     /// <summary>The smallest axis-aligned box around this one once it is transformed.</summary>
     public Bounds Transformed(in Matrix4x4 m) => new(
         Vector3.Transform(Center, m),

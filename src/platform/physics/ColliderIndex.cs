@@ -87,7 +87,7 @@ internal sealed class ColliderIndex
         (distance, radius) = (MathF.Min(distance, LongestCast), MathF.Max(radius, 0));
         var path = Bounds.Between(ray.Origin, ray.At(distance));
         // The margin covers the rounding of a long path's box.
-        path = path with { Extents = path.Extents * 1.0001f + new Vector3(radius) };
+        path = path.Padded(path.Extents * 1e-4f + new Vector3(radius));
 
         found.Clear();
         foreach (var grid in grids)
