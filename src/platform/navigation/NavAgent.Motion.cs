@@ -7,10 +7,13 @@ public sealed partial class NavAgent
     private const float Reached = 0.05f;
     private const float ClimbSpeed = 2;
 
-    // An agent that gets no nearer for this long plans again, and then minds nobody for as long.
-    private const float Patience = 1;
+    // How many metres wide an agent may run in a bend.
+    private const float Drift = 1;
 
-    private float leastLeft, stalledFor, headstrongFor;
+    // An agent that gets no nearer for a while plans again; then, to get free, it minds nobody and takes bends exactly.
+    private const float Patience = 0.5f, RecoverySeconds = 2.5f;
+
+    private float leastLeft, stalledFor, recoveringFor;
 
     internal void Advance(float seconds, Crowd crowd)
     {
@@ -55,15 +58,25 @@ public sealed partial class NavAgent
                 return;
             }
             var direction = (path.Corners[nextCorner].XZ - Point).Normalized;
-            var speed = Speed > 0 ? MathF.Min(Speed, MathF.Sqrt(2 * Acceleration * left)) : 0;
+            var brakingRoom = MathF.Min(left, RoomForBend(direction));
+            var speed = Speed > 0 ? MathF.Min(Speed, MathF.Sqrt(2 * Acceleration * brakingRoom)) : 0;
             // The swerve fades near the end, so that an agent arrives even where another stands.
-            if (GivesWay && headstrongFor <= 0)
+            if (GivesWay && recoveringFor <= 0)
                 direction += direction.ToTheRight * crowd.Swerve(this, direction, speed) * Maths.Clamp01(left / Radius / 2 - 1);
             wanted = direction.Normalized * speed;
             WatchProgress(left, seconds);
         }
         velocity = Maths.MoveTowards(Velocity, wanted.OnGround(), Acceleration * seconds).XZ;
         Travel(seconds);
+    }
+
+    /// <summary>The distance in which the agent must be able to stop if it is to make the next bend.</summary>
+    private float RoomForBend(Vector2 direction)
+    {
+        if (path.Corners[nextCorner..] is not [var corner, var after, ..])
+            return float.PositiveInfinity;
+        var sharpness = Vector2.DistanceSquared(direction, (after - corner).XZ.Normalized);
+        return Vector2.Distance(Point, corner.XZ) + (recoveringFor > 0 ? Reached : Drift) / sharpness;
     }
 
     private void PassCorners(float seconds)
@@ -85,11 +98,11 @@ public sealed partial class NavAgent
 
     private void WatchProgress(float left, float seconds)
     {
-        headstrongFor -= seconds;
+        recoveringFor -= seconds;
         if (left < leastLeft - Reached)
             (leastLeft, stalledFor) = (left, 0);
         else if ((stalledFor += seconds) > Patience)
-            (plannedFor, headstrongFor) = (null, Patience);
+            (plannedFor, recoveringFor) = (null, RecoverySeconds);
     }
 
     private void Travel(float seconds)

@@ -8,5 +8,7 @@ public static class Gallery
         RenderingExhibits.Materials,
         WidgetExhibits.OnScreen,
         WidgetExhibits.InWorld,
+        NavigationExhibit.Streets,
+        PaintingExhibit.Field,
     ];
 }
