@@ -49,7 +49,8 @@ public sealed class PaintableSurface : Component
     /// <param name="brush">From the painter's own space, in which it reaches from -1 to 1, to the world.</param>
     internal void Paint(Painter painter, in Matrix4x4 brush, float opacity)
     {
-        if (Texture is not { } texture || !Matrix4x4.Invert(Object.Matrix, out var toLocal) || !Matrix4x4.Invert(brush, out var toBrush))
+        if (Texture is not { } texture
+            || !Matrix4x4.Invert(Object.Matrix, out var toLocal) || !Matrix4x4.Invert(brush, out var toBrush))
             return;
         var reach = new Bounds(Vector3.Zero, Vector3.One).Transformed(brush * toLocal);
         if (!reach.Overlaps(extent))

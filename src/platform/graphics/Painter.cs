@@ -7,7 +7,7 @@ public interface IHitPointReceiver
     void ReceiveHit(Vector3 point, Quaternion rotation, float pressure = 1);
 }
 
-/// <summary>Lays one stroke for each hit on every live <see cref="PaintableSurface"/> within its reach. Faint strokes add up.</summary>
+/// <summary>Lays a stroke for each hit on every live paintable surface within its reach. Faint strokes add up.</summary>
 public abstract class Painter : Component, IHitPointReceiver
 {
     public Color Color = Color.White;
@@ -25,7 +25,8 @@ public abstract class Painter : Component, IHitPointReceiver
     public void ReceiveHit(Vector3 point, Quaternion rotation, float pressure = 1)
     {
         var opacity = Opacity * Flow * pressure;
-        var brush = Matrix4x4.CreateScale(Radius * Spread) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(point);
+        var brush = Matrix4x4.CreateScale(Radius * Spread) * Matrix4x4.CreateFromQuaternion(rotation);
+        brush.Translation = point;
         if (opacity is not > 0 || !Vector3.Transform(Vector3.One, brush).IsValid)
             return;
         foreach (var surface in PaintableSurface.Live)

@@ -32,12 +32,18 @@ internal sealed class Cell(Surface surface)
         point.X >= SouthWest.X && point.X <= SouthEast.X
         && Planar.Side(SouthWest, SouthEast, point) >= 0 && Planar.Side(NorthWest, NorthEast, point) <= 0;
 
-    public Vector2 Nearest(Vector2 point) => Contains(point)
-        ? point
-        : Planar.Nearer(
-            point,
-            Planar.Nearer(point, Planar.NearestOnSegment(SouthWest, SouthEast, point), Planar.NearestOnSegment(NorthWest, NorthEast, point)),
-            Planar.Nearer(point, Planar.NearestOnSegment(SouthWest, NorthWest, point), Planar.NearestOnSegment(SouthEast, NorthEast, point)));
+    public Vector2 Nearest(Vector2 point)
+    {
+        if (Contains(point))
+            return point;
+        return Nearer(
+            Nearer(On(SouthWest, SouthEast), On(NorthWest, NorthEast)),
+            Nearer(On(SouthWest, NorthWest), On(SouthEast, NorthEast)));
+
+        Vector2 On(Vector2 from, Vector2 to) => Planar.NearestOnSegment(from, to, point);
+
+        Vector2 Nearer(Vector2 a, Vector2 b) => Vector2.DistanceSquared(point, a) <= Vector2.DistanceSquared(point, b) ? a : b;
+    }
 
     /// <summary>A quick lower bound of the squared distance to a point.</summary>
     public float BoxDistanceSquared(Vector2 point) => Vector2.DistanceSquared(

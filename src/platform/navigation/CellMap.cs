@@ -6,7 +6,7 @@ internal sealed class CellMap(List<Cell> cells, int portalCount)
     // Short enough that a move cannot reach round a blocker to its far side.
     private const float LongestStride = 0.25f;
     private const int MostStrides = 2000;
-    private const float Slack = 0.02f;
+    private const float Slack = 0.02f, Graze = 0.002f;
 
     private readonly List<Cell> flooded = new(cells.Count);
     private long floods;
@@ -39,7 +39,7 @@ internal sealed class CellMap(List<Cell> cells, int portalCount)
         var cell = from.Cell;
         for (var crossed = 0; cell is not null && crossed < cells.Count; crossed++)
         {
-            if (cell.BoxDistanceSquared(to) < Slack * Slack && Vector2.Distance(cell.Nearest(to), to) < Slack / 10)
+            if (cell.BoxDistanceSquared(to) < Slack * Slack && Vector2.Distance(cell.Nearest(to), to) < Graze)
                 return true;
             cell = Beyond(cell, from.Point, to, areas);
         }
@@ -52,7 +52,8 @@ internal sealed class CellMap(List<Cell> cells, int portalCount)
         foreach (var portal in cell.Portals)
         {
             if (portal.To.IsIn(areas) && Planar.Side(portal.Left, portal.Right, to) > 0
-                && Planar.Cross(direction, portal.Left - from) > -Slack / 10 && Planar.Cross(direction, portal.Right - from) < Slack / 10)
+                && Planar.Cross(direction, portal.Left - from) > -Graze
+                && Planar.Cross(direction, portal.Right - from) < Graze)
                 return portal.To;
         }
         return null;

@@ -69,7 +69,7 @@ public sealed partial class NavAgent : Component
 
     private float DistanceLeft => Vector2.Distance(Point, path.Corners[nextCorner].XZ) + path.LengthFrom(nextCorner);
 
-    /// <summary>Heads for a point. One that cannot be reached is approached, and tried again when the mesh or the areas change.</summary>
+    /// <summary>A point that cannot be reached is approached, and tried again when the mesh or the areas change.</summary>
     public void SetDestination(Vector3 point)
     {
         if (point.IsValid && point != destination)

@@ -44,6 +44,7 @@ public sealed class NavPath
             spots.AddRange(start, goal);
         else
             map.Search.Find(start, goal, areas, spots);
+        DropNeedlessCorners(map, areas);
         KeepBerth(map, areas, berth);
 
         corners.Clear();
@@ -51,6 +52,16 @@ public sealed class NavPath
             corners.Add(spot.Position);
         Destination = destination;
         IsComplete = Vector2.Distance(goal.Point, destination.XZ) < Arrived;
+    }
+
+    // The search does not tell ways apart that differ by a centimetre, so one may bend slightly where cells meet in the open.
+    private void DropNeedlessCorners(CellMap map, AreaMask areas)
+    {
+        for (var i = spots.Count - 2; i > 0; i--)
+        {
+            if (map.IsClear(spots[i - 1], spots[i + 1].Point, areas))
+                spots.RemoveAt(i);
+        }
     }
 
     /// <summary>Moves each corner toward the outside of its bend, where there is room.</summary>

@@ -29,7 +29,7 @@ public abstract class NavShape : Component
     protected override void OnDisable() => NavMesh.Remove(this);
 }
 
-/// <summary>Ground on which the centre of an agent may stand, at its object's height. Shapes that touch or overlap are joined.</summary>
+/// <summary>Ground on which the centre of an agent may stand, at its object's height. Shapes that touch are joined.</summary>
 public sealed class Walkable : NavShape
 {
     public const string DefaultArea = "Ground";
@@ -44,7 +44,7 @@ public sealed class Walkable : NavShape
         }
     } = DefaultArea;
 
-    /// <summary>Where shapes overlap, the highest priority gives the area and the height; of equals, the later in the scene.</summary>
+    /// <summary>Of overlapping shapes the highest gives the area and the height; of equals, the later in the scene.</summary>
     public int Priority { get; init; }
 }
 
@@ -71,8 +71,9 @@ public sealed class Blocker : NavShape
             var leaving = (corners[(index + 1) % corners.Length] - corner).Normalized;
             var turn = MathF.Atan2(Planar.Cross(arriving, leaving), Vector2.Dot(arriving, leaving));
             var facets = int.Max(1, (int)MathF.Ceiling(turn / WidestFacet));
+            var outward = arriving.ToTheRight * Clearance;
             for (var facet = 0; facet <= facets; facet++)
-                grown.Add(corner + Vector2.Transform(arriving.ToTheRight * Clearance, Matrix3x2.CreateRotation(turn * facet / facets)));
+                grown.Add(corner + Vector2.Transform(outward, Matrix3x2.CreateRotation(turn * facet / facets)));
         }
         return [.. grown];
     }

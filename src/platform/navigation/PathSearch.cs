@@ -79,7 +79,9 @@ internal sealed class PathSearch(int portalCount)
     }
 
     private int LastBend(Funnel funnel, Vector2 point) =>
-        Bend(funnel.Left, funnel.Fork, point, 1) is var bend && bend != funnel.Fork ? bend : Bend(funnel.Right, funnel.Fork, point, -1);
+        Bend(funnel.Left, funnel.Fork, point, 1) is var bend && bend != funnel.Fork
+            ? bend
+            : Bend(funnel.Right, funnel.Fork, point, -1);
 
     /// <summary>The last knot of a string that a point lies round, to the left (1) or to the right (-1).</summary>
     private int Bend(int knot, int fork, Vector2 point, int side)

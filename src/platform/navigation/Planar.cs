@@ -13,9 +13,6 @@ internal static class Planar
     /// <summary>Positive for a point left of the line, negative right of it.</summary>
     public static float Side(Vector2 from, Vector2 to, Vector2 point) => Cross(to - from, point - from);
 
-    public static Vector2 Nearer(Vector2 point, Vector2 a, Vector2 b) =>
-        Vector2.DistanceSquared(point, a) <= Vector2.DistanceSquared(point, b) ? a : b;
-
     public static Vector2 NearestOnSegment(Vector2 from, Vector2 to, Vector2 point) =>
         from + (to - from) * Maths.Clamp01(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to));
 }

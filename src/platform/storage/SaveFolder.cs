@@ -37,7 +37,8 @@ internal sealed class SaveFolder : IDisposable
     }
 
     // Windows has a code of its own; elsewhere it is EWOULDBLOCK.
-    private static int SharingViolation => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+    private static int SharingViolation =>
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     public Dictionary<string, StoredValue> Load()
     {

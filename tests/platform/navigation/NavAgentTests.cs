@@ -106,7 +106,8 @@ public sealed class NavAgentTests : NavigationTest
         {
             player.Velocity = At(0, 1.5f);
             Step();
-            Assert.All([north, standing, player], other => Assert.True(Vector3.Distance(other.Object.Position, south.Object.Position) > 0.75f));
+            Assert.All([north, standing, player],
+                other => Assert.True(Vector3.Distance(other.Object.Position, south.Object.Position) > 0.75f));
         }
 
         Assert.False(north.HasPath || south.HasPath);

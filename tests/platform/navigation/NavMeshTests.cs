@@ -37,8 +37,8 @@ public sealed class NavMeshTests : NavigationTest
         {
             (root.Position, root.Euler) = (At(100.3f, 50.7f), new(0, heading, 0));
             for (var i = 0; i < 5; i++)
-                root.AddChild(new SceneObject("tile") { LocalPosition = At(0, i * 3.3f) }.With(new Walkable { Size = new(4, 3.3f) }));
-            root.AddChild(new SceneObject("gate") { LocalPosition = At(0, 6) }.With(new Walkable { Size = new(4, 1), Area = "Gate" }));
+                root.AddChild("tile", At(0, i * 3.3f)).Add(new Walkable { Size = new(4, 3.3f) });
+            root.AddChild("gate", At(0, 6)).Add(new Walkable { Size = new(4, 1), Area = "Gate" });
         });
         Vector3 from = street.Position, to = street.ToWorldPoint(At(0, 13));
 

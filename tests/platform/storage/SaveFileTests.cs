@@ -33,7 +33,8 @@ public sealed class SaveFileTests : IDisposable
 
         Start();
 
-        Assert.Equal((-3, 3f, float.MinValue), (Preferences.GetInt("int"), Preferences.GetFloat("whole"), Preferences.GetFloat("lowest")));
+        Assert.Equal((-3, 3f), (Preferences.GetInt("int"), Preferences.GetFloat("whole")));
+        Assert.Equal(float.MinValue, Preferences.GetFloat("lowest"));
         Assert.Equal((7f, "1.5\n"), (Preferences.GetFloat("nan", 7), Preferences.GetString("text \"é\"")));
         Assert.Contains("\"whole\": 3.0", File.ReadAllText(Save));
         Assert.Empty(ErrorLines);

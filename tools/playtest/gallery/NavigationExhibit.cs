@@ -2,14 +2,14 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>The cells of a small mesh, walkers who keep to its pavements, and a rider whose way changes when a barrier goes.</summary>
+/// <summary>A small mesh, walkers who keep to its pavements, and a rider whose way changes when a barrier goes.</summary>
 internal static class NavigationExhibit
 {
     private const string Pavement = "Pavement";
 
-    private static readonly Vector3 Goal = new(-4, 0, 13);
+    private static readonly Vector3 Goal = new(-5, 0, 13);
 
-    public static Exhibit Streets => new("navigation", Build) { Moments = [0.5f, 2.5f, 7] };
+    public static Exhibit Streets => new("navigation", Build) { Moments = [0.5f, 1.2f, 6] };
 
     private static void Build(SceneObject root)
     {
@@ -28,13 +28,14 @@ internal static class NavigationExhibit
             walker.Areas = AreaMask.Of(Pavement);
             walker.SetDestination(i % 2 == 0 ? west : north);
         }
-        var rider = Figure(root, Palette.Player, new(1, 0, -14));
+        var rider = Figure(root, Palette.Player, new(-2, 0, -14));
         rider.SetDestination(Goal);
         root.AddChild("survey").Add(new Survey(rider, barrier));
     }
 
     private static SceneObject Obstacle(SceneObject root, Color color, Vector3 at, Vector3 size) =>
-        root.AddProp(new MeshBuilder().Box(color, size.X, size.Y, size.Z, 0.1f).Build(), at).Object.With(new Blocker { Size = size.XZ });
+        root.AddProp(new MeshBuilder().Box(color, size.X, size.Y, size.Z, 0.1f).Build(), at)
+            .Object.With(new Blocker { Size = size.XZ });
 
     private static NavAgent Figure(SceneObject root, Color color, Vector3 at)
     {
@@ -60,7 +61,10 @@ internal static class NavigationExhibit
         {
             var drawing = new MeshBuilder();
             foreach (var (index, (corners, area)) in NavMesh.Polygons.Index())
-                drawing.Up(0.02f).Face((area.Contains(Pavement) ? Palette.Pavement : Palette.Road).Shaded(1 - index % 4 * 0.04f), corners);
+            {
+                var color = area.Contains(Pavement) ? Palette.Pavement : Palette.Road;
+                drawing.Up(0.02f).Face(color.Shaded(1 - index % 4 * 0.04f), corners);
+            }
 
             var way = new NavPath();
             rider.FindPath(Goal, way);
