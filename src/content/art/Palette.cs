@@ -43,5 +43,5 @@ public static class Palette
     // Meaning
     public static readonly Color Player = Red, Crew = Blue;
     public static readonly Color Coin = Color.Hex(0xFFCB2E), CoinDark = Color.Hex(0xF29D1B), CoinLight = Color.Hex(0xFFEE94);
-    public static readonly Color Buy = Color.Hex(0x4CCB4F), Outline = Color.Hex(0x27304A);
+    public static readonly Color Buy = Color.Hex(0x4CCB4F), Ink = Color.Hex(0x27304A);
 }
