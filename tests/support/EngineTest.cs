@@ -12,6 +12,9 @@ public abstract class EngineTest : IDisposable
 
     protected Engine Engine { get; private set; } = null!;
 
+    /// <summary>What the next launch starts with, apart from its scenes.</summary>
+    protected EngineSetup Setup { get; set; } = new() { Seed = 1, Assemblies = [typeof(HookOrders).Assembly] };
+
     /// <summary>What the pointer and the keys are doing.</summary>
     protected InputState Input { get; set; }
 
@@ -28,7 +31,7 @@ public abstract class EngineTest : IDisposable
     {
         if (Engine is not null)
             Quit();
-        Engine = new Engine(new() { Scenes = scenes, Seed = 1, Assemblies = [typeof(HookOrders).Assembly] });
+        Engine = new Engine(Setup with { Scenes = scenes });
         Input = default;
         Log.Written += (_, line) => LogLines.Add(line);
     }
