@@ -88,10 +88,12 @@ public sealed class Sound
 
     /// <summary>Swells in and out over these times.</summary>
     public Sound Faded(float inSeconds, float outSeconds) => Enveloped(time =>
-        Maths.SmoothStep(0, 1, time / MathF.Max(inSeconds, Strike)) * Maths.SmoothStep(0, 1, (Seconds - time) / MathF.Max(outSeconds, Strike)));
+        Maths.SmoothStep(0, 1, time / MathF.Max(inSeconds, Strike))
+        * Maths.SmoothStep(0, 1, (Seconds - time) / MathF.Max(outSeconds, Strike)));
 
     /// <summary>Pulses in loudness; at depth 1 it falls silent between pulses.</summary>
-    public Sound Throbbing(float hertz, float depth) => Enveloped(time => 1 - depth * (1 + MathF.Cos(MathF.Tau * hertz * time)) / 2);
+    public Sound Throbbing(float hertz, float depth) =>
+        Enveloped(time => 1 - depth * (1 + MathF.Cos(MathF.Tau * hertz * time)) / 2);
 
     /// <summary>Multiplies by a gain that depends on the seconds since the start.</summary>
     public Sound Enveloped(Func<float, float> gainAt) => new(Seconds, samples =>

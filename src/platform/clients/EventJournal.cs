@@ -65,9 +65,9 @@ public sealed class EventJournal : EngineService
             {
                 Append(folder, entry);
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException or JsonException)
+            catch (Exception)
             {
-                // A lost line must never trouble the game.
+                // A full disk or a value that is not JSON costs this line, and must never trouble the game.
             }
         }
     }

@@ -31,6 +31,40 @@ public sealed class LookupTests : EngineTest
     }
 
     [Fact]
+    public void A_grid_over_a_collider_files_objects_by_cell()
+    {
+        var ground = Build(root => root.With(
+            new CGenericObjectMap(),
+            new CGenericGridMap { ForceInitParametersFromAttachedColliderBound = true, RowCount = 10, ColCount = 10 },
+            new BoxCollider { Center = new(10, 1, 5), Size = new(20, 2, 10) }));
+        var (grid, map) = (ground.Require<IGenericMap>(), ground.Require<CGenericObjectMap>());
+        Assert.Equal((true, new(2, 9)), (grid.PosToIndex(new(19.5f, 3, 2.5f), out var cell), cell));
+        AssertNear(new(18, 0, 2), grid.IndexToPos(cell));
+        Assert.All(new[] { 20, -0.1f, float.NaN }, x => Assert.False(map.AddObject(1, "outside", new(x, 0, 5))));
+
+        map.AddObject(1, "near", new(1, 0, 2.5f));
+        map.AddObject(1, "far", new(19, 0, 0.5f));
+        map.AddObject(2, "other", new(1, 0, 0.5f));
+        Assert.Equal(["near"], map.ScanObject(1, new(1, 0, 0.5f), 2)!);
+        Assert.False(map.RemoveObject(1, "near", new(3, 0, 2.5f)));
+        Assert.True(map.RemoveObject(1, "near", new(0.1f, 0, 2.1f)));
+    }
+
+    [Fact]
+    public void Binding_a_button_again_replaces_its_listener()
+    {
+        var button = Spawn(new Button());
+        List<int> clicks = [];
+        CEngineUtil.AddButtonOnClick("Button", () => clicks.Add(1));
+        CEngineUtil.AddButtonOnClickWithArg(button.Object, clicks.Add, 2);
+        CEngineUtil.AddButtonOnClick("Play", () => clicks.Add(3));
+        button.Clicked.Invoke();
+
+        Assert.Equal([2], clicks);
+        Assert.Equal(["Button Not Found: Play"], LogLines);
+    }
+
+    [Fact]
     public void Categories_are_sets_or_lists()
     {
         var (set, list) = (new CDictionaryOfCollection<string>(), new CDictionaryOfListCollection<string>());

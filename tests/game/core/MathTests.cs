@@ -37,7 +37,8 @@ public sealed class MathTests : EngineTest
         Assert.Equal([-90, 180, -90, -270], new float[] { 270, 540, -90, -270 }.Select(angle => CMath.Fix180(angle)));
         Assert.Equal([10, 55, 100], new float[] { -5, 5, 15 }.Select(x => CMath.Remap(x, 0, 10, 10, 100)));
         Assert.Equal(0, CMath.LimitValLowerUpper(5, 10, 0));
-        Assert.Equal([2, 3], new float[] { 5, 11 }.Select(level => new CRangedFloatParam { MinVal = 1, MaxVal = 3 }.LerpValue(level, 0, 10)));
+        var range = new CRangedFloatParam { MinVal = 1, MaxVal = 3 };
+        Assert.Equal([2, 3], new float[] { 5, 11 }.Select(level => range.LerpValue(level, 0, 10)));
     }
 
     [Fact]
@@ -62,7 +63,8 @@ public sealed class MathTests : EngineTest
     [Fact]
     public void Every_easing_curve_runs_from_0_to_1()
     {
-        var curves = typeof(Easing).GetMethods().Where(method => method.IsStatic).Select(method => method.CreateDelegate<Func<float, float>>());
+        var curves = typeof(Easing).GetMethods().Where(method => method.IsStatic)
+            .Select(method => method.CreateDelegate<Func<float, float>>());
 
         Assert.All(curves, curve => Assert.Equal((0, 1), (curve(0), curve(1))));
         Assert.Equal((-0.25f, 0.5f), (Easing.BackInCubic(0.5f), Easing.InOutQuintic(0.5f)));
@@ -82,7 +84,8 @@ public sealed class MathTests : EngineTest
         Assert.False(CEngineUtil.ChooseRandomInEnum(Enum.GetValues<Blend>(), ref blend));
         Assert.True(CEngineUtil.ChooseRandomInEnum([Blend.Opaque, Blend.Additive], ref blend));
         Assert.Equal(Blend.Alpha, blend);
-        var hits = Enumerable.Range(0, 2000).Count(_ => CEngineUtil.ChooseRandomInEnumWithProbabilites([], new() { [Blend.Additive] = 30 }, ref blend));
+        var hits = Enumerable.Range(0, 2000)
+            .Count(_ => CEngineUtil.ChooseRandomInEnumWithProbabilites([], new() { [Blend.Additive] = 30 }, ref blend));
         Assert.InRange(hits, 530, 660);
     }
 

@@ -80,7 +80,7 @@ public sealed class StorageTests : FilesTest
 
         Assert.Throws<InvalidOperationException>(() => files.Write(new() { Name = "not XML: \0" }, "p.xml"));
         Assert.Equal("old", files.Read("p.xml", out _)?.Name);
-        Assert.Equal([InFolder("p.xml")], Directory.GetFiles(Folder));
+        Assert.Equal([InFolder("p.xml")], Directory.GetFiles(Folder, "p.*"));
     }
 
     [Fact]

@@ -43,7 +43,11 @@ public sealed class TriggerTests : EngineTest
     {
         var trigger = Spawn(new CEventTriggerEvent
         {
-            ExecuteOn = EEventFuntionType.Destroy, Delay = 0.5f, UseCoroutine = true, UnboundCoroutine = true, CallMethods = [Count],
+            ExecuteOn = EEventFuntionType.Destroy,
+            Delay = 0.5f,
+            UseCoroutine = true,
+            UnboundCoroutine = true,
+            CallMethods = [Count],
         });
         trigger.Object.DestroyNow();
         if (cancels)
@@ -92,6 +96,51 @@ public sealed class TriggerTests : EngineTest
             Step(3);
             Assert.Equal(expected, calls);
         }
+    }
+
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 1)]
+    [InlineData(false, false, 2)]
+    [InlineData(false, true, 2)]
+    public void Only_contacts_that_pass_the_filters_call(bool singleUse, bool inRoutine, int expected)
+    {
+        var cars = Layer.Named("Cars");
+        RigidBody car = Visitor(cars), stranger = Visitor(cars), walker = Visitor(Layer.Default);
+        Spawn(new BoxCollider { IsTrigger = true }).Object.Add(new CEventTriggerCollision
+        {
+            ExecuteOn = CEventTriggerCollision.ECollisionEventType.TriggerEnter,
+            Layers = cars,
+            Rigidbodies = [car, walker],
+            SingleUseOnly = singleUse,
+            UseCoroutine = inRoutine,
+            Delay = 0.1f,
+            CallMethods = [Count],
+        });
+
+        PassThrough(stranger);
+        PassThrough(walker);
+        Assert.Equal(0, calls);
+        PassThrough(car);
+        PassThrough(car);
+        Assert.Equal(expected, calls);
+    }
+
+    // The layer is on the body alone, and the collider on a child.
+    private static RigidBody Visitor(Layer layer)
+    {
+        var body = Spawn(new RigidBody { IsKinematic = true }, new(9, 0, 0));
+        body.Object.Layer = layer;
+        body.Object.AddChild("shape").Add<SphereCollider>();
+        return body;
+    }
+
+    private void PassThrough(RigidBody visitor)
+    {
+        visitor.MovePosition(default);
+        Play(0.3f);
+        visitor.MovePosition(new(9, 0, 0));
+        Play(0.3f);
     }
 
     private void Count() => calls++;

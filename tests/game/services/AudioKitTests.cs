@@ -6,7 +6,12 @@ public sealed class AudioKitTests : EngineTest
 
     private readonly CAudioVariant list = new()
     {
-        Clips = [new() { Clip = Clip("a") }, new() { Clip = Clip("b"), Volume = 0.5f, PitchEnabled = true, Pitch = 2 }, new() { Clip = Clip("c") }],
+        Clips =
+        [
+            new() { Clip = Clip("a") },
+            new() { Clip = Clip("b"), Volume = 0.5f, PitchEnabled = true, Pitch = 2 },
+            new() { Clip = Clip("c") },
+        ],
         StartAtStartupWhenTimeoutExceeded = true,
         TimeoutSecond = 2,
     };

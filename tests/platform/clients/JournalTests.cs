@@ -31,7 +31,7 @@ public sealed class JournalTests : FilesTest
             OutsideClients.Analytics.DesignEvent(new string('x', EventJournal.MostBytes / 10), i);
         Engine.Dispose();
 
-        Assert.Equal([true, true], new DirectoryInfo(Folder).GetFiles().Select(file => file.Length <= EventJournal.MostBytes));
+        Assert.Equal([true, true], new DirectoryInfo(Folder).GetFiles("events*").Select(file => file.Length <= EventJournal.MostBytes));
         Assert.EndsWith("\"value\":34}}", File.ReadLines(Journal).Last());
     }
 

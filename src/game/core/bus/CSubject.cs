@@ -44,7 +44,8 @@ public class CSubject : ISubject
 
     public virtual void RemoveAllObservers() => observers.Clear();
 
-    public void UnsubscribeAllSceneDependentSubscribers() => observers.RemoveAll(static entry => entry.UnsubscribeWhenSceneUnload);
+    public void UnsubscribeAllSceneDependentSubscribers() =>
+        observers.RemoveAll(static entry => entry.UnsubscribeWhenSceneUnload);
 
     private readonly record struct CObserverContainer(IObserver Observer, bool UnsubscribeWhenSceneUnload);
 }
@@ -73,7 +74,8 @@ public sealed class CSubjectContainer
 
     public ISubject GetSubject(int key) => Subjects[key];
 
-    public void SubscribeToSubject(int key, IObserver observer) => Subjects[key].Subscribe(observer, unsubscribeWhenSceneUnload: true);
+    public void SubscribeToSubject(int key, IObserver observer) =>
+        Subjects[key].Subscribe(observer, unsubscribeWhenSceneUnload: true);
 
     public void Unsubscribe(int key, IObserver observer) => Subjects[key].Unsubscribe(observer);
 

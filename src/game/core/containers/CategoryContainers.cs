@@ -51,5 +51,6 @@ public sealed class CSingleKeyMultipleValueDict
 
     public int GetDifferentObjectCountForType(int key) => Objects.GetItemCount(key);
 
-    public SceneObject? GetRandomObject(int key) => Objects.GetItems(key) is { } items ? CEngineUtil.PickRandomObjectInList(items) : null;
+    public SceneObject? GetRandomObject(int key) =>
+        Objects.GetItems(key) is { } items ? CEngineUtil.PickRandomObjectInList(items) : null;
 }

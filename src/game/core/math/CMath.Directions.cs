@@ -11,7 +11,8 @@ public static partial class CMath
     }
 
     /// <summary>The angle between two unit vectors.</summary>
-    public static float GetAngle(Vector3 from, Vector3 to) => MathF.Acos(Maths.Clamp(Vector3.Dot(from, to), -1, 1)) * Maths.RadToDeg;
+    public static float GetAngle(Vector3 from, Vector3 to) =>
+        MathF.Acos(Maths.Clamp(Vector3.Dot(from, to), -1, 1)) * Maths.RadToDeg;
 
     /// <summary>Unsigned, despite its name: 0..180.</summary>
     public static float SignedAngle(Vector3 from, Vector3 to) => Vector3.Angle(from, to);
@@ -24,7 +25,8 @@ public static partial class CMath
     public static Vector3 MakeNormal(Vector3 vec, Vector3 dir) => vec;
 
     /// <summary>The turned direction, as a unit vector.</summary>
-    public static Vector3 RotateVec(Vector3 vec, Vector3 axis, float angDeg) => (Quaternion.Around(axis, angDeg) * vec).Normalized;
+    public static Vector3 RotateVec(Vector3 vec, Vector3 axis, float angDeg) =>
+        (Quaternion.Around(axis, angDeg) * vec).Normalized;
 
     public static Vector3 RotatePointAround(Vector3 pt, Vector3 center, Vector3 axis, float angDeg) =>
         center + Quaternion.Around(axis, angDeg) * (pt - center);

@@ -22,7 +22,8 @@ public static partial class CMath
     }
 
     /// <summary>A point on the half sine wave that arches from start to end.</summary>
-    public static Vector3 SinusoidalPathSamplingParametricDist(Vector3 startPt, Vector3 endPoint, float amplitute, float parametricDist) =>
+    public static Vector3 SinusoidalPathSamplingParametricDist(
+        Vector3 startPt, Vector3 endPoint, float amplitute, float parametricDist) =>
         startPt + (endPoint - startPt) * parametricDist + Vector3.Up * (MathF.Sin(parametricDist * MathF.PI) * amplitute);
 
     public static Vector3[] SinusoidalPathSampling(Vector3 startPt, Vector3 endPoint, float amplitute, int pointCount)
@@ -54,5 +55,6 @@ public static partial class CMath
     }
 
     /// <summary>The point of the ray that is nearest to another.</summary>
-    public static Vector3 ProjectPointOnRay(Ray ray, Vector3 pt) => ray.At(MathF.Max(0, Vector3.Dot(pt - ray.Origin, ray.Direction)));
+    public static Vector3 ProjectPointOnRay(Ray ray, Vector3 pt) =>
+        ray.At(MathF.Max(0, Vector3.Dot(pt - ray.Origin, ray.Direction)));
 }

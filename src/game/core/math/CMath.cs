@@ -8,7 +8,8 @@ public static partial class CMath
     public static bool IsZero(float val, float epsilon = ZERO_TEST_LIMIT) => epsilon >= MathF.Abs(val);
 
     /// <summary>With the bounds in the wrong order, the upper one wins.</summary>
-    public static float LimitValLowerUpper(float val, float lower, float upper) => val > upper ? upper : val < lower ? lower : val;
+    public static float LimitValLowerUpper(float val, float lower, float upper) =>
+        val > upper ? upper : val < lower ? lower : val;
 
     public static float LimitTwoSided(float val, float lim, out bool limited)
     {
@@ -16,7 +17,8 @@ public static partial class CMath
         return LimitValLowerUpper(val, -lim, lim);
     }
 
-    public static float AddAndLimitTwoSided(float val, float addition, float lim) => LimitValLowerUpper(val + addition, -lim, lim);
+    public static float AddAndLimitTwoSided(float val, float addition, float lim) =>
+        LimitValLowerUpper(val + addition, -lim, lim);
 
     public static bool CheckRangeLowerInclusiveUpperExclusive<T>(T val, T lower, T upper) where T : INumber<T> =>
         lower <= val && val < upper;
@@ -28,7 +30,8 @@ public static partial class CMath
         CheckRangeLowerInclusiveUpperExclusive(refVal, lowerInclusive, upperExclusive);
 
     /// <summary>Maps x1..x2 onto y1..y2 without leaving that span.</summary>
-    public static float Remap(float xcur, float x1, float x2, float y1, float y2) => Maths.Lerp(y1, y2, Maths.InverseLerp(x1, x2, xcur));
+    public static float Remap(float xcur, float x1, float x2, float y1, float y2) =>
+        Maths.Lerp(y1, y2, Maths.InverseLerp(x1, x2, xcur));
 
     public static float LerpLimited(float from, float to, float ctrlStart, float ctrlStop, float signal) =>
         Maths.Lerp(from, to, (signal - ctrlStart) / (ctrlStop - ctrlStart));

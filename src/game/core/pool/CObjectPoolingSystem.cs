@@ -27,8 +27,8 @@ public sealed class CObjectPoolingSystem : Component
     public bool InitOnAwake = true;
     public CSourceObjectInfo[] SourceObjectInfo = [];
 
-    private readonly Dictionary<int, Queue<SceneObject>> ObjectsPool = [];
-    private readonly Dictionary<int, SPoolInfo> ObjectSource = [];
+    private readonly Dictionary<SceneObject, Queue<SceneObject>> ObjectsPool = [];
+    private readonly Dictionary<SceneObject, SPoolInfo> ObjectSource = [];
     private readonly Queue<(SceneObject Object, float Since)> DestroyedObjects = [];
     private readonly HashSet<SceneObject> listed = [];
 
@@ -47,7 +47,7 @@ public sealed class CObjectPoolingSystem : Component
         {
             if (info.SourceObject is not { } template)
                 continue;
-            if (ObjectSource.TryAdd(info.GetInstanceId(), new(template, info.PoolCount, info.Repool, info.RepoolCount)))
+            if (ObjectSource.TryAdd(template, new(template, info.PoolCount, info.Repool, info.RepoolCount)))
                 CreatePool(template, info.PoolCount, info.Repool, info.RepoolCount);
             else
                 Log.Error($"Multiple Object Pool Entry, Only one entry is enough {template.Name}");
@@ -57,7 +57,7 @@ public sealed class CObjectPoolingSystem : Component
     /// <summary>False when the template has a pool already. Only declared pools grow, whatever is asked here.</summary>
     public bool CreatePool(SceneObject sourceObject, int count, bool shouldRepool, int repoolCount)
     {
-        if (!ObjectsPool.TryAdd(sourceObject.Id, []))
+        if (!ObjectsPool.TryAdd(sourceObject, []))
             return false;
         AddCopies(sourceObject, count);
         return true;
@@ -72,7 +72,7 @@ public sealed class CObjectPoolingSystem : Component
     {
         if (!IsGiven(srcObject))
             return null;
-        if (!ObjectsPool.ContainsKey(srcObject.Id))
+        if (!ObjectsPool.ContainsKey(srcObject))
             Log.Error($"No Cached object{srcObject.Name}");
         var copy = Take(srcObject);
         copy?.Place(pos, rotation);
@@ -92,7 +92,7 @@ public sealed class CObjectPoolingSystem : Component
     /// <summary>Adds copies to a declared pool.</summary>
     public bool Repool(SceneObject obj, int count)
     {
-        if (!ObjectSource.TryGetValue(obj.Id, out var info))
+        if (!ObjectSource.TryGetValue(obj, out var info))
             return false;
         AddCopies(info.SourceObject, count);
         return true;
@@ -100,8 +100,8 @@ public sealed class CObjectPoolingSystem : Component
 
     public void RefillPool()
     {
-        foreach (var (id, info) in ObjectSource)
-            AddCopies(info.SourceObject, info.InitialPoolCount - ObjectsPool[id].Count);
+        foreach (var (template, info) in ObjectSource)
+            AddCopies(info.SourceObject, info.InitialPoolCount - ObjectsPool[template].Count);
     }
 
     /// <summary>Whether a copy of the template is waiting.</summary>
@@ -109,7 +109,7 @@ public sealed class CObjectPoolingSystem : Component
     {
         if (srcObject is null)
             return false;
-        var waiting = ObjectsPool.GetValueOrDefault(srcObject.Id);
+        var waiting = ObjectsPool.GetValueOrDefault(srcObject);
         if (waiting is { Count: > 0 })
             return true;
         Log.Error(waiting is null ? "Object isn't poolled" : "All Poolled Object cloned: ");
@@ -145,12 +145,12 @@ public sealed class CObjectPoolingSystem : Component
 
     private SceneObject? Take(SceneObject template)
     {
-        if (!ObjectsPool.TryGetValue(template.Id, out var waiting))
+        if (!ObjectsPool.TryGetValue(template, out var waiting))
             return null;
         // A waiting copy may have gone with a parent that it was left under.
         while (waiting.TryPeek(out var oldest) && !oldest.Exists())
             listed.Remove(waiting.Dequeue());
-        if (waiting.Count == 0 && ObjectSource.TryGetValue(template.Id, out var info) && info.IsRepool)
+        if (waiting.Count == 0 && ObjectSource.TryGetValue(template, out var info) && info.IsRepool)
             AddCopies(template, info.RepoolCount);
 
         if (waiting.TryDequeue(out var copy))
@@ -172,7 +172,7 @@ public sealed class CObjectPoolingSystem : Component
 
     private bool ReturnObjectToPool(SceneObject obj)
     {
-        if (obj.Get<CPooledObjectTag>()?.SourceObject is not { } template || !ObjectsPool.TryGetValue(template.Id, out var waiting))
+        if (obj.Get<CPooledObjectTag>()?.SourceObject is not { } template || !ObjectsPool.TryGetValue(template, out var waiting))
             return false;
         waiting.Enqueue(obj);
         return true;

@@ -20,8 +20,6 @@ public interface INonvolatileAccessor<T> where T : class
 /// </summary>
 public sealed class CNonvolatileAccessor<T> : INonvolatileAccessor<T> where T : class
 {
-    private const string HandlerError = "XYZW Read Attempt downloadHandler Error";
-
     public bool IsExist(string? absPath) => File.Exists(absPath);
 
     public bool IsExistRelative(string relPath) => Attempt(InDataFolder(relPath));
@@ -83,14 +81,13 @@ public sealed class CNonvolatileAccessor<T> : INonvolatileAccessor<T> where T : 
         Log.Info("XYZW Next step is load stream");
         if (status == PackagedFileStatus.Done)
             return bytes;
-        var reason = status switch
+        Log.Info("XYZW Read Attempt downloadHandler Error");
+        Log.Info(status switch
         {
-            PackagedFileStatus.NotFound => "HTTP Error",
-            PackagedFileStatus.NoPackage => "downloadHandler null",
-            _ => "downloadHandler isnotdone",
-        };
-        Log.Info(HandlerError);
-        Log.Info($"{HandlerError} Reason: {reason}");
+            PackagedFileStatus.NotFound => "XYZW Read Attempt downloadHandler Error Reason: HTTP Error",
+            PackagedFileStatus.NoPackage => "XYZW Read Attempt downloadHandler Error Reason: downloadHandler null",
+            _ => "XYZW Read Attempt downloadHandler Error Reason: downloadHandler isnotdone",
+        });
         return null;
     }
 

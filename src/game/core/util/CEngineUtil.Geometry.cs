@@ -23,7 +23,8 @@ public static partial class CEngineUtil
         (x, y) = (point.X, point.Y);
     }
 
-    public static bool IsInFrontOfCam(Camera cam, Vector3 target) => Vector3.Dot(target - cam.Object.Position, cam.Object.Forward) > 0;
+    public static bool IsInFrontOfCam(Camera cam, Vector3 target) =>
+        Vector3.Dot(target - cam.Object.Position, cam.Object.Forward) > 0;
 
     /// <summary>Whether a point projects inside a margin given in per cent of the screen. Depth is not tested.</summary>
     public static bool IsInViewFrastum(Camera camera, Vector3 position, float screenSizePercent)
@@ -85,7 +86,8 @@ public static partial class CEngineUtil
         return true;
     }
 
-    public static bool CheckRange(float val, float lower, float upper) => CMath.CheckRangeLowerInclusiveUpperInclusive(val, lower, upper);
+    public static bool CheckRange(float val, float lower, float upper) =>
+        CMath.CheckRangeLowerInclusiveUpperInclusive(val, lower, upper);
 
     public static bool IsNumberPowerOfTwo(int number) => int.IsPow2(number);
 }

@@ -90,6 +90,9 @@ public static partial class CEngineUtil
 
     public static List<SceneObject> ArrayToList(SceneObject[] objects) => [.. objects];
 
+    private static SceneObject Named(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"There is no active object named \"{name}\".");
+
     private static void SetEnabledInSubtree<T>(SceneObject root, bool enabled) where T : Component
     {
         foreach (var component in root.GetAllInChildren<T>())

@@ -14,7 +14,8 @@ public static partial class CEngineUtil
 
     public static bool IsWithinRandomPercent(float percent) => percent * 0.01f >= Rng.Value;
 
-    public static float RandomTolerance(float val, float percent) => Rng.Range(val * (1 - percent / 100), val * (1 + percent / 100));
+    public static float RandomTolerance(float val, float percent) =>
+        Rng.Range(val * (1 - percent / 100), val * (1 + percent / 100));
 
     /// <summary>A point of the unit disc on the ground plane.</summary>
     public static Vector3 GetRandomVectorInsideUnitCircle() => Rng.InUnitCircle.OnGround();

@@ -3,15 +3,20 @@ namespace Tiffin.Game.Core;
 // Renderers, their own materials and their meshes.
 public static partial class CEngineUtil
 {
-    public static void RendererControlOnOrChilderen(SceneObject gameObject, bool val) => SetEnabledInSubtree<Renderer>(gameObject, val);
+    public static void RendererControlOnOrChilderen(SceneObject gameObject, bool val) =>
+        SetEnabledInSubtree<Renderer>(gameObject, val);
+
+    public static List<ParticleEmitter> FindParticleSystemInChilds(SceneObject obj) => obj.GetAllInChildren<ParticleEmitter>();
 
     public static void SetRendererColor(SceneObject? obj, Color col, float alpha) => SetRendererColor(obj, col.WithAlpha(alpha));
 
     public static void SetRendererColor(SceneObject? obj, Color col) => MaterialOf(obj)?.Color = col;
 
-    public static void SetShaderColorParam(SceneObject? obj, string paramName, Color val) => MaterialOf(obj)?.SetColor(paramName, val);
+    public static void SetShaderColorParam(SceneObject? obj, string paramName, Color val) =>
+        MaterialOf(obj)?.SetColor(paramName, val);
 
-    public static void SetShaderFloatParams(SceneObject? obj, string paramName, float val) => MaterialOf(obj)?.SetFloat(paramName, val);
+    public static void SetShaderFloatParams(SceneObject? obj, string paramName, float val) =>
+        MaterialOf(obj)?.SetFloat(paramName, val);
 
     public static void SetShaderVectorParams(SceneObject? obj, string paramName, Vector3 val) =>
         MaterialOf(obj)?.SetVector(paramName, new(val, 0));

@@ -8,7 +8,8 @@ public sealed class CSoundManager : Component
     protected override int HookOrder => HookOrders.Registries;
 
     /// <summary>Sets the clip and the volume; starting the source is the caller's.</summary>
-    public void PlaySound(AudioSource audioSource, AudioClip clip, float volume) => (audioSource.Clip, audioSource.Volume) = (clip, volume);
+    public void PlaySound(AudioSource audioSource, AudioClip clip, float volume) =>
+        (audioSource.Clip, audioSource.Volume) = (clip, volume);
 
     /// <summary>Stops the source or, given a duration, fades it and leaves it playing.</summary>
     public void StopSound(AudioSource audioSource, AudioClip? clip, float fadeoutDurationSec, float targetVolume)

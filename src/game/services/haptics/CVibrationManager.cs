@@ -63,11 +63,14 @@ public sealed class CVibrationManager : Component
     private sealed record CSlotedHapticRepeat(
         int SlotNumber, EHapticTypes HapticType, int RepeatCount, float OneShotDuration, CVibrationManager Owner)
     {
+        public int RemainingCount { get; private set; } = RepeatCount;
+
         public void Start() => Owner.StartRoutine(PlaySuccessive());
 
         private IEnumerator<Wait> PlaySuccessive()
         {
-            yield return Wait.For(Owner.PlaySuccessive(HapticType, RepeatCount, OneShotDuration));
+            for (; RemainingCount > 0; RemainingCount--)
+                yield return Wait.For(Owner.PlaySuccessive(HapticType, 1, OneShotDuration));
             Owner.SlotDone(SlotNumber);
         }
     }

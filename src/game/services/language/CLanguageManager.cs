@@ -68,7 +68,8 @@ public sealed class CLangModel
     }
 
     /// <summary>Empty when the language or the key is missing.</summary>
-    public string GetText(string lang, string key) => Items.GetValueOrDefault(lang)?.GetTranslations().GetValueOrDefault(key) ?? "";
+    public string GetText(string lang, string key) =>
+        Items.GetValueOrDefault(lang)?.GetTranslations().GetValueOrDefault(key) ?? "";
 }
 
 /// <summary>The texts of one language, by key.</summary>
