@@ -30,7 +30,7 @@ public sealed class CClamp
         CurrClampEntry = EntryFor(val);
         if (CurrClampEntry is null)
         {
-            Log.Error("Clamp Entry Not Found");
+            CError.LogError("Clamp Entry Not Found");
             return;
         }
         CurrClampEntry.Timer.Tick();

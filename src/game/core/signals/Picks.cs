@@ -18,7 +18,7 @@ public sealed class CProbabilityCalculator
             entry.PropSpaceStartPercent = sum;
             entry.PropSpaceEndPercent = sum += entry.ProbPercent;
             if (sum > 100)
-                Log.Error("PropSpaceEndPercent Overflow Error");
+                CError.LogError("PropSpaceEndPercent Overflow Error");
         }
     }
 
