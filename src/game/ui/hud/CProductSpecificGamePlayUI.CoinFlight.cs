@@ -22,8 +22,5 @@ public partial class CProductSpecificGamePlayUI : CGameplayUIBase
     {
         ProductSpecificGamePlayUIInstance = this;
         base.OnCreate();
-        FindPanels();
     }
-
-    partial void FindPanels();
 }

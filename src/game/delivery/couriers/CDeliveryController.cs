@@ -1,0 +1,64 @@
+namespace Tiffin.Game.Delivery;
+
+/// <summary>A courier's hands: takes meals onto the stack, keeps count of them and throws them to clients.</summary>
+public sealed class CDeliveryController : Component
+{
+    private const float TimeBetweenThrows = 0.05f;
+
+    private Routine? delivery;
+
+    /// <summary>Meals taken less meals delivered, in the order in which each kind was first taken.</summary>
+    public Dictionary<EMealType, int> MealsTypesCountInStack { get; private set; } = [];
+
+    public CMealStackController MealStackController => field ??= Object.Require<CMealStackController>();
+    public bool IsTakenOrderFromRestaurant { get; private set; }
+    public bool IsHumanPlayer { get; private set; }
+    public bool IsDeliveringProcessExecuting => delivery is { IsRunning: true };
+
+    public Dictionary<EMealType, int> GetMealTypeCountPairsInStack() => MealsTypesCountInStack;
+    public int GetSpecificMealTypeCount(EMealType meal) => MealsTypesCountInStack.GetValueOrDefault(meal);
+    public bool GetTakenOrderFromRestaurant() => IsTakenOrderFromRestaurant;
+    public void SetTakenOrderFromRestaurant(bool taken) => IsTakenOrderFromRestaurant = taken;
+    public void SetIsHumanPlayer(bool isHuman) => IsHumanPlayer = isHuman;
+
+    public void TakeOrder(EMealType meal)
+    {
+        if (MealStackController.IsStackFull())
+            return;
+        MealsTypesCountInStack.Tally(meal, +1);
+        IsTakenOrderFromRestaurant = true;
+        MealStackController.AddNewMeal2StackJointBased(Current.MealFactory.CreateMeal(meal));
+    }
+
+    public void TakeOrderFromGround(CMealBase meal)
+    {
+        if (!MealStackController.AddNewMeal2StackJointBased(meal))
+            return;
+        MealsTypesCountInStack.Tally(meal.MealType, +1);
+        meal.SetStackTime(Clock.Now);
+    }
+
+    public void DeliverOrder(CClient client)
+    {
+        if (client.IsHaveOrder() && !IsDeliveringProcessExecuting && MealStackController.CanDrop(client.GetOrdersMealType()))
+            StartDeliverCr(client);
+    }
+
+    public void StartDeliverCr(CClient client) => delivery = StartRoutine(Deliver(client));
+
+    private IEnumerator<Wait> Deliver(CClient client)
+    {
+        foreach (var order in client.ActiveOrders.ToArray())
+        {
+            // Another courier at the same door may have served it between two throws.
+            if (!client.ActiveOrders.Contains(order) || !MealStackController.DropOrder2Client(client))
+                continue;
+            order.SetIsAssignedDelivery(true);
+            MealsTypesCountInStack.Tally(order.OrderMealType, -1);
+            order.OnOrderCompleted();
+            if (IsHumanPlayer)
+                Current.LightHaptic();
+            yield return Wait.Seconds(TimeBetweenThrows);
+        }
+    }
+}

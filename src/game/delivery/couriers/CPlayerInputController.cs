@@ -1,0 +1,58 @@
+namespace Tiffin.Game.Delivery;
+
+/// <summary>Turns the joystick into a heading at once and into speed over half a second.</summary>
+public sealed class CPlayerInputController : Component
+{
+    private const float DeadZone = 0.1f, RampRate = 2;
+
+    private readonly CRampGeneric SpeedRamp = new();
+    private Joystick? joystick;
+
+    /// <summary>Clockwise from the world's forward axis.</summary>
+    public float LastHeadingDeg { get; private set; }
+
+    public void NavmeshMotionControl(CNavigationController navigation, float currentSpeed)
+    {
+        var stick = Need(joystick).Value;
+        var isSteering = Pointer.IsHeld && stick.Length() > DeadZone;
+        if (isSteering)
+            LastHeadingDeg = 90 - MathF.Atan2(stick.Y, stick.X) * Maths.RadToDeg;
+        SpeedRamp.SetTargetVal(isSteering ? 1 : 0);
+        navigation.SetVelocity(Quaternion.Around(Vector3.Up, LastHeadingDeg) * Vector3.Forward * SpeedRamp.Update() * currentSpeed);
+    }
+
+    protected override void OnCreate() => SpeedRamp.SetRampRate(RampRate);
+
+    protected override void OnFirstFrame()
+    {
+        joystick = Need(Current.GameManager.Joystick);
+        joystick.ShowsGraphics = true;
+    }
+}
+
+/// <summary>Reads the joystick as a throttle, for vehicles that drive themselves.</summary>
+public sealed class CNavigationInput : Component
+{
+    public float MaxSpeedMetersPerSec = 50;
+    public float MaxAngularSpeed = 120;
+    public float CurrSpeed;
+    public Joystick? mJoystick;
+    public bool JoystickEn;
+    public bool EnableJoystickSpeedUp;
+    public bool EnableJoystickSlowDown;
+
+    public float DeltaSpeed { get; private set; }
+
+    protected override void OnFrame()
+    {
+        if (!JoystickEn)
+            return;
+        var stick = Need(mJoystick).Value;
+        DeltaSpeed = stick.Y switch
+        {
+            > 1e-5f when EnableJoystickSpeedUp => Maths.Lerp(0, 5, stick.Length()),
+            < -1e-5f when EnableJoystickSlowDown => Maths.Lerp(0, -10, stick.Length()) * -stick.Y,
+            _ => 0,
+        };
+    }
+}

@@ -1,0 +1,50 @@
+namespace Tiffin.Game.Delivery;
+
+/// <summary>The crew's office, which offers the first hire once, when it opens.</summary>
+public sealed class CGangOffice : Component
+{
+    public string IsHiredUIOpenedKey = "IsHiredUIOpenedKey";
+
+    public SceneObject FirstHiringUI => Current.Hud.GetFirstHiringUI();
+    public CUnlockableResourceManager? UnlockableResourceManager { get; private set; }
+    public bool IsLocked { get; private set; }
+    public bool IsHiredUIOpened => Preferences.GetInt(IsHiredUIOpenedKey) == 1;
+
+    public void SetIsLocked(bool locked) => IsLocked = locked;
+
+    public void OnLock() => IsLocked = true;
+
+    public void OnUnlock()
+    {
+        IsLocked = false;
+        if (IsHiredUIOpened)
+            return;
+        FirstHiringUI.SetActive(true);
+        CPrefKeyManager.SetKeyVal(IsHiredUIOpenedKey, true);
+    }
+
+    protected override void OnCreate()
+    {
+        FirstHiringUI.SetActive(false);
+        UnlockableResourceManager = Object.GetInChildren<CUnlockableResourceManager>();
+    }
+
+    protected override void OnFirstFrame() => IsLocked = Need(UnlockableResourceManager).Locked;
+}
+
+/// <summary>Opens the office that the zone's target belongs to.</summary>
+public sealed class CGangOfficeUnlockImplementor : CResourceUnlockImplementorBase
+{
+    public CGangOffice GangOffice { get => Need(field); private set; }
+
+    public override void Init(SceneObject target) => GangOffice = Need(target.GetInParents<CGangOffice>(), nameof(GangOffice));
+
+    public override void SetActive(SceneObject target, bool isUnlocked)
+    {
+        base.SetActive(target, isUnlocked);
+        if (isUnlocked)
+            GangOffice.OnUnlock();
+        else
+            GangOffice.OnLock();
+    }
+}

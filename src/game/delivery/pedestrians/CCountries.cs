@@ -1,0 +1,58 @@
+namespace Tiffin.Game.Delivery;
+
+public enum EGender { Male, Female }
+
+public enum ECountryCode
+{
+    AF = 1, AX, AL, DZ, AS, AD, AO, AI, AQ, AG, AR, AM, AW, AU, AT, AZ, BS, BH, BD, BB, BY, BE, BZ, BJ, BM, BT, BO, BQ, BA,
+    BW, BV, BR, IO, BN, BG, BF, BI, CV, KH, CM, CA, KY, CF, TD, CL, CN, CX, CC, CO, KM, CG, CD, CK, CR, CI, HR, CU, CW, CY,
+    CZ, DK, DJ, DM, DO, EC, EG, SV, GQ, ER, EE, ET, FK, FO, FJ, FI, FR, GF, PF, TF, GA, GM, GE, DE, GH, GI, GR, GL, GD, GP,
+    GU, GT, GG, GN, GW, GY, HT, HM, VA, HN, HK, HU, IS, IN, ID, IR, IQ, IE, IM, IL, IT, JM, JP, JE, JO, KZ, KE, KI, KP, KR,
+    KW, KG, LA, LV, LB, LS, LR, LY, LI, LT, LU, MO, MK, MG, MW, MY, MV, ML, MT, MH, MQ, MR, MU, YT, MX, FM, MD, MC, MN, ME,
+    MS, MA, MZ, MM, NA, NR, NP, NL, NC, NZ, NI, NE, NG, NU, NF, MP, NO, OM, PK, PW, PS, PA, PG, PY, PE, PH, PN, PL, PT, PR,
+    QA, RE, RO, RU, RW, BL, SH, KN, LC, MF, PM, VC, WS, SM, ST, SA, SN, RS, SC, SL, SG, SX, SK, SI, SB, SO, ZA, GS, SS, ES,
+    LK, SD, SR, SJ, SZ, SE, CH, SY, TW, TJ, TZ, TH, TL, TG, TK, TO, TT, TN, TR, TM, TC, TV, UG, UA, AE, GB, US, UM, UY, UZ,
+    VU, VE, VN, VG, VI, WF, EH, YE, ZM, ZW, OW,
+}
+
+/// <summary>A made-up person.</summary>
+public sealed record CCitizen(ECountryCode Country, Sprite? FlagOfCountry, string Name);
+
+/// <summary>A country with its flag and first names.</summary>
+public sealed class CCountryEntry
+{
+    public ECountryCode CountryCode;
+    public Sprite? Flag;
+    public string[] MaleNames = [];
+    public string[] FemaleNames = [];
+
+    public string[] GetNamesByGender(EGender gender) => gender == EGender.Male ? MaleNames : FemaleNames;
+
+    public string GetRandomName(EGender gender) => GetNamesByGender(gender) is [_, ..] names ? names.RandomItem() : "Orvel";
+}
+
+/// <summary>Makes up citizens from a table of countries.</summary>
+public sealed class CCountries : Component
+{
+    public CCountryEntry[] OwnInfo = [];
+    public CCountryEntry[] CountryEntries = [];
+
+    public Dictionary<ECountryCode, CCountryEntry> CountryDict { get; private set; } = [];
+
+    public CCitizen GetOwnInfoRandom(EGender gender) => CitizenOf(OwnInfo.RandomItem(), gender);
+
+    public CCitizen GetOwnFlagRandom(int index, EGender gender) => CitizenOf(OwnInfo[index], gender);
+
+    public CCitizen PickARandomCountry(EGender gender) => CitizenOf(CountryEntries.RandomItem(), gender);
+
+    public Sprite? GetCountryFlag(ECountryCode code) => CountryDict.GetValueOrDefault(code)?.Flag;
+
+    protected override void OnCreate()
+    {
+        foreach (var entry in CountryEntries)
+            CountryDict.Add(entry.CountryCode, new() { CountryCode = entry.CountryCode, Flag = entry.Flag });
+    }
+
+    private static CCitizen CitizenOf(CCountryEntry country, EGender gender) =>
+        new(country.CountryCode, country.Flag, country.GetRandomName(gender));
+}

@@ -1,0 +1,79 @@
+namespace Tiffin.Game.UI;
+
+/// <summary>The game's HUD: it adds the upgrade panels, the farm's panels and their notices. A scene sets those that it uses.</summary>
+public partial class CProductSpecificGamePlayUI
+{
+    public CUpgradeUI? PlayerUpgradePanel, GangMemberUpgradePanel, RepairUpgradePanel, IncomePanel, StorePanel;
+    public SceneObject? NotEnoughMoneyText;
+    public SceneObject? FirstHiringUI;
+
+    /// <summary>The hint that stays until the first tap.</summary>
+    public SceneObject? TapAndDragIndicatorUI;
+
+    public Label? TextRacePositionNumberField, TextRacePositionNumberSuffixField;
+
+    private Routine? notice;
+
+    public ClipPlayer? RacePositionAnim => TextRacePositionNumberField?.Object.Parent?.Get<ClipPlayer>();
+
+    public SceneObject GetFirstHiringUI() => Need(FirstHiringUI);
+
+    public void Hide8TutorialIndicatorUI() => TapAndDragIndicatorUI?.SetActive(false);
+
+    /// <summary>Shows or hides the panel for a kind of upgrade, and either way binds the upgrade to its rows of that kind.</summary>
+    public void OpenUpgradePanel(EResourceType itemType, bool isEnabled, CUpgradableObjectBase upgrade)
+    {
+        var panel = itemType switch
+        {
+            EResourceType.PlayerSpeed or EResourceType.PlayerStack or EResourceType.PlayerMagnet => Need(PlayerUpgradePanel),
+            EResourceType.GangTip or EResourceType.GangStack or EResourceType.GangSpeed => Need(GangMemberUpgradePanel),
+            EResourceType.Repair => Need(RepairUpgradePanel),
+            EResourceType.Income => Need(IncomePanel),
+            EResourceType.Store => Need(StorePanel),
+            _ => null,
+        };
+        panel?.Object.SetActive(isEnabled);
+        panel?.SetUpgradableObjectBase(upgrade, itemType);
+    }
+
+    public void ShowNotEnoughMoney(float durationToShow)
+    {
+        notice?.Stop();
+        notice = StartRoutine(ShowNotEnoghMoneyCoroutine(durationToShow));
+    }
+
+    public void PlayWeaponHitAnim(string text) => PlayAchivementAnim(text);
+
+    public virtual void ShowWeaponHitAchivement(int successiveHitCount) => PlayWeaponHitAnim(successiveHitCount switch
+    {
+        0 => "",
+        1 => "Nice Strike",
+        2 => "Great Strike",
+        3 => "Amazing Strike",
+        _ => $"Amazing Strike+{successiveHitCount - 3}",
+    });
+
+    public virtual void ShowHitAchivement(int successiveHitCount) => PlayAchivementAnim(successiveHitCount switch
+    {
+        0 or 1 => "",
+        2 => "Great Hit",
+        3 => "Perfect Hit",
+        4 => "Awesome Hit",
+        _ => $"Awesome Hit+{successiveHitCount - 4}",
+    });
+
+    public void SetRacePosition(int position)
+    {
+        var suffix = position switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
+        Need(TextRacePositionNumberField).SetNumber(position);
+        Need(TextRacePositionNumberSuffixField).Text = $"{suffix} place".ToUpperInvariant();
+        Need(RacePositionAnim).Play();
+    }
+
+    private IEnumerator<Wait> ShowNotEnoghMoneyCoroutine(float seconds)
+    {
+        Need(NotEnoughMoneyText).SetActive(true);
+        yield return Wait.Seconds(seconds);
+        Need(NotEnoughMoneyText).SetActive(false);
+    }
+}
