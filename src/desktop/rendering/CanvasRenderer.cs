@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Tiffin.Desktop;
 
-/// <summary>Draws the canvases' triangles: one upload for each space, and one call for each run of a texture.</summary>
+/// <summary>Draws the canvases' triangles: one upload for each pass, and one call for each run of a texture.</summary>
 internal sealed unsafe class CanvasRenderer : IDisposable
 {
     private const string VertexCode = """
@@ -36,7 +36,7 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         {
         #if defined(TEXT)
             float depth = texture(image, uv).a - edge;
-            float pixel = max(length(vec2(dFdx(depth), dFdy(depth))), 1e-4);
+            float pixel = 0.5 * (length(dFdx(uv)) + length(dFdy(uv))) * float(SLOPE);
             result = vec4(tint.rgb, tint.a * clamp(depth / pixel + 0.5, 0.0, 1.0));
         #elif defined(SPRITE)
             result = texture(image, uv) * tint;
@@ -63,21 +63,20 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Needs the world's depth in the bound surface, and leaves the depth test off.</summary>
-    public void DrawWorld(Camera camera, in View view)
+    /// <summary>Needs the world's depth in the bound surface. The last pass leaves the depth test off.</summary>
+    public void DrawWorld(Camera camera, in View view, CanvasPass pass)
     {
+        if (pass == CanvasPass.OnTop)
+            Rlgl.DisableDepthTest();
+
         // Pulled a little toward the eye, so that a canvas may lie right on the ground.
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(-1, -4);
         Rlgl.DisableDepthMask();
-        list.CollectWorld(camera, CanvasSpace.World);
+        list.CollectWorld(camera, pass);
         Draw(view.WorldToClip);
         Rlgl.EnableDepthMask();
         Gl.Disable(Gl.PolygonOffsetFill);
-
-        Rlgl.DisableDepthTest();
-        list.CollectWorld(camera, CanvasSpace.WorldOnTop);
-        Draw(view.WorldToClip);
     }
 
     public void DrawScreen()
@@ -98,9 +97,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
 
     private void Draw(in Matrix4x4 toClip)
     {
-        Rlgl.DisableBackfaceCulling();
         if (list.Corners.IsEmpty)
             return;
+        Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableVertexArray(array);
@@ -119,12 +118,13 @@ internal sealed unsafe class CanvasRenderer : IDisposable
                 Rlgl.EnableTexture(assets.Of(batch.Texture, wantsMipmaps: !batch.IsText));
             Rlgl.DrawVertexArray(batch.Start, batch.Count);
         }
+        Rlgl.EnableBackfaceCulling();
         Rlgl.DisableVertexArray();
     }
 
     private ShaderProgram ProgramFor(DrawBatch batch) => batch switch
     {
-        { IsText: true } => text ??= new(VertexCode, FragmentCode, "#define TEXT"),
+        { IsText: true } => text ??= new(VertexCode, FragmentCode, $"#define TEXT\n#define SLOPE {DrawList.TextSlope}"),
         { Texture: not null } => sprite ??= new(VertexCode, FragmentCode, "#define SPRITE"),
         _ => plain ??= new(VertexCode, FragmentCode),
     };

@@ -16,8 +16,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         this.quality = quality;
         assets = new(quality);
-        world = new(quality, assets);
         canvases = new(assets);
+        world = new(quality, assets, canvases);
     }
 
     /// <summary>Clears the whole of the bound framebuffer.</summary>
@@ -60,7 +60,8 @@ internal sealed class FrameRenderer : IDisposable
         var isDirect = quality.Samples == 1 && size == output.Size && amounts == default;
         var view = View.Of(camera);
         world.Draw(camera, view, isDirect ? output : OffScreen(size));
-        canvases.DrawWorld(camera, view);
+        canvases.DrawWorld(camera, view, CanvasPass.Standing);
+        canvases.DrawWorld(camera, view, CanvasPass.OnTop);
 
         if (isDirect || plain is null)
             return;

@@ -24,11 +24,20 @@ internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
         renderers.Add(renderer);
     }
 
-    /// <summary>Draws and empties the queue.</summary>
-    public void Draw(Camera camera, SurfaceShaders shaders)
+    /// <summary>Draws the queue up to the last mark on the ground, and takes that much out of it.</summary>
+    public void DrawGround(Camera camera, SurfaceShaders shaders)
     {
-        var sorted = CollectionsMarshal.AsSpan(renderers);
-        CollectionsMarshal.AsSpan(keys).Sort(sorted);
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(renderers));
+        DrawFirst(keys.FindLastIndex(static key => key.Group < 2) + 1, camera, shaders);
+    }
+
+    public void DrawRest(Camera camera, SurfaceShaders shaders) => DrawFirst(keys.Count, camera, shaders);
+
+    public void Dispose() => generated.Dispose();
+
+    private void DrawFirst(int count, Camera camera, SurfaceShaders shaders)
+    {
+        var sorted = CollectionsMarshal.AsSpan(renderers)[..count];
         Rlgl.EnableColorBlend();
         while (!sorted.IsEmpty)
         {
@@ -40,11 +49,9 @@ internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
         }
         Rlgl.EnableDepthMask();
         Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
-        keys.Clear();
-        renderers.Clear();
+        keys.RemoveRange(0, count);
+        renderers.RemoveRange(0, count);
     }
-
-    public void Dispose() => generated.Dispose();
 
     private static bool GoTogether(Renderer first, Renderer next) => first.SharedMaterial == next.SharedMaterial &&
         ((first, next) is (GeneratedRenderer, GeneratedRenderer) || IsGlass(first) && IsGlass(next));

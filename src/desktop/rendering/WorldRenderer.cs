@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Tiffin.Desktop;
 
 /// <summary>Draws the live renderers as a camera sees them: shadows, then what is opaque, then what is blended.</summary>
-internal sealed unsafe class WorldRenderer(Quality quality, GpuAssets assets) : IDisposable
+internal sealed unsafe class WorldRenderer(Quality quality, GpuAssets assets, CanvasRenderer canvases) : IDisposable
 {
     private readonly SurfaceShaders shaders = new(quality, assets);
     private readonly ShadowMap shadows = new(quality);
@@ -32,7 +32,10 @@ internal sealed unsafe class WorldRenderer(Quality quality, GpuAssets assets) : 
         shaders.Begin(view, shadows);
         opaque.Draw(shaders);
         scenery.Draw(view, eye, shaders);
-        transparent.Draw(camera, shaders);
+        transparent.DrawGround(camera, shaders);
+        canvases.DrawWorld(camera, view, CanvasPass.Lying);
+        shaders.Begin(view, shadows);
+        transparent.DrawRest(camera, shaders);
 
         Gl.FrontFace(Gl.CounterClockwise);
         Rlgl.DisableVertexArray();

@@ -32,6 +32,10 @@ public sealed class Canvas : Widget
 
     internal static List<Canvas> InWorld => inWorld;
 
+    internal CanvasPass Pass => Space == CanvasSpace.WorldOnTop ? CanvasPass.OnTop
+        : !FacesCamera && MathF.Abs(Object.Forward.Y) > 0.99f ? CanvasPass.Lying
+        : CanvasPass.Standing;
+
     // Rectangles have their places before any component reads them.
     protected internal override int HookOrder => int.MinValue;
 

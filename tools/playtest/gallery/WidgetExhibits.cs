@@ -112,6 +112,8 @@ internal static class WidgetExhibits
         zone.AddImage("coin", WidgetRect.Centered(130, 130, y: 85), PlainSprites.Disc, Gold);
         zone.AddLabel("price", WidgetRect.Centered(360, 170, y: -80), "1250", 130);
         root.AddProp(new MeshBuilder().Box(Red, 1, 1.6f, 1, 0.08f).Build(), new(1, 0, -3.4f));
+        var glass = new Material { Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.4f) };
+        root.AddProp(new MeshBuilder().Box(Blue, 1.4f, 2.4f, 1, 0.08f).Build(), new(-2.2f, 0, -4.2f), glass);
 
         var wall = new MeshBuilder().Box(Cream, 2.4f, 2.4f, 1, 0.08f).Build();
         foreach (var (x, onTop) in new[] { (-2f, false), (2f, true) })

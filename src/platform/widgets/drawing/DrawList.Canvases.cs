@@ -1,5 +1,8 @@
 namespace Tiffin.Platform.Widgets;
 
+/// <summary>The turns in which world canvases are drawn. What lies flat comes early, so that smoke and glass show over it.</summary>
+public enum CanvasPass { Lying, Standing, OnTop }
+
 // Walks the canvases. Nothing is kept between pictures, so a game that nobody draws pays nothing.
 public sealed partial class DrawList
 {
@@ -16,8 +19,8 @@ public sealed partial class DrawList
             Visit(canvas.Object, Matrix4x4.Identity, Color.White);
     }
 
-    /// <summary>Fills the list with the world canvases of one space that a camera can see, farthest first.</summary>
-    public void CollectWorld(Camera camera, CanvasSpace space)
+    /// <summary>Fills the list with the world canvases of one pass that a camera can see, farthest first.</summary>
+    public void CollectWorld(Camera camera, CanvasPass pass)
     {
         Clear();
         var view = camera.View;
@@ -25,7 +28,7 @@ public sealed partial class DrawList
         var slant = Vector2.SquareRoot(slope * slope + Vector2.One);
         foreach (var canvas in Canvas.InWorld)
         {
-            if (canvas.Space != space)
+            if (canvas.Pass != pass)
                 continue;
             ref readonly var matrix = ref canvas.Object.Matrix;
             var center = Vector3.Transform(matrix.Translation, view);

@@ -14,6 +14,9 @@ public readonly record struct Cut(Vector2 Point, Vector2 Inward);
 /// <summary>The triangles of some canvases, back to front and already clipped. Filled again and again without allocating.</summary>
 public sealed partial class DrawList
 {
+    /// <summary>How fast the distance field of text rises, for each unit of texture coordinate.</summary>
+    public const float TextSlope = GlyphAtlas.Side / (2f * GlyphAtlas.Spread);
+
     private const float Faintest = 0.5f / 255;
     private const int MostCorners = 32;
 
@@ -61,7 +64,7 @@ public sealed partial class DrawList
 
     private void AddPolygon(Texture? texture, Span<Corner> polygon, int count, Color color, float edge)
     {
-        color *= tint;
+        color = color.WithAlpha(Maths.Clamp01(color.A)) * tint;
         if (color.A < Faintest)
             return;
         foreach (ref var corner in polygon[..count])

@@ -6,7 +6,8 @@ namespace Tiffin.Platform.Widgets;
 /// </summary>
 internal sealed class GlyphAtlas
 {
-    private const int Side = 1024, Spread = 12;
+    public const int Side = 1024, Spread = 12;
+
     private const float PixelsPerEm = 56, WidestRim = 1 / 6f, SofteningRoom = 2.5f;
 
     private readonly Dictionary<int, (Rect Ink, Vector2 Texel)> cells = [];

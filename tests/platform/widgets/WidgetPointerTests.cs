@@ -1,0 +1,148 @@
+namespace Tiffin.Tests.Platform;
+
+public sealed class WidgetPointerTests : EngineTest
+{
+    private static readonly Vector2 Middle = new(540, 960), Corner = new(50, 50);
+
+    private readonly SceneObject hud;
+    private readonly List<string> clicks = [];
+
+    public WidgetPointerTests() => hud = World.Create("app").AddScreenCanvas("hud");
+
+    [Fact]
+    public void AClickBeginsAndEndsOnTheButton()
+    {
+        var button = AddButton(hud, "buy");
+        Press(Middle);
+        Assert.True(button.IsPressed);
+        Press(Corner);
+        Assert.False(button.IsPressed);
+        Release();
+        Press(Corner);
+        Press(Middle);
+        Release();
+        Press(Middle);
+        button.Object.IsActive = false;
+        Step();
+        button.Object.IsActive = true;
+        Release();
+        Assert.Empty(clicks);
+
+        Tap(Middle);
+        Assert.Equal(["buy"], clicks);
+    }
+
+    [Theory]
+    [InlineData("nothing", "upper")]
+    [InlineData("a label", "upper")]
+    [InlineData("a panel", null)]
+    [InlineData("not interactable", null)]
+    [InlineData("a higher canvas", "popup")]
+    [InlineData("a lower canvas", "upper")]
+    [InlineData("scaled away", "lower")]
+    [InlineData("out of reach", "lower")]
+    public void TheTopmostWidgetWins(string twist, string? winner)
+    {
+        AddButton(hud, "lower");
+        var upper = AddButton(hud, "upper");
+        switch (twist)
+        {
+            case "a label": hud.AddLabel("text", new(), "+5", 60); break;
+            case "a panel": hud.AddPanel("panel", new(), Color.White); break;
+            case "not interactable": upper.IsInteractable = false; break;
+            case "a higher canvas": AddButton(World.Create("").AddScreenCanvas("", order: 1), "popup"); break;
+            case "a lower canvas": AddButton(World.Create("").AddScreenCanvas("", order: -1), "popup"); break;
+            case "scaled away": upper.Object.LocalScale = Vector3.Zero; break;
+            case "out of reach": upper.Object.Add(new WidgetGroup { ReceivesPointer = false }); break;
+        }
+        Tap(Middle);
+        Assert.Equal(winner, clicks.SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWorldButtonIsPressedWhereItIsSeen(bool facesCamera)
+    {
+        var camera = Spawn(new Camera(), new(0, 10, -4));
+        camera.Object.LookAt(default);
+        var sign = World.Create("shop").AddWorldCanvas("sign", new(1, 0, 0), new(200), facesCamera: facesCamera);
+        sign.AddButton("open", WidgetRect.Stretched(), Color.White, () => clicks.Add("open"));
+        var up = facesCamera ? camera.Object.Up : Vector3.Up;
+        Tap(camera.WorldToScreen(sign.Position + up * 1.1f).XY);
+        Assert.Empty(clicks);
+        Tap(camera.WorldToScreen(sign.Position + up * 0.9f).XY);
+        Assert.Single(clicks);
+    }
+
+    [Fact]
+    public void TogglesAndSlidersReportOnlyWhatThePlayerDid()
+    {
+        var mark = hud.AddChild("mark");
+        var toggle = hud.AddWidget("toggle", new()).Add(new Toggle { OnMark = mark, Changed = [on => clicks.Add($"{on}")] });
+        var slider = hud.AddWidget("slider", WidgetRect.At(Align.BottomLeft, 0, 0, 200, 100)).Add<Slider>();
+        slider.Fill = slider.Object.AddWidget("fill", WidgetRect.Stretched()).Require<WidgetRect>();
+        slider.Changed.Add(value => clicks.Add($"{value}"));
+        (toggle.IsOn, slider.Value) = (true, 0.8f);
+        Assert.Equal((true, 160), (mark.IsActive, slider.Fill.Width));
+
+        Tap(Middle);
+        Press(Corner);
+        Press(Middle);
+        Step();
+        Assert.False(mark.IsActive);
+        Assert.Equal(["False", "0.25", "1"], clicks);
+    }
+
+    [Fact]
+    public void ADragScrollsInsteadOfClickingAndStopsAtTheEnd()
+    {
+        var window = hud.AddWidget("window", WidgetRect.Centered(400, 400));
+        var content = window.AddWidget("content", WidgetRect.Band(Align.Top, 0, 1000)).Require<WidgetRect>();
+        content.Object.AddButton("item", WidgetRect.Stretched(), Color.White, () => clicks.Add("item"));
+        window.Add(new ScrollView { Content = content });
+        Tap(Middle - new Vector2(0, 300));
+        for (var y = 0; y <= 150; y += 50)
+            Press(Middle + new Vector2(y, y));
+        Assert.Equal(new(0, 100), content.Offset);
+        Release();
+        Play(1);
+        Assert.Equal(new(0, 600), content.Offset);
+        Assert.Empty(clicks);
+
+        Tap(Middle);
+        Assert.Single(clicks);
+    }
+
+    [Fact]
+    public void ThePressThatStartsPlayAlsoSteers()
+    {
+        var stick = hud.AddWidget("stick", new()).Add(new Joystick { Radius = 100, ShowsGraphics = false });
+        stick.Object.IsActive = false;
+        var layer = hud.AddWidget("tap to play", WidgetRect.Stretched());
+        layer.Add(new TouchArea { Pressed = [() => layer.SetActive(false)] });
+        Press(Corner);
+        Press(Corner + new Vector2(50, 0));
+        Assert.Equal((false, default), (layer.IsActive, stick.Value));
+
+        stick.Object.IsActive = true;
+        Assert.Equal(new(0.5f, 0), stick.Value);
+        Press(Corner + new Vector2(300, 400));
+        Assert.Equal((0.6f, 0.8f), (stick.Horizontal, stick.Vertical));
+        Release();
+        Assert.Equal(default, stick.Value);
+    }
+
+    [Fact]
+    public void APressThatAButtonTookNeverSteers()
+    {
+        var stick = Spawn(new Joystick());
+        var button = AddButton(hud, "gear");
+        Press(Middle);
+        button.Object.DestroyNow();
+        Press(Corner);
+        Assert.Equal((false, default), (stick.IsHeld, stick.Value));
+    }
+
+    private Button AddButton(SceneObject parent, string name) => parent.AddButton(name, new(), Color.White, () => clicks.Add(name));
+}
