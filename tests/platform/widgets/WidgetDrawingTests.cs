@@ -108,7 +108,7 @@ public sealed class WidgetDrawingTests : EngineTest
     public void AFrameThatShowsNothingNewAllocatesNothing()
     {
         var camera = Spawn(new Camera());
-        var row = hud.AddWidget("row", WidgetRect.Band(Align.Top, 0, 100), new HorizontalLayout { ControlsWidth = true }, new ClipArea());
+        var row = hud.AddWidget("row", WidgetRect.Stretched(), new HorizontalLayout { ControlsWidth = true }, new ClipArea());
         var label = row.AddLabel("coins", new(), "", 60);
         hud.AddWidget("stick", new(), new Joystick());
         for (var i = 1; i < 4; i++)

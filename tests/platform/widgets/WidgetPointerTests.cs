@@ -102,9 +102,9 @@ public sealed class WidgetPointerTests : EngineTest
         content.Object.AddButton("item", WidgetRect.Stretched(), Color.White, () => clicks.Add("item"));
         window.Add(new ScrollView { Content = content });
         Tap(Middle - new Vector2(0, 300));
-        for (var y = 0; y <= 150; y += 50)
+        for (var y = 0; y <= 250; y += 50)
             Press(Middle + new Vector2(y, y));
-        Assert.Equal(new(0, 100), content.Offset);
+        Assert.Equal(new(0, 200), content.Offset);
         Release();
         Play(1);
         Assert.Equal(new(0, 600), content.Offset);

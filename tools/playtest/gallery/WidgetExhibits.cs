@@ -38,7 +38,7 @@ internal static class WidgetExhibits
         panel.AddLabel("title", WidgetRect.Band(Align.Top, -10, 180), "Tiffin Town", 150);
         panel.AddLabel("left", WidgetRect.Band(Align.Top, -190, 70, 30), "Speed <color=#FFCB2E>%12.5</color>", 56, Align.Left);
         panel.AddLabel("right", WidgetRect.Band(Align.Top, -190, 70, 30), "0123456789", 56, Align.Right);
-        panel.AddLabel("shrunk", WidgetRect.Band(Align.Top, -265, 70, 30), "A long line shrinks until it fits its box, café & all!", 70);
+        panel.AddLabel("shrunk", WidgetRect.Band(Align.Top, -265, 70, 30), "A long line shrinks until it fits, café & all!", 70);
         panel.AddLabel("wrapped", WidgetRect.At(Align.BottomLeft, 30, 40, 470, 250),
             "Wrapped text breaks between words: the quick brown fox jumps over the lazy dog.", 44, Align.TopLeft).Wraps = true;
         var note = panel.AddImage("note", WidgetRect.At(Align.BottomRight, -30, 40, 440, 250), PlainSprites.Rounded, Cream).Object;
@@ -48,14 +48,17 @@ internal static class WidgetExhibits
 
     private static void AddImages(SceneObject area)
     {
-        var row = area.AddWidget("row", WidgetRect.Band(Align.Top, 0, 170), new HorizontalLayout { Alignment = Align.Center, ExpandsWidth = true });
+        var spread = new HorizontalLayout { Alignment = Align.Center, ExpandsWidth = true };
+        var row = area.AddWidget("row", WidgetRect.Band(Align.Top, 0, 170), spread);
         foreach (var (fill, amount) in new[] { (FillMode.Radial, 0.3f), (FillMode.Radial, 0.85f), (FillMode.Vertical, 0.6f) })
         {
             var back = row.AddImage("dial", WidgetRect.Centered(160, 160), PlainSprites.Disc, Ink).Object;
-            back.AddWidget("fill", WidgetRect.Stretched(12), new Image { Sprite = PlainSprites.Disc, Color = Gold, Fill = fill, FillAmount = amount });
+            var dial = back.AddImage("fill", WidgetRect.Stretched(12), PlainSprites.Disc, Gold);
+            (dial.Fill, dial.FillAmount) = (fill, amount);
         }
         row.AddImage("ring", WidgetRect.Centered(160, 160), PlainSprites.Ring).Object.Add(new OutlineEffect { Offset = new(3) });
-        var faded = row.AddPanel("faded", WidgetRect.Centered(180, 140), Red).With(new WidgetGroup { Alpha = 0.5f });
+        row.AddWidget("texture", WidgetRect.Centered(120, 120), new TextureImage { Texture = PlainSprites.Raised.Texture });
+        var faded = row.AddPanel("faded", WidgetRect.Centered(160, 130), Red).With(new WidgetGroup { Alpha = 0.5f });
         faded.AddLabel("caption", WidgetRect.Stretched(12), "Half", 56);
         faded.LocalEuler = new(0, 0, 12);
 

@@ -87,7 +87,8 @@ public abstract class LineLayout : LayoutGroup
 
     private float Wish(WidgetRect item, int axis)
     {
-        var fitsItself = item.Object.Get<SizeFitter>() is { IsEnabled: true } fitter && (axis == 0 ? fitter.FitsWidth : fitter.FitsHeight);
+        var fitsItself = item.Object.Get<SizeFitter>() is { IsEnabled: true } fitter
+            && (axis == 0 ? fitter.FitsWidth : fitter.FitsHeight);
         var own = Controls(axis) && Expands(axis) ? 0 : item.Size[axis];
         return Controls(axis) || fitsItself ? Layouts.Preferred(item, axis, own) : own;
     }

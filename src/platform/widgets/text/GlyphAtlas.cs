@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tiffin.Platform.Widgets;
 
 /// <summary>
@@ -27,7 +29,8 @@ internal sealed class GlyphAtlas
         var growth = MathF.Min(rim, WidestRim) * PixelsPerEm;
         var margin = new Vector2(growth + SofteningRoom);
         var size = cell.Ink.Size + 2 * margin;
-        return (new((cell.Ink.Min - margin) / PixelsPerEm, size / PixelsPerEm), new((cell.Texel - margin) / Side, size / Side), Level(-growth));
+        var box = new Rect((cell.Ink.Min - margin) / PixelsPerEm, size / PixelsPerEm);
+        return (box, new((cell.Texel - margin) / Side, size / Side), Level(-growth));
     }
 
     private static float Level(float depth) => 0.5f + depth / (2 * Spread);
@@ -35,7 +38,8 @@ internal sealed class GlyphAtlas
     // Once the atlas is full, which takes some two hundred different letters, new ones are left blank.
     private (Rect Ink, Vector2 Texel) Add(int glyph)
     {
-        var strokes = FontFile.Shared.Outline(glyph).ConvertAll(stroke => new Stroke(stroke.From * PixelsPerEm, stroke.To * PixelsPerEm));
+        var strokes = FontFile.Shared.Outline(glyph)
+            .ConvertAll(stroke => new Stroke(stroke.From * PixelsPerEm, stroke.To * PixelsPerEm));
         var bounds = Bounds.Around([.. strokes.Select(stroke => new Vector3(stroke.From, 0))]);
         var ink = new Rect(bounds.Min.XY, bounds.Size.XY);
         int width = (int)ink.Width + 2 * Spread + 2, height = (int)ink.Height + 2 * Spread + 2;
@@ -79,6 +83,7 @@ internal sealed class GlyphAtlas
     }
 
     /// <summary>Lowers the squared distances of the pixels within reach of a stroke.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // Nearly all its work is done before the first picture.
     private static void Approach(float[] squared, int width, Stroke stroke)
     {
         var (from, along) = (stroke.From, stroke.To - stroke.From);
