@@ -19,7 +19,7 @@ public sealed class Geometry
 
     public void Clear() => corners.Clear();
 
-    public void AddTriangle(in Vertex a, in Vertex b, in Vertex c) => corners.AddRange([a, b, c]);
+    public void AddTriangle(in Vertex a, in Vertex b, in Vertex c) => corners.AddRange(a, b, c);
 
-    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => corners.AddRange([a, b, c, a, c, d]);
+    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => corners.AddRange(a, b, c, a, c, d);
 }

@@ -4,8 +4,10 @@ public class TowerTests : PhysicsTest
 {
     private const float Height = 0.4f;
 
-    private readonly Courier courier = Spawn(new Courier());
+    private readonly Courier courier = new();
     private readonly List<RigidBody> meals = [];
+
+    public TowerTests() => Spawn(courier);
 
     private float Lean => Vector3.Angle(Vector3.Up, meals[^1].Object.Up);
 
@@ -46,6 +48,7 @@ public class TowerTests : PhysicsTest
         Stack(10);
         courier.Wanted = new(0, 0, 20);
         Play(4);
+        Assert.True(courier.Object.Position.Z > 70);
         for (var i = 0; i < 60; i++)
         {
             Step(1, Rng.Range(0.004f, 0.05f));

@@ -10,5 +10,7 @@ public static class Gallery
         WidgetExhibits.InWorld,
         NavigationExhibit.Streets,
         PaintingExhibit.Field,
+        PhysicsExhibit.Tower,
+        ParticleExhibit.Effects,
     ];
 }
