@@ -12,5 +12,6 @@ public static class Gallery
         PaintingExhibit.Field,
         PhysicsExhibit.Tower,
         ParticleExhibit.Effects,
+        .. ArtExhibits.All,
     ];
 }
