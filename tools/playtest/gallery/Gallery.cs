@@ -13,5 +13,7 @@ public static class Gallery
         PhysicsExhibit.Tower,
         ParticleExhibit.Effects,
         .. ArtExhibits.All,
+        RenderingExhibits.Blur,
+        RenderingExhibits.Distortion,
     ];
 }

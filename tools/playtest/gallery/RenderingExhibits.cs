@@ -7,6 +7,11 @@ internal static class RenderingExhibits
 
     public static Exhibit Materials => new("materials", root => Street(root));
 
+    public static Exhibit Blur => new("blur", root => Street(root).Object.Add(new ScreenEffects { IsBlurOn = true, BlurAmount = 1 }));
+
+    public static Exhibit Distortion =>
+        new("distortion", root => Street(root).Object.Add(new ScreenEffects { IsDistortionOn = true, DistortionAmount = 1 }));
+
     private static Camera Street(SceneObject root)
     {
         var road = new MeshBuilder().Up(0.01f).Tile(Color.Hex(0x5C6478), 3.5f, 60);
