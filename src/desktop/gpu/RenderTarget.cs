@@ -54,9 +54,9 @@ internal sealed unsafe class RenderTarget : IDisposable
     }
 
     /// <summary>Depth alone, in a texture that answers comparisons.</summary>
-    public static RenderTarget ForShadows(int side)
+    public static RenderTarget ForShadows(PixelSize size)
     {
-        var target = new RenderTarget(new(side, side));
+        var target = new RenderTarget(size);
         target.AttachTexture(Gl.DepthAttachment, Gl.Depth16, Gl.Depth);
         Gl.TexParameter(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
         Gl.DrawBuffer(0);

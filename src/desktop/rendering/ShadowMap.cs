@@ -3,37 +3,36 @@ using Raylib_cs;
 namespace Tiffin.Desktop;
 
 /// <summary>
-/// The sun's view of a square somewhat larger than what the camera sees. Scenery is drawn into a kept copy, again only when it
-/// changes or the camera leaves the square; each frame starts from that copy and adds what moves. The square moves by whole
-/// texels, so edges do not crawl.
+/// The height of whatever shades each spot of a patch of ground somewhat larger than what the camera sees. Scenery is drawn into a
+/// kept copy, again only when it changes or the camera leaves the patch; each frame starts from that copy and adds what moves.
+/// Texels line up with the streets, so straight edges stay straight, and the patch moves by whole texels, so they do not crawl.
 /// </summary>
 internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
 {
     /// <summary>The heights between which surfaces are sure to receive shadows.</summary>
     private const float Floor = -1, Ceiling = 8;
 
-    private const float FarthestShadow = 110;
+    private const float FarthestShadow = 110, HighestCaster = 100, LowestCaster = -20;
 
-    private readonly RenderTarget scenery = RenderTarget.ForShadows(quality.ShadowMapSide);
-    private readonly RenderTarget whole = RenderTarget.ForShadows(quality.ShadowMapSide);
-    private Vector3 direction, centre;
-    private float side;
+    private readonly RenderTarget scenery = RenderTarget.ForShadows(quality.ShadowMap);
+    private readonly RenderTarget whole = RenderTarget.ForShadows(quality.ShadowMap);
+    private Vector3 drawnSlant;
+    private Vector2 centre, size;
     private int sceneryVersion;
 
     public View View { get; private set; }
     public uint Texture => whole.Texture;
 
     /// <summary>How far off a surface its shadow is looked up, so that it does not shade itself.</summary>
-    public float SurfaceOffset => Texel * (0.4f + 0.45f * quality.ShadowGrid);
+    public float SurfaceOffset => MathF.Max(Texel.X, Texel.Y) * (0.2f + 0.5f * quality.ShadowGrid);
 
-    private float Texel => side / quality.ShadowMapSide;
+    /// <summary>The way that sunlight goes while it drops a metre.</summary>
+    private static Vector3 Slant => (Sun.Direction / MathF.Max(-Sun.Direction.Y, 0.1f)) with { Y = -1 };
+
+    private Vector2 Texel => size / new Vector2(quality.ShadowMap.Width, quality.ShadowMap.Height);
 
     /// <summary>From a caster to the farthest place that its shadow can fall.</summary>
-    public static Vector3 Throw(in Bounds caster)
-    {
-        var sun = Sun.Direction;
-        return sun * (MathF.Max(caster.Max.Y - Floor, 0) / MathF.Max(-sun.Y, 0.1f));
-    }
+    public static Vector3 Throw(in Bounds caster) => Slant * MathF.Max(caster.Max.Y - Floor, 0);
 
     public void Draw(Camera camera, StaticScenery statics, InstanceQueue movers, SurfaceShaders shaders)
     {
@@ -48,7 +47,7 @@ internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
             scenery.Surface.Bind();
             Gl.Clear(Gl.DepthBit);
             KeepOffTheRim();
-            statics.DrawCasters(View, direction);
+            statics.DrawCasters(View, Slant);
             Rlgl.DisableScissorTest();
         }
         scenery.CopyTo(whole, Gl.DepthBit);
@@ -65,35 +64,35 @@ internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
         whole.Dispose();
     }
 
-    // Whatever lies beyond the square reads the rim, and so is lit.
+    // Whatever lies beyond the patch reads the rim, and so is lit.
     private void KeepOffTheRim()
     {
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(1, 1, quality.ShadowMapSide - 2, quality.ShadowMapSide - 2);
+        Rlgl.Scissor(1, 1, quality.ShadowMap.Width - 2, quality.ShadowMap.Height - 2);
     }
 
     private bool Follow(Camera camera)
     {
-        var sun = Sun.Direction;
-        var worldToSun = Matrix4x4.CreateFromQuaternion(Quaternion.Facing(sun).Inverted);
-        var seen = Seen(camera, worldToSun);
-        var needed = MathF.Max(MathF.Max(seen.Size.X, seen.Size.Y), 4);
-        var fits = side > needed * 1.05f && side < needed * 1.6f;
-        var slack = new Vector3(side / 2) - seen.Extents - Vector3.Abs(seen.Center - centre);
-        if (fits && sun == direction && slack.X > 0 && slack.Y > 0 && MathF.Abs(seen.Center.Z - centre.Z) < side / 2)
+        // A point goes to where its shadow meets the ground, and its depth is how far it is below the ground.
+        var slant = Slant;
+        var flatten = new Matrix4x4(1, 0, 0, 0, slant.X, slant.Z, -1, 0, 0, 1, 0, 0, 0, 0, 0, 1);
+        var seen = Seen(camera, flatten);
+        var needed = Vector2.Max(seen.Size.XY, new(4));
+        var fits = Vector2.GreaterThanAll(size, needed * 1.05f) && Vector2.LessThanAll(size, needed * 1.7f);
+        var isInside = Vector2.LessThanAll(Vector2.Abs(seen.Center.XY - centre) + needed / 2, size / 2);
+        if (fits && isInside && slant == drawnSlant)
             return false;
 
-        (direction, side) = (sun, fits ? side : needed * 1.25f);
-        centre = Vector3.Round(seen.Center / Texel) * Texel;
-        var depth = side * 1.5f + 30;
+        (drawnSlant, size) = (slant, fits ? size : needed * 1.3f);
+        centre = Vector2.Round(seen.Center.XY / Texel) * Texel;
         View = new(
-            worldToSun * Matrix4x4.CreateTranslation(-centre),
-            Matrix4x4.CreateOrthographicLeftHanded(side, side, -depth, depth));
+            flatten * Matrix4x4.CreateTranslation(-centre.X, -centre.Y, 0),
+            Matrix4x4.CreateOrthographicLeftHanded(size.X, size.Y, -HighestCaster, -LowestCaster));
         return true;
     }
 
-    /// <summary>The box, as the sun sees it, around the camera's view between floor and ceiling.</summary>
-    private static Bounds Seen(Camera camera, in Matrix4x4 worldToSun)
+    /// <summary>The flattened box around the camera's view between floor and ceiling.</summary>
+    private static Bounds Seen(Camera camera, in Matrix4x4 flatten)
     {
         Span<Vector3> points = stackalloc Vector3[8];
         var eye = camera.Object.Position;
@@ -102,7 +101,7 @@ internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
             var ray = camera.ViewportToWorld(new(i & 1, i >> 1 & 1, 1)) - eye;
             var drop = MathF.Max(eye.Y - (i < 4 ? Floor : Ceiling), 0);
             var depth = MathF.Min(drop / MathF.Max(-ray.Y, 1e-4f), FarthestShadow);
-            points[i] = Vector3.Transform(eye + ray * depth, worldToSun);
+            points[i] = Vector3.Transform(eye + ray * depth, flatten);
         }
         return Bounds.Around(points);
     }

@@ -8,7 +8,7 @@ namespace Tiffin.Desktop;
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
-    private const float CellSide = 12;
+    private const float CellSide = 5, VastExtent = 10;
 
     /// <summary>Renderers join in one frame out of this many, so that a staggered animation costs few rebuilds.</summary>
     private const int JoinInterval = 32;
@@ -97,7 +97,7 @@ internal sealed class StaticScenery : IDisposable
     {
         var bounds = renderer.Bounds;
         var cell = Vector2.Round(bounds.Center.XZ / CellSide);
-        var tier = MathF.Max(bounds.Extents.X, bounds.Extents.Z) > CellSide ? Tier.Vast
+        var tier = MathF.Max(bounds.Extents.X, bounds.Extents.Z) > VastExtent ? Tier.Vast
             : LiesOnGround(bounds) ? Tier.Flat
             : Tier.Standing;
         var key = new ChunkKey((int)cell.X, (int)cell.Y, tier, renderer.SharedMaterial, WorldRenderer.Casts(renderer, bounds));

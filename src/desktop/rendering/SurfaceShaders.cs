@@ -22,7 +22,7 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
         invariant gl_Position;
 
         // What sunlit ground throws back on walls and undersides.
-        const vec3 Bounce = vec3(0.15, 0.07, -0.08);
+        const vec3 Bounce = vec3(0.19, 0.09, -0.07);
 
         void main()
         {
@@ -68,7 +68,7 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
             for (int i = 0; i < SHADOW_GRID * SHADOW_GRID; i++)
             {
                 vec2 tap = vec2(i % SHADOW_GRID, i / SHADOW_GRID) - 0.5 * float(SHADOW_GRID - 1);
-                light += texture(shadowMap, shadowPoint + vec3(tap / float(SHADOW_SIDE), 0.0));
+                light += texture(shadowMap, shadowPoint + vec3(tap * (1.0 / vec2(textureSize(shadowMap, 0))), 0.0));
             }
             result.rgb += sunlit * light / float(SHADOW_GRID * SHADOW_GRID);
         #endif
@@ -125,10 +125,8 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
 
     private ShaderProgram Use(int variant)
     {
-        var program = programs[variant] ??= new(
-            VertexCode,
-            FragmentCode,
-            $"{Defines[variant]}\n#define SHADOW_GRID {quality.ShadowGrid}\n#define SHADOW_SIDE {quality.ShadowMapSide}");
+        var program = programs[variant] ??=
+            new(VertexCode, FragmentCode, $"{Defines[variant]}\n#define SHADOW_GRID {quality.ShadowGrid}");
         program.Use();
         if (knowsView[variant])
             return program;

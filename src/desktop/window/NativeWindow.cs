@@ -13,6 +13,7 @@ internal static unsafe class NativeWindow
 
     public static void Open(PixelSize? size, bool isHidden)
     {
+        KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
 
@@ -27,6 +28,17 @@ internal static unsafe class NativeWindow
             FitToMonitor();
         if (!isHidden)
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    // A software driver frees its bins after every frame. Handing them back to the system each time can double the frame's cost.
+    private static void KeepFreedMemory()
+    {
+        const int trimThreshold = -1, mapThreshold = -3;
+        if (!NativeLibrary.TryLoad("libc.so.6", out var libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out var address))
+            return;
+        var setOption = (delegate* unmanaged<int, int, int>)address;
+        setOption(trimThreshold, 128 << 20);
+        setOption(mapThreshold, 16 << 20);
     }
 
     private static void FitToMonitor()
