@@ -20,6 +20,16 @@ public static class CommonOptions
 
     public static Option<int?> Seed() => new("--seed") { Description = "Seed of the game's chance.", HelpName = "N" };
 
-    public static Option<string> DataDir() =>
-        new("--data-dir") { Description = "Folder of the saved game, in place of the usual one.", HelpName = "DIR" };
+    public static Option<string?> DataDir() => new("--data-dir")
+    {
+        Description = "Folder of the saved game.",
+        HelpName = "DIR",
+        CustomParser = result =>
+        {
+            if (!string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+                return Path.GetFullPath(result.Tokens[0].Value);
+            result.AddError("--data-dir takes the name of a folder.");
+            return null;
+        },
+    };
 }

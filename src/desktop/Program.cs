@@ -23,17 +23,36 @@ internal static class Program
         });
 
         var command = new RootCommand("Tiffin Town, a casual delivery game.") { dataDir, size, seed, scene };
-        command.SetAction(given => Play(
-            GameBuild.Setup(given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(scene)), given.GetValue(size)));
+        command.SetAction(given =>
+        {
+            var setup = GameBuild.Setup(given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(scene)) with
+            {
+                DataFolder = given.GetValue(dataDir) ?? UsualDataFolder(),
+                Aspect = (given.GetValue(size) ?? PixelSize.Portrait).Aspect,
+            };
+            return Play(setup, given.GetValue(size));
+        });
         return command.Parse(args).Invoke();
     }
+
+    private static string UsualDataFolder() => Path.Join(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "TiffinTown");
 
     private static int Play(EngineSetup setup, PixelSize? size)
     {
         using var quit = new QuitSignal();
-        using var engine = new Engine(setup with { Aspect = (size ?? PixelSize.Portrait).Aspect });
-        using var window = new GameWindow(size);
-        window.Play(engine, quit.Token);
-        return 0;
+        try
+        {
+            using var engine = new Engine(setup);
+            using var window = GameWindow.OpenFor(engine, size);
+            window.Play(engine, quit.Token);
+            return 0;
+        }
+        catch (DataFolderInUseException inUse)
+        {
+            Console.Error.WriteLine(inUse.Message);
+            return 1;
+        }
     }
 }

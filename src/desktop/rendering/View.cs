@@ -8,8 +8,6 @@ internal readonly struct View(Matrix4x4 worldToEye, Matrix4x4 projection)
     // Its rows are the clip coordinates as planes in the world.
     private readonly Matrix4x4 planes = Matrix4x4.Transpose(worldToEye * projection * DepthFromMinusOne);
 
-    public Matrix4x4 WorldToEye => worldToEye;
-    public Matrix4x4 Projection => projection * DepthFromMinusOne;
     public Matrix4x4 WorldToClip => Matrix4x4.Transpose(planes);
 
     public static View Of(Camera camera)

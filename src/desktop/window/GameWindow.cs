@@ -24,11 +24,23 @@ public sealed class GameWindow : IDisposable
 
     private static Letterbox Letterbox => new(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
+    /// <summary>
+    /// Opens the window while the engine runs its first frame on another thread: building a scene and starting the driver take about
+    /// equally long.
+    /// </summary>
+    public static GameWindow OpenFor(Engine engine, PixelSize? size)
+    {
+        var firstFrame = Task.Run(() => engine.Step(0));
+        var window = new GameWindow(size);
+        firstFrame.GetAwaiter().GetResult();
+        return window;
+    }
+
     /// <summary>Draws the scene and shows it.</summary>
     public void Draw()
     {
         DrawToBackBuffer();
-        Raylib.SwapScreenBuffer();
+        Show();
     }
 
     /// <summary>Shows a cleared frame: what any frame costs at least.</summary>
@@ -36,8 +48,7 @@ public sealed class GameWindow : IDisposable
     {
         new Surface(0, 0, 0, Letterbox.Window).Bind();
         FrameRenderer.Clear(Bars);
-        Raylib.SwapScreenBuffer();
-        input.Poll();
+        Show();
     }
 
     /// <summary>The scene exactly as <see cref="Draw"/> would show it, without the bars.</summary>
@@ -54,25 +65,29 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays in real time until the window is closed or <paramref name="quit"/> is set.</summary>
     public void Play(Engine engine, CancellationToken quit)
     {
+        using var speaker = new Speaker();
         var clock = Stopwatch.StartNew();
         double lastStep = 0, due = 0;
-        while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
+        while (!quit.IsCancellationRequested && !input.IsCloseRequested)
         {
             bool isMinimised = Raylib.IsWindowMinimized();
             engine.SetFocused(Raylib.IsWindowFocused());
             engine.SetPaused(isMinimised);
             var now = clock.Elapsed.TotalSeconds;
             if (!isMinimised)
-            {
                 engine.Step((float)(now - lastStep), input.Take(Letterbox));
+            speaker.Play(isMinimised ? [] : AudioListener.Voices);
+            if (!isMinimised)
                 Draw();
-            }
             lastStep = now;
 
             // A late frame is not made up for.
             due = double.Max(due + 1.0 / FrameRate(), clock.Elapsed.TotalSeconds);
-            for (input.Poll(); clock.Elapsed.TotalSeconds < due - 0.001 && !Raylib.WindowShouldClose(); input.Poll())
+            while (clock.Elapsed.TotalSeconds < due - 0.001)
+            {
                 Thread.Sleep(1);
+                input.Poll();
+            }
         }
     }
 
@@ -101,6 +116,12 @@ public sealed class GameWindow : IDisposable
             FrameRenderer.Clear(Bars);
         }
         Rlgl.DisableScissorTest();
+    }
+
+    private void Show()
+    {
+        Raylib.SwapScreenBuffer();
+        input.Poll();
     }
 
     private Surface DrawToBackBuffer()

@@ -13,11 +13,14 @@ internal sealed class InputReader
     private KeySet tapped;
     private bool wasDown;
 
+    public bool IsCloseRequested { get; private set; }
+
     /// <summary>Takes the window system's events. Call it often: elsewhere than on X11, a click between two calls is lost.</summary>
     public void Poll()
     {
         var queued = queuedPresses?.Peek();
         Raylib.PollInputEvents();
+        IsCloseRequested |= Raylib.WindowShouldClose();
         pressedAt ??= queued ?? (Raylib.IsMouseButtonPressed(MouseButton.Left) ? Raylib.GetMousePosition() : null);
         for (int pressed; (pressed = Raylib.GetKeyPressed()) != 0;)
         {

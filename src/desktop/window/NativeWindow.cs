@@ -10,6 +10,17 @@ internal static unsafe class NativeWindow
     public const string Title = "Tiffin Town";
 
     private const float ShareOfMonitor = 0.88f;
+    private const string NoDisplay = "there is no display", NoOpenGl = "the graphics driver does not offer OpenGL 3.3";
+
+    private static readonly (string Warning, string Lack)[] Failures =
+    [
+        ("GLFW: Failed to initialize GLFW", NoDisplay),
+        ("GLFW: Failed to get primary monitor", NoDisplay),
+        ("GLFW: Failed to initialize Window", NoOpenGl),
+        ("GLFW: Error: 65542", NoOpenGl), // no such API
+        ("GLFW: Error: 65543", NoOpenGl), // no such version
+        ("GLFW: Error: 65545", NoOpenGl), // no such pixel format
+    ];
 
     public static void Open(PixelSize? size, bool isHidden)
     {
@@ -19,15 +30,19 @@ internal static unsafe class NativeWindow
 
         // Only macOS measures windows in points. Elsewhere they are sized in true pixels, whatever the desktop's scale.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | density);
+        // A minimised window must keep running, or it could neither save nor answer a signal.
+        Raylib.SetConfigFlags(
+            ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | density);
         var (width, height) = size ?? PixelSize.Portrait;
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(PixelSize.Smallest, PixelSize.Smallest);
         if (size is null)
             FitToMonitor();
-        if (!isHidden)
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (isHidden)
+            return;
+        WindowIcon.Set();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     // A software driver frees its bins after every frame. Handing them back to the system each time can double the frame's cost.
@@ -57,14 +72,10 @@ internal static unsafe class NativeWindow
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
-        var text = Marshal.PtrToStringUTF8((nint)format) ?? "";
+        var text = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (text.StartsWith("SHADER"))
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
-        if (!text.StartsWith("GLFW: Failed to"))
-            return;
-        var lack = text.Contains("initialize GLFW") ? "there is no display"
-            : text.Contains("initialize Window") ? "the graphics driver does not offer OpenGL 3.3"
-            : null;
+            Console.Error.WriteLine(text);
+        var lack = Raylib.IsWindowReady() ? null : Array.Find(Failures, failure => text.StartsWith(failure.Warning)).Lack;
         if (lack is null)
             return;
         Console.Error.WriteLine($"{Title} cannot open its window: {lack}.");

@@ -15,5 +15,6 @@ public static class Gallery
         .. ArtExhibits.All,
         RenderingExhibits.Blur,
         RenderingExhibits.Distortion,
+        PointerExhibit.Exhibit,
     ];
 }
