@@ -99,7 +99,8 @@ public sealed partial class ParticleEmitter
                 break;
             case ParticleFacing.Velocity:
                 var toEye = (view.Eye - center).Normalized;
-                if (Vector3.Cross(toEye, Vector3.TransformNormal(particle.Velocity, toWorld)).Normalized is var side && side != Vector3.Zero)
+                var side = Vector3.Cross(toEye, Vector3.TransformNormal(particle.Velocity, toWorld)).Normalized;
+                if (side != Vector3.Zero)
                     (right, up) = (side, Vector3.Cross(side, toEye));
                 break;
         }

@@ -155,7 +155,8 @@ internal sealed class FreeMotion
             return null;
         var path = new Ray(start, end - start);
         const Traits Yielding = Traits.Trigger | Traits.Free | Traits.Linked;
-        return colliders.Cast(path, 0, Vector3.Distance(start, end) + innerRadius / 4, colliders.LayersMetBy(host.Layer), Yielding, out var hit)
+        var reach = Vector3.Distance(start, end) + innerRadius / 4;
+        return colliders.Cast(path, 0, reach, colliders.LayersMetBy(host.Layer), Yielding, out var hit)
             ? hit.Point + hit.Normal * (innerRadius * 0.9f)
             : null;
     }

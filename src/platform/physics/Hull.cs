@@ -14,10 +14,10 @@ internal readonly record struct Hull(Vector3 Center, Quaternion Rotation, Vector
     /// <summary>False for numbers that are not finite, or too large to reckon with.</summary>
     public bool IsValid => Center.Length() + Extents.Length() < 1e7f;
 
-    public Bounds Bounds => new(
-        Center, (IsBall ? default : new Bounds(default, Core).Transformed(Matrix4x4.CreateFromQuaternion(Rotation)).Extents) + new Vector3(Radius));
+    public Bounds Bounds => new Bounds(Center, IsBall ? default : TurnedCore).Padded(new(Radius));
 
     private bool IsBall => Core == Vector3.Zero;
+    private Vector3 TurnedCore => new Bounds(default, Core).Transformed(Matrix4x4.CreateFromQuaternion(Rotation)).Extents;
 
     public void SupportMap(in JVector direction, out JVector result)
     {

@@ -53,7 +53,7 @@ public sealed class RigidBody : Component
 
     public Quaternion Rotation => Motion?.Rotation ?? Object.Rotation;
 
-    /// <summary>Whether a free body has come to rest, so that it costs nothing until it is disturbed.</summary>
+    /// <summary>Whether a free body has come to rest, and is left out of the simulation until it is disturbed.</summary>
     public bool IsAsleep => Motion is { IsAwake: false };
 
     internal Vector3 Linear, Angular, Force;

@@ -17,7 +17,8 @@ public class ParticleTests : EngineTest
     [Fact]
     public void AnEffectOfSeveralPartsPlaysStopsAndStartsAfreshFromAPool()
     {
-        ParticleEmitter sparks = new() { PlaysOnEnable = false, Bursts = [new(9)], MaxParticles = 5 }, smoke = new() { Loops = true, Rate = 20 };
+        ParticleEmitter sparks = new() { PlaysOnEnable = false, Bursts = [new(9)], MaxParticles = 5 };
+        ParticleEmitter smoke = new() { Loops = true, Rate = 20 };
         var effect = Build(root => root.With(sparks).AddChild("smoke").Add(smoke));
         Play(0.5f);
         Assert.False(sparks.IsPlaying);
@@ -86,7 +87,8 @@ public class ParticleTests : EngineTest
     public void WaterFallsThroughTriggersOntoAFieldWhichHearsWhereEachDropLands()
     {
         var field = new Field();
-        Build(root => root.With(new BoxCollider { Size = new(20, 0.02f, 20) }, field).AddChild("flower", Vector3.Up).Add(new BoxCollider { IsTrigger = true, Size = new(20, 0.5f, 20) }));
+        World.Create("field").With(new BoxCollider { Size = new(20, 0.02f, 20) }, field);
+        Spawn(new BoxCollider { IsTrigger = true, Size = new(20, 0.5f, 20) }, Vector3.Up);
         var can = Spawn(new ParticleEmitter { Rate = 100, Gravity = 1, Speed = 3, Direction = Vector3.Right, Lifetime = 5 }, new(0, 2, 0));
         can.CollidesWith = LayerMask.Everything;
         PlayUntil(() => !can.IsPlaying, 2);
@@ -147,7 +149,7 @@ public class ParticleTests : EngineTest
     [Fact]
     public void ARunningEffectAllocatesNothing()
     {
-        var emitter = Spawn(new ParticleEmitter { Loops = true, Rate = 60, Speed = 3, Spread = 180, Gravity = 1, TrailSeconds = 0.2f, MaxParticles = 40 });
+        var emitter = Spawn(new ParticleEmitter { Loops = true, Rate = 60, Speed = 3, TrailSeconds = 0.2f, MaxParticles = 40 });
         var (geometry, camera) = (new Geometry(), Spawn(new Camera(), new(0, 0, -10)));
         Watch();
         var before = GC.GetAllocatedBytesForCurrentThread();

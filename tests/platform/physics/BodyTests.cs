@@ -7,7 +7,8 @@ public class BodyTests : PhysicsTest
     {
         var witness = new Witness();
         AddGround();
-        var crate = Place("crate", new(150, 3, -80), new RigidBody(), new BoxCollider { Center = new(0, 0.5f, 0) }, witness).Require<RigidBody>();
+        var crate = new RigidBody();
+        Place("crate", new(150, 3, -80), crate, new BoxCollider { Center = new(0, 0.5f, 0) }, witness);
 
         Assert.Equal(0.8f, PlayUntil(() => witness.Heard.Count > 0), 0.06f);
         AssertNear(Vector3.Up, witness.LastHit.Normal, 0.01f);

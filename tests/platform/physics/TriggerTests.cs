@@ -75,7 +75,8 @@ public class TriggerTests : PhysicsTest
     [Fact]
     public void AHookThatThrowsDoesNotSilenceTheOthers()
     {
-        Place("zone", default, new BoxCollider { IsTrigger = true }, new Witness { Entered = _ => throw new FormatException("Staged.") }, witness);
+        var faulty = new Witness { Entered = _ => throw new FormatException("Staged.") };
+        Place("zone", default, new BoxCollider { IsTrigger = true }, faulty, witness);
         Place("courier", default, new SphereCollider());
         Play(0.1f);
         Assert.Equal(["enter courier"], witness.Heard);
