@@ -19,7 +19,8 @@ public sealed class RecordedClients : IAnalyticsClient, IPublisherKit, IAppEvent
     /// <summary>A new engine has its own stand-ins again, so this is called after each launch, or from the boot scene.</summary>
     public RecordedClients Install()
     {
-        (OutsideClients.Analytics, OutsideClients.Publisher, OutsideClients.AppEvents, OutsideClients.Attribution) = (this, this, this, this);
+        (OutsideClients.Analytics, OutsideClients.Publisher, OutsideClients.AppEvents, OutsideClients.Attribution) =
+            (this, this, this, this);
         return this;
     }
 

@@ -51,7 +51,8 @@ public sealed class ScriptedConfig : CRemoteConfigManagerBase, IRemoteConfigImpl
 
     public string GetImplementorSpecificExperimentName() => "trial";
 
-    public override void CopyFromTo(CRemoteConfigParamBase from, CRemoteConfigParamBase to) => to.CustomDimension1 = from.CustomDimension1;
+    public override void CopyFromTo(CRemoteConfigParamBase from, CRemoteConfigParamBase to) =>
+        to.CustomDimension1 = from.CustomDimension1;
 
     public override string GenerateExperimentName(CRemoteConfigParamBase param) =>
         $"{GetImplementorSpecificExperimentName()}{param.CustomDimension1}";

@@ -1,6 +1,8 @@
 namespace Tiffin.Tests.Support;
 
-/// <summary>A bare HUD with every widget that the framework drives. Its buttons are named play, restart, skip, next and multiply.</summary>
+/// <summary>
+/// A bare HUD with every widget that the framework drives. Its buttons are named play, restart, skip, next and multiply.
+/// </summary>
 public static class TestHud
 {
     public static void Fill(CGameplayUIBase hud, SceneObject canvas, CAppBase app)
@@ -16,7 +18,8 @@ public static class TestHud
         hud.FeverModeSlider = hud.FeverModePanel.Add<Slider>();
         hud.ImageProgressFill = play.AddImage("progress", WidgetRect.Centered(400, 40), null);
         hud.ProgressBar = hud.ImageProgressFill.Object;
-        hud.GamePlayPanelRunModeAddOnsVisibility = canvas.Add(new CObjectVisibilityController { ObjectList = [Screen(play, "add-ons")] });
+        hud.GamePlayPanelRunModeAddOnsVisibility =
+            canvas.Add(new CObjectVisibilityController { ObjectList = [Screen(play, "add-ons")] });
         hud.HorizontalDragIndicator = Screen(play, "drag hint");
         hud.HorizontalSwipeIndicator = Screen(play, "swipe hint");
 
@@ -28,7 +31,8 @@ public static class TestHud
         hud.DynamicTextGameObjectSpawnLocation = canvas.AddWidget("message spawn", WidgetRect.Centered(0, 0));
         hud.ParticlesWin = new("confetti");
 
-        var menu = hud.MainMenuPanel = Screen(canvas, "menu").With(new TouchArea { Pressed = [app.OnScreenTouch], Tapped = [app.OnScreenTab] });
+        var menu = hud.MainMenuPanel = Screen(canvas, "menu")
+            .With(new TouchArea { Pressed = [app.OnScreenTouch], Tapped = [app.OnScreenTab] });
         hud.MainMenuTotalCoins = Text(menu, "total");
         if (app.GetIsLaunchModeLateGameplayLoad())
             Button(menu, "play", 0, app.StartPlay);

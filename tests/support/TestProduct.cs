@@ -1,6 +1,8 @@
 namespace Tiffin.Tests.Support;
 
-/// <summary>The least that a product on the framework needs: a boot scene, an application object with a HUD, and level roots.</summary>
+/// <summary>
+/// The least that a product on the framework needs: a boot scene, an application object with a HUD, and level roots.
+/// </summary>
 public static class TestProduct
 {
     public static CSceneConfigEntry Entry(string name, ESceneType type = ESceneType.Regular, int mostShowUps = int.MaxValue) =>
@@ -27,11 +29,14 @@ public static class TestProduct
             });
         }
 
-        /// <summary>The application object. The scene needs a pool and an effect registry too: its own, or <c>AddStock</c>'s.</summary>
+        /// <summary>
+        /// The application object. The scene needs a pool and an effect registry too: its own, or <c>AddStock</c>'s.
+        /// </summary>
         public SceneObject AddApplication(CAppBase? app = null, CGameManagerBase? game = null, CGameplayUIBase? hud = null)
         {
             (app, game, hud) = (app ?? new CProductSpecificApp(), game ?? new CProductSpecificGameManager(), hud ?? new());
-            var holder = scene.AddChild("application").With(app, game, new CProductSpecificLevelManager(), hud, new CBrannockPersistentData());
+            var holder = scene.AddChild("application")
+                .With(app, game, new CProductSpecificLevelManager(), hud, new CBrannockPersistentData());
             holder.AddChild("camera", new(0, 0, -10)).With(new Camera(), new AudioSource());
             var canvas = holder.AddScreenCanvas("hud");
             game.Joystick = canvas.AddWidget("joystick", WidgetRect.Stretched()).Add<Joystick>();
@@ -40,7 +45,8 @@ public static class TestProduct
         }
 
         /// <summary>A pool with no stock, which copies on demand, and the effect registry. The pool switches the log off.</summary>
-        public void AddStock() => scene.AddChild("stock").With(new CObjectPoolingSystem(), new CEffectManagerBase { FailEmoji = new("emoji") });
+        public void AddStock() =>
+            scene.AddChild("stock").With(new CObjectPoolingSystem(), new CEffectManagerBase { FailEmoji = new("emoji") });
 
         /// <summary>A level root with a camera rig.</summary>
         public SceneObject AddLevel(string name = "Level1", CLevelObject? level = null)

@@ -81,7 +81,8 @@ public sealed class GameManagerTests : ProductTest
     [InlineData(ECamAdjusterMode.OnlyHeight, 1.7f, 70)]
     public void The_field_of_view_is_fitted_to_the_screen(ECamAdjusterMode mode, float bandFrom, float expected)
     {
-        Spawn(new CCamRatioAdjuster { CamAdjusterMode = mode, DefaultScreenWidth = 1440, OverridedAspectRatioEntities = [new(70, bandFrom, 2.3f)] });
+        var adjuster = Spawn(new CCamRatioAdjuster { CamAdjusterMode = mode, DefaultScreenWidth = 1440 });
+        adjuster.OverridedAspectRatioEntities.Add(new(70, bandFrom, 2.3f));
         GameManager.SetRigCamera(GameManager.RigCamera!);
         Step();
         Assert.Equal(expected, Camera.Main!.FieldOfView, 0.01f);
@@ -130,6 +131,7 @@ public sealed class GameManagerTests : ProductTest
 
         public override void EndLevel() => calls.Add("end");
 
-        protected override void OnCreate() => calls.Add(GameManager?.RigCamera is null ? "created too early" : "created with its rig");
+        protected override void OnCreate() =>
+            calls.Add(GameManager?.RigCamera is null ? "created too early" : "created with its rig");
     }
 }

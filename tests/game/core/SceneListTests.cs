@@ -112,7 +112,9 @@ public sealed class SceneListTests : ProductTest
         folder.Delete(recursive: true);
 
         Assert.Matches(@"<SceneName>a</SceneName>\s*<SceneType>Bonus</SceneType>\s*<MaxShowupCount>3<", xml);
-        Assert.Equal((ESceneType.Bonus, 3), (SceneManager.SceneConfigEntries[2].SceneType, SceneManager.SceneConfigEntries[2].MaxShowupCount));
+        Assert.Equal(
+            (ESceneType.Bonus, 3),
+            (SceneManager.SceneConfigEntries[2].SceneType, SceneManager.SceneConfigEntries[2].MaxShowupCount));
         Assert.Contains("Scene  Loaded from file not found on CurrentList gone", LogLines);
     }
 

@@ -20,7 +20,10 @@ public sealed class TwoSceneProductTests : ProductTest
         WinQuitAndComeBack();
 
         Assert.Equal(
-            ["started 1", "finished False 50", "started 1", "finished True 90", "started 2", "finished False 170", "started 3", "finished True 170"],
+            [
+                "started 1", "finished False 50", "started 1", "finished True 90",
+                "started 2", "finished False 170", "started 3", "finished True 170",
+            ],
             clients.Publisher);
     }
 
@@ -102,7 +105,8 @@ public sealed class TwoSceneProductTests : ProductTest
         Ads.Rewarded.OnReceivedRewardFromRewardedAd("b", new("coins", 1, true));
 
         Assert.InRange(PlayUntil(() => Scenes.ActiveName == "coast"), 3, 3.1f);
-        AssertStored(("TotalCoins", 170), ("CurrentSceneInd", 2), ("scene_name_hills_AttemptCount", 0), ("IsPreviousLevelCompleted", 0));
+        AssertStored(
+            ("TotalCoins", 170), ("CurrentSceneInd", 2), ("scene_name_hills_AttemptCount", 0), ("IsPreviousLevelCompleted", 0));
         AssertSent(
             "Request RewardedVideo CoinMultiplierRewardedVideo", "Show RewardedVideo CoinMultiplierRewardedVideo",
             "adisplay:level_1:reallevel_1:adtype_RewardedVideo:adplacement_CoinMultiplierRewardedVideo",
@@ -147,12 +151,14 @@ public sealed class TwoSceneProductTests : ProductTest
     private static void AssertStored(params (string Key, int? Value)[] expected) =>
         Assert.Equal(expected, expected.Select(entry => (entry.Key, Preferences.FindInt(entry.Key))));
 
-    private void AssertSent(params string[] expected) => Assert.Equal(string.Join('\n', expected), string.Join('\n', clients.TakeAnalytics()));
+    private void AssertSent(params string[] expected) =>
+        Assert.Equal(string.Join('\n', expected), string.Join('\n', clients.TakeAnalytics()));
 
     private void BuildBoot(SceneObject scene)
     {
         clients.Install();
-        var boot = scene.AddBoot(TestProduct.Entry("hills"), TestProduct.Entry("coast")).With(new CErrorManagerBase(), new ScriptedConfig());
+        var boot = scene.AddBoot(TestProduct.Entry("hills"), TestProduct.Entry("coast"))
+            .With(new CErrorManagerBase(), new ScriptedConfig());
         boot.Add(new CAdsManager { UsePlayerPrefsAdsEnabled = true, AdsProviders = [boot.Add<ScriptedAds>()] });
         boot.Add(new CAppReview { AppReviewComponent = boot.Add<ScriptedReview>() });
         scene.AddAnalytics();

@@ -75,5 +75,6 @@ public sealed class AdsAndReviewTests : ProductTest, IObserver
         Assert.Equal(2, store.Asked);
     }
 
-    private static CAdsManager SpawnAds(ScriptedAds ads) => Spawn(new CAdsManager { UsePlayerPrefsAdsEnabled = true, AdsProviders = [ads] });
+    private static CAdsManager SpawnAds(ScriptedAds ads) =>
+        Spawn(new CAdsManager { UsePlayerPrefsAdsEnabled = true, AdsProviders = [ads] });
 }

@@ -87,7 +87,9 @@ public sealed class AnalyticsTests : ProductTest
         Engine.SetPaused(true);
         Engine.SetPaused(false);
 
-        Assert.Equal(["initialize", "activate", "level_started level=2 score=20", "content_unlocked zone: 3=0", "activate"], clients.AppEvents);
+        Assert.Equal(
+            ["initialize", "activate", "level_started level=2 score=20", "content_unlocked zone: 3=0", "activate"],
+            clients.AppEvents);
         Assert.Single(LogLines, "FB Not Init");
         Assert.Throws<NotImplementedException>(() => service.LogAppLaunched(1, 1));
     }
@@ -98,7 +100,8 @@ public sealed class AnalyticsTests : ProductTest
         Spawn(new CAdjustAnalyticsManager { AndroidAppToken = "token" });
         Step(3);
         var config = Assert.Single(clients.Attribution);
-        Assert.Equal(("token", AttributionEnvironment.Production, true), (config.AppToken, config.Environment, config.SendsInBackground));
+        Assert.Equal(
+            ("token", AttributionEnvironment.Production, true), (config.AppToken, config.Environment, config.SendsInBackground));
     }
 
     [Fact]
@@ -111,7 +114,8 @@ public sealed class AnalyticsTests : ProductTest
         config.SimulateConfigDataUpdate = true;
         Step(5);
         Assert.Equal(
-            ["initialize", $"levelloaded:{Here}", "dimension 1 trial3", "dimension 2 trial3", "dimension 3 trial3"], clients.Analytics);
+            ["initialize", $"levelloaded:{Here}", "dimension 1 trial3", "dimension 2 trial3", "dimension 3 trial3"],
+            clients.Analytics);
     }
 
     [Fact]
@@ -133,7 +137,10 @@ public sealed class AnalyticsTests : ProductTest
         Play(5);
 
         Assert.Equal(
-            [$"fps:{Here}:avefpslclass_FPS_GET45LT50:minfpslclass_FPS_GET20LT25", $"fps:{Here}:avefpslclass_FPS_GET75LT100:minfpslclass_FPS_GET45LT50"],
+            [
+                $"fps:{Here}:avefpslclass_FPS_GET45LT50:minfpslclass_FPS_GET20LT25",
+                $"fps:{Here}:avefpslclass_FPS_GET75LT100:minfpslclass_FPS_GET45LT50",
+            ],
             clients.Analytics.Where(sent => sent.StartsWith("fps")));
         Assert.Equal(EPerformanceAnayzerPerformanceLevel.Mid, analyzer.GetLastPerformanceLevel());
         Assert.Equal(["MidPerformance detected"], LogLines.Where(line => line.EndsWith("detected")));

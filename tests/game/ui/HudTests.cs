@@ -112,7 +112,8 @@ public sealed class HudTests : ProductTest
         (Game.ProgressPercent, Game.FeverModePercent, Hud.ShowSessionCoinCountInGamePlay) = (50, 25, false);
         Wallet.AddCoins(1234);
         Step();
-        Assert.Equal((0.5f, 0.25f, "1234"), (Hud.ImageProgressFill!.FillAmount, Hud.FeverModeSlider!.Value, Hud.CollectedCoinsText!.Text));
+        Assert.Equal(
+            (0.5f, 0.25f, "1234"), (Hud.ImageProgressFill!.FillAmount, Hud.FeverModeSlider!.Value, Hud.CollectedCoinsText!.Text));
     }
 
     [Fact]

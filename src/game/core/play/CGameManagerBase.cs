@@ -48,7 +48,9 @@ public partial class CGameManagerBase : Component
     public virtual bool GetGameIsReadyToShowInterstitialAd() => false;
 
     public virtual string GetGameResultText() =>
-        GetIsLevelWin() || !CSceneManagerBase.Instance.GetIsLevelFailableOrWinable() ? "Completed" : GetIsLevelFailed() ? "Failed" : "";
+        GetIsLevelWin() || !CSceneManagerBase.Instance.GetIsLevelFailableOrWinable() ? "Completed"
+        : GetIsLevelFailed() ? "Failed"
+        : "";
 
     /// <summary>With a win or a fail, the application treats the level as ended.</summary>
     public void SetEndGameState(EEndGameState val) => EndGameState = val;
@@ -161,7 +163,9 @@ public partial class CGameManagerBase : Component
     {
         Processor?.RunLevelAtTabToStartWait();
         if (MainMenuTouchAnalyticsLogEnabled)
-            ReportTouch(static (to, zone) => to.LogMainMenuScreenTouchStart(zone), static (to, zone) => to.LogMainMenuScreenTouchEnd(zone));
+            ReportTouch(
+                static (to, zone) => to.LogMainMenuScreenTouchStart(zone),
+                static (to, zone) => to.LogMainMenuScreenTouchEnd(zone));
     }
 
     protected virtual void PrerunOnce()
@@ -179,7 +183,9 @@ public partial class CGameManagerBase : Component
         ApplyJoystickGraphics();
         Processor?.RunLevel();
         if (GamePlayTouchAnalyticsLogEnabled)
-            ReportTouch(static (to, zone) => to.LogGamePlayScreenTouchStart(zone), static (to, zone) => to.LogGamePlayScreenTouchEnd(zone));
+            ReportTouch(
+                static (to, zone) => to.LogGamePlayScreenTouchStart(zone),
+                static (to, zone) => to.LogGamePlayScreenTouchEnd(zone));
     }
 
     protected virtual void GameEndingStarted() => Processor?.LevelEndingStarted();

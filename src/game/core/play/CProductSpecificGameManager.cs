@@ -24,7 +24,9 @@ public class CProductSpecificGameManager : CGameManagerBase
         CountCoins(point);
     }
 
-    /// <summary>Pays a price over a time, so many coins a step. False, with nothing changed, when the wallet cannot afford it.</summary>
+    /// <summary>
+    /// Pays a price over a time, so many coins a step. False, with nothing changed, when the wallet cannot afford it.
+    /// </summary>
     public bool SpendCoinIncrementally(int totalCoinSpend, int stepCountToSpend, float duration)
     {
         if (!UserPersistentData.CanAfford(totalCoinSpend))

@@ -9,7 +9,9 @@ public partial class CAnalyticsManager
 
     public virtual void OnLevelStarted()
     {
-        Report(s => s.LevelStarted(Level, Score, RealLevel, AdditionalData), () => $"OnLevelStarted Level: {Level}{ScoreAndRealLevel}");
+        Report(
+            s => s.LevelStarted(Level, Score, RealLevel, AdditionalData),
+            () => $"OnLevelStarted Level: {Level}{ScoreAndRealLevel}");
         ReportSpecialLevel();
     }
 

@@ -34,7 +34,8 @@ public sealed class CFacebookAnalyticsImplementor : Component, IAnalytics
     public void UpdagradePurchased(string upgradeName, int upgradeLevel, int cost) =>
         LogGeneralEvent(Names.UpdagradePurchased, "upgrade_name", upgradeName, "upgrade_level", upgradeLevel, "cost", cost);
 
-    public void ContentUnlocked(string contentName, int unlockNumber) => LogGeneralEvent(Names.ContentUnlocked, contentName, unlockNumber);
+    public void ContentUnlocked(string contentName, int unlockNumber) =>
+        LogGeneralEvent(Names.ContentUnlocked, contentName, unlockNumber);
 
     public void TutorialComplete(string tutorialId, int tutorialStep) =>
         LogGeneralEvent(Names.TutorialComplete, "tutorial_id", tutorialId, "tutorial_step", tutorialStep);
@@ -68,5 +69,6 @@ public sealed class CFacebookAnalyticsImplementor : Component, IAnalytics
 
     private static NotImplementedException Unsupported(string report) => new($"There is no app event for {report}.");
 
-    private void Level(string eventName, int level, int score) => LogGeneralEvent(eventName, Params.Level, level, Params.Score, score);
+    private void Level(string eventName, int level, int score) =>
+        LogGeneralEvent(eventName, Params.Level, level, Params.Score, score);
 }

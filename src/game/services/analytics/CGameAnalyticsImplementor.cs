@@ -153,7 +153,8 @@ public sealed class CGameAnalyticsImplementor : Component, IAnalytics, IObserver
         InLevel(Names.MainMenuScreenTouchEnd, null, level, realLevel, ("zone", zone));
 
     /// <summary>There is no room for a fifth part, so the highest class is not sent.</summary>
-    public void LogFPS(int level, int realLevel, float averageFps, EFPSClass aveFpsClass, EFPSClass minFpsClass, EFPSClass maxFpsClass) =>
+    public void LogFPS(
+        int level, int realLevel, float averageFps, EFPSClass aveFpsClass, EFPSClass minFpsClass, EFPSClass maxFpsClass) =>
         InLevel(Names.FPS, averageFps, level, realLevel, ("avefpslclass", aveFpsClass), ("minfpslclass", minFpsClass));
 
     public void LogSpecialLevelStart(int level, int realLevel, string specialLevelName) =>

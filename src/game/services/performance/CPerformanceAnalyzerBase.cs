@@ -119,7 +119,8 @@ public class CPerformanceAnalyzerBase : Component
     private void SortDevice()
     {
         Action[] hooks = [AdjustLowEndPerformance, AdjustMidPerformance, AdjustHighEndPerformance];
-        var level = LowToHighEndMinMaxFPSParams.FindIndex(band => band.MinFpsIncluded <= AverageFPS && AverageFPS < band.MaxFpsExcluded);
+        var level =
+            LowToHighEndMinMaxFPSParams.FindIndex(band => band.MinFpsIncluded <= AverageFPS && AverageFPS < band.MaxFpsExcluded);
         if (level < 0 || level >= hooks.Length)
             return;
         if (EvaluatePerformanceCheck)

@@ -26,7 +26,8 @@ public sealed partial class CUIAnimations : Component
 
     public void ScaleZeroOneElastic() => ScaleFromToElasticOut(0, 1, 0.8f);
 
-    public void ScaleFromTo(float from, float to, float speed, EasingFunction easing) => Play(scale, SetScale, from, to, speed, easing);
+    public void ScaleFromTo(float from, float to, float speed, EasingFunction easing) =>
+        Play(scale, SetScale, from, to, speed, easing);
 
     /// <summary>Dips quickly to a scale and springs back to 1.</summary>
     public void ScaleDownUpElastic(float dip) => Play(

@@ -3,7 +3,9 @@ namespace Tiffin.Game.UI;
 /// <summary>The steps that the interface's routines are made of.</summary>
 internal static class Tween
 {
-    /// <summary>Shows a progress that grows by <paramref name="speed"/> a second, from this frame on. The last one may pass 1.</summary>
+    /// <summary>
+    /// Shows a progress that grows by <paramref name="speed"/> a second, from this frame on. The last one may pass 1.
+    /// </summary>
     public static IEnumerator<Wait> AtSpeed(float speed, Action<float> show)
     {
         for (var progress = 0f; progress < 1;)

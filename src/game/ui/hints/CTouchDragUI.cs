@@ -72,7 +72,8 @@ public sealed class CTouchDragUI : Component
         if (!DragParticleEffect)
             return;
         var eye = Need(Camera.Main).Object;
-        DragParticles = Need(DragParticles).Copy(eye, copy => (copy.LocalPosition, copy.LocalRotation) = (default, Quaternion.Identity));
+        DragParticles =
+            Need(DragParticles).Copy(eye, copy => (copy.LocalPosition, copy.LocalRotation) = (default, Quaternion.Identity));
         DragParticleSystem = DragParticles.Require<ParticleEmitter>();
         DragParticleSystem.CustomSpace = eye;
     }
@@ -129,7 +130,8 @@ public sealed class CTouchDragUI : Component
     private static Wait Phase(float seconds, EasingFunction easing, Action<float> show) =>
         Wait.For(Tween.Over(seconds, t => show(easing(t))));
 
-    private void Pose(Vector2 inViewport, Vector3 scale) => (Hand.Position, Hand.LocalScale) = (new(inViewport * Screen.Size, 0), scale);
+    private void Pose(Vector2 inViewport, Vector3 scale) =>
+        (Hand.Position, Hand.LocalScale) = (new(inViewport * Screen.Size, 0), scale);
 
     private void Hold(float share)
     {

@@ -84,7 +84,8 @@ public partial class CGameplayUIBase
         return label;
     }
 
-    private IEnumerator<Wait> DynamicTextDisplay(SceneObject template, string text, float durationSec, Vector3 start, Vector3 velocity)
+    private IEnumerator<Wait> DynamicTextDisplay(
+        SceneObject template, string text, float durationSec, Vector3 start, Vector3 velocity)
     {
         var message = CEngineUtil.Clone(template, CObjectPoolingSystem.Instance, true);
         var label = PrepareText(message, template, text, start);

@@ -27,7 +27,8 @@ public partial class CGameplayUIBase
             return;
         ParticlesWinInstance = CEngineUtil.Clone(Need(ParticlesWin), CObjectPoolingSystem.Instance, true);
         if (relToCam)
-            StartRoutine(PositionWinParticles(ParticlesWinInstance, Need(Camera.Main), WinParticleDistFromCam, WinParticlesFollowSec));
+            StartRoutine(
+                PositionWinParticles(ParticlesWinInstance, Need(Camera.Main), WinParticleDistFromCam, WinParticlesFollowSec));
         else
             ParticlesWinInstance.Position = ParticlesWinPos;
     }

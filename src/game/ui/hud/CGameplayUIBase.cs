@@ -57,7 +57,8 @@ public partial class CGameplayUIBase : Component
         ParticlesWinInstance = null;
     }
 
-    public virtual void ShowGamePlayRunModeAddOnUIs(bool val) => Need(GamePlayPanelRunModeAddOnsVisibility).SetIsVisibleAtGamePlay(val);
+    public virtual void ShowGamePlayRunModeAddOnUIs(bool val) =>
+        Need(GamePlayPanelRunModeAddOnsVisibility).SetIsVisibleAtGamePlay(val);
 
     public virtual void ShowFailUIs()
     {
