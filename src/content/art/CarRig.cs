@@ -61,7 +61,7 @@ public sealed class CarRig
                 Cabin(m.At(0, 0, -0.2f), White, White, 3.3f, 2.9f, 2);
                 m.At(0, 1.2f, -0.3f).Row(2, 0, 0, 1).Taper(White, 1.76f, 0.8f, 0.16f, 1.56f, 0.16f);
                 m.At(0, 2.1f, -0.3f).Row(2, 0, 0, 1.3f).Box(Slate, 1.4f, 0.1f, 0.12f);
-                m.At(0, 2.2f, -0.3f).Prism(color, Outline.Symmetric((0.25f, -1.2f), (0.42f, -0.3f), (0.36f, 0.7f), (0, 1.35f)), 0.1f, 0.04f);
+                m.At(0, 2.2f, -0.3f).Scale(1.2f, 1, 1.2f).Prism(color, Props.Surfboard, 0.1f, 0.04f);
                 break;
             default:
                 Cabin(m.At(0, 0, 0.35f), color, White, 1.6f, 1.1f, 1.9f);
@@ -76,7 +76,7 @@ public sealed class CarRig
 
     // The corners of a section are its even sides: those are the pillars.
     private static void Cabin(MeshBuilder m, Color pillars, Color roof, float length, float roofLength, float height) =>
-        m.Loft((band, side) => band > 0 ? roof : side % 2 == 0 ? pillars : Glass.Shaded(0.8f),
+        m.Loft((band, side) => band > 0 ? roof : side % 2 == 0 ? pillars : Glass.Shaded(0.92f),
             Section(1.72f, length, 1.19f, 0.14f), Section(1.52f, roofLength, height, 0.14f),
             Section(1.56f, roofLength + 0.06f, height + 0.04f, 0.14f), Section(1.3f, roofLength - 0.24f, height + 0.14f, 0.12f));
 

@@ -15,8 +15,10 @@ public sealed class CourierRig
     {
         if (!Liveries.TryGetValue(color, out var meshes))
         {
-            Liveries[color] = meshes =
-                (Sketch.Whole(m => DrawScooter(m, color)), Sketch.Whole(m => DrawSteering(m, color)), Sketch.Whole(m => DrawRider(m, color)));
+            Liveries[color] = meshes = (
+                Sketch.Whole(m => DrawScooter(m, color)),
+                Sketch.Whole(m => DrawSteering(m, color)),
+                Sketch.Whole(m => DrawRider(m, color)));
         }
         Body = Root.AddPart("body", meshes.Scooter);
         Steering = Body.AddPart("steering", meshes.Steering, new(0, 0, 0.82f));
@@ -46,15 +48,16 @@ public sealed class CourierRig
     internal static void DrawHelmet(MeshBuilder m, Color color)
     {
         // The shell is spun about the axis through the ears, so that its middle band is a stripe from brow to neck.
-        var shell = m.Sideways();
-        (float, float)[] profile = [(0.34f, -0.96f), (0.68f, -0.76f), (0.9f, -0.47f), (1, -0.17f), (1, 0.17f), (0.9f, 0.47f), (0.68f, 0.76f), (0.34f, 0.96f)];
-        shell.Lathe((band, _) => band == 3 ? White : color, 12, profile);
+        (float, float)[] profile =
+            [(0.34f, -0.96f), (0.68f, -0.76f), (0.9f, -0.47f), (1, -0.17f), (1, 0.17f), (0.9f, 0.47f), (0.68f, 0.76f), (0.34f, 0.96f)];
+        m.Sideways().Lathe((band, _) => band == 3 ? White : color, 12, profile);
         m.Mirror().At(0.93f, -0.1f, 0).Sideways().Cone(White, 0.3f, 0.1f, 8, 0.22f);
-        var face = m.At(0, -0.22f, 0.42f);
-        face.Scale(1, 0.8f, 0.86f).Sphere(SkinLight, 0.76f, 10, 5);
-        face.Mirror().Yaw(23).Out(0.635f).Scale(0.7f, 1, 1).Dot(Ink, 0.13f, 6);
-        face.Turn(22, 0, 0).Out(0.615f).Decal(Tomato, Outline.Arc(0.14f, 180, 360, 3));
-        m.At(0, 0.2f, 0.36f).Turn(-8, 0, 0).Prism(Ink, Outline.Arc(0.88f, 0, 180, 6), 0.13f, 0.04f);
+        var face = m.At(0, -0.2f, 0.4f).Scale(1, 0.82f, 0.9f);
+        face.Sphere(SkinLight, 0.8f, 12, 7);
+        face.Mirror().Turn(-4, 21, 0).Out(0.805f).Scale(0.8f, 1.3f, 1).Dot(Ink, 0.115f);
+        face.Turn(17, 0, 0).Out(0.79f).Decal(Tomato, Outline.Arc(0.14f, 180, 360, 4));
+        var goggle = m.Mirror().Turn(-30, 22, 0).Out(0.88f).Forward();
+        goggle.Banded([Ink, Ink, Foam], 8, (0.32f, 0), (0.3f, 0.19f), (0.23f, 0.21f));
     }
 
     private static void DrawScooter(MeshBuilder m, Color color)
@@ -63,13 +66,16 @@ public sealed class CourierRig
         m.At(0, 0.42f, -0.68f).Box(color, 0.84f, 0.52f, 1.25f, 0.17f);
         m.Mirror().At(0.36f, 0.62f, -0.78f).Scale(0.2f, 0.27f, 0.52f).Sphere(color, 1, 8, 4);
         m.At(0, 0.88f, -0.2f).Box(Ink, 0.6f, 0.16f, 0.7f, 0.06f);
-        m.At(0, 0.28f, 0.68f).Turn(-4, 0, 0).Slab(color, Outline.Symmetric((0.46f, 0), (0.5f, 0.55f), (0.36f, 0.9f), (0.14f, 1)), 0.2f, 0.06f);
+        m.At(0, 0.28f, 0.68f).Turn(-4, 0, 0)
+            .Slab(color, Outline.Symmetric((0.46f, 0), (0.5f, 0.55f), (0.36f, 0.9f), (0.14f, 1)), 0.2f, 0.06f);
         m.At(0, 0.62f, -1.33f).Box(Yellow, 0.34f, 0.16f, 0.1f, 0.03f);
         m.At(0.34f, 0.33f, -1.4f).Forward().Cylinder(Steel, 0.08f, 0.6f, 6);
 
         var tray = m.At(0, 0.92f, -1.05f);
         tray.Taper(Slate, 0.4f, 0.17f, 0.4f, 0.7f, 0.7f);
-        tray.Up(0.15f).Banded([White, White, White, Steel], 12, (0.5f, 0), (0.64f, 0.15f), (0.56f, 0.17f), (0.5f, 0.12f));
+        tray.Up(0.15f).Banded([White, White, color.Shaded(0.8f), color], 12,
+            (0.46f, 0), (0.6f, 0.15f), (0.5f, 0.17f), (0.46f, 0.12f));
+        tray.Up(0.28f).Polygon(Yellow, Outline.Star(0.32f, 0.15f));
 
         var leg = m.Mirror();
         leg.Tube(Navy, 0.15f, 6, new(0.17f, 1.08f, -0.15f), new(0.3f, 1.02f, 0.3f), new(0.3f, 0.5f, 0.28f));
@@ -90,7 +96,8 @@ public sealed class CourierRig
 
     private static void DrawRider(MeshBuilder m, Color color)
     {
-        m.Turn(12, 0, 0).Scale(1, 1, 0.85f).Banded([White, color, White], 8, (0.35f, 0), (0.39f, 0.2f), (0.38f, 0.42f), (0.22f, 0.7f));
+        m.Turn(12, 0, 0).Scale(1, 1, 0.85f)
+            .Banded([White, color, White], 8, (0.35f, 0), (0.39f, 0.2f), (0.38f, 0.42f), (0.22f, 0.7f));
         m.Mirror().Tube(White, 0.115f, 6, new(0.26f, 0.52f, 0.1f), new(0.5f, 0.4f, 0.34f), new(0.5f, 0.43f, 0.64f));
         m.Mirror().At(0.5f, 0.44f, 0.7f).Pebble(color, 0.15f);
         DrawHelmet(m.At(0, 1.1f, 0.2f).Turn(-6, 0, 0).Scale(0.55f), color);

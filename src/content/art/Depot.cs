@@ -13,9 +13,11 @@ public static class Depot
         Windows(walls);
         var roof = walls.Top.Parapet(Orange, Slate.Shaded(1.3f), 6, 4.4f).Up(0.25f);
         Signboard(roof, Emblems.Wrench, Orange);
-        roof.Mirror().At(2.1f, 0, 0).Taper(White, 0.95f, 0.2f, 2.2f, 0.85f, 2.1f).Up(0.22f).Row(2, 0, 0, 1).Tile(Glass, 0.65f, 0.88f);
+        roof.Mirror().At(2.1f, 0, 0).Taper(White, 0.95f, 0.2f, 2.2f, 0.85f, 2.1f).Up(0.22f).Row(2, 0, 0, 1)
+            .Tile(Glass, 0.65f, 0.88f);
         for (var i = 0; i < 3; i++)
-            m.At(-2.3f + i % 2 * 0.08f, i * 0.32f, 2.8f).Banded([Tyre, Tyre, Tyre, Ink], 8, (0.46f, 0), (0.54f, 0.16f), (0.46f, 0.32f), (0.24f, 0.3f));
+            m.At(-2.3f + i % 2 * 0.08f, i * 0.32f, 2.8f)
+                .Banded([Tyre, Tyre, Tyre, Ink], 8, (0.46f, 0), (0.54f, 0.16f), (0.46f, 0.32f), (0.24f, 0.3f));
         m.At(-1.3f, 0, 2.6f).Block(Red, 0.8f, 0.8f, 0.55f, 0.06f).At(0, 0.35f, 0.29f).Row(2, 0, 0.24f).Panel(White, 0.5f, 0.06f);
     });
 
@@ -40,7 +42,8 @@ public static class Depot
         Windows(walls);
         var roof = walls.Top.Parapet(Crew, WallCream, 5.6f, 4.4f).Up(0.25f);
         roof.Cone(Navy, 1.3f, 0.4f, 12, 1.1f).Up(1.55f).Turn(-14, 0, 0).Scale(2.9f).Add(Emblems.Helmet);
-        roof.Mirror().At(2.2f, 0, -1.5f).Box(White, 0.09f, 2.2f, 0.09f).Up(1.5f).Slab(Yellow, Outline.Of((0, 0), (1, 0.35f), (0, 0.7f)), 0.05f);
+        roof.Mirror().At(2.2f, 0, -1.5f).Box(White, 0.09f, 2.2f, 0.09f).Up(1.5f)
+            .Slab(Yellow, Outline.Of((0, 0), (1, 0.35f), (0, 0.7f)), 0.05f);
     });
 
     public static Building Garage { get; } = Of("garage", 7, 4.8f, m =>
@@ -59,11 +62,13 @@ public static class Depot
 
     /// <summary>A hut for beside the entrance.</summary>
     public static Model Booth { get; } = Model.Of("booth", 1.9f, 1.9f, m =>
-        m.Storey(White, 1.9f, 2.4f, 1.9f, Red).Top.Hip(RoofRed, 1.7f, 1.7f, 0.7f, 1.15f, 2).Around(4).At(0, -1.35f, 0.95f).Window(1.3f));
+        m.Storey(White, 1.9f, 2.4f, 1.9f, Red).Top.Hip(RoofRed, 1.7f, 1.7f, 0.7f, 1.15f, 2).Around(4).At(0, -1.35f, 0.95f)
+            .Window(1.3f));
 
     /// <summary>What the entrance's arm swings on.</summary>
     public static Model BarrierPost { get; } = Model.Of("barrier post", 0.7f, 0.7f, m =>
-        m.Banded([Slate, Yellow, Yellow, Orange], 8, (0.44f, 0), (0.36f, 0.25f), (0.36f, 1.4f), (0.2f, 1.52f), (0.18f, 1.72f), (0, 1.8f)));
+        m.Banded([Slate, Yellow, Yellow, Orange], 8,
+            (0.44f, 0), (0.36f, 0.25f), (0.36f, 1.4f), (0.2f, 1.52f), (0.18f, 1.72f), (0, 1.8f)));
 
     /// <summary>
     /// The entrance's arm, 1.1 m above its pivot. It lies along +z, which is open; a yaw of -90 swings it across to -x.
@@ -74,11 +79,13 @@ public static class Depot
         var stripes = (int)(length / 0.55f) | 1;
         for (var i = 0; i < stripes; i++)
             m.At(0, 0.95f, (i + 0.5f) * length / stripes).Box(i % 2 == 0 ? Red : White, 0.24f, 0.3f, length / stripes);
-        m.At(0, 1.1f, length / 2).InProfile().Slab(Red, Outline.Circle(0.42f), 0.28f).MirrorZ().At(0, -0.08f, 0.16f).Panel(White, 0.56f, 0.16f);
+        m.At(0, 1.1f, length / 2).InProfile().Slab(Red, Outline.Circle(0.42f), 0.28f).MirrorZ().At(0, -0.08f, 0.16f)
+            .Panel(White, 0.56f, 0.16f);
     });
 
     private static Building Of(string name, float width, float depth, Action<MeshBuilder> draw) =>
-        new(name, Sketch.Upright(draw), new(width, depth), new(-width / 2 - 0.4f, -depth / 2 - 0.4f, width + 0.8f, depth + 1.6f), new(0, 0, depth / 2 + 1.2f));
+        new(name, Sketch.Upright(draw), new(width, depth), new(-width / 2 - 0.4f, -depth / 2 - 0.4f, width + 0.8f, depth + 1.6f),
+            new(0, 0, depth / 2 + 1.2f));
 
     private static void Windows(Walls walls)
     {
@@ -99,6 +106,7 @@ public static class Depot
     {
         roof.Taper(Steel, 1.2f, 1.2f, 1, 0.8f, 0.2f);
         var board = roof.At(0, 1.6f, 0.1f).Turn(-30, 0, 0);
-        board.Slab(White, Outline.Circle(1.55f, 16), 0.3f, 0.08f).Out(0.17f).Dot(color, 1.3f, 16).Out(0.1f).Scale(2.05f).Add(emblem);
+        board.Slab(White, Outline.Circle(1.55f, 16), 0.3f, 0.08f).Out(0.17f).Dot(color, 1.3f, 16).Out(0.1f).Scale(2.05f)
+            .Add(emblem);
     }
 }

@@ -2,16 +2,18 @@ using static Tiffin.Content.Art.Palette;
 
 namespace Tiffin.Content.Art;
 
-/// <summary>Symbols for icons and signs: about a metre across, centred on the pivot, and facing +z (so their +x is seen on the left).</summary>
+/// <summary>Symbols for icons and signs: about a metre across, centred on the pivot, facing +z.</summary>
 public static class Emblems
 {
     public static Mesh Lightning { get; } = Seen(m => m.Slab(Yellow,
-        Outline.Of((-0.2f, -0.55f), (0.38f, 0.14f), (0.08f, 0.14f), (0.27f, 0.55f), (-0.14f, 0.55f), (-0.36f, -0.1f), (-0.07f, -0.1f)), 0.2f, 0.04f));
+        Outline.Of((-0.2f, -0.55f), (0.38f, 0.14f), (0.08f, 0.14f), (0.27f, 0.55f), (-0.14f, 0.55f), (-0.36f, -0.1f),
+            (-0.07f, -0.1f)), 0.2f, 0.04f));
 
     public static Mesh Stopwatch { get; } = Seen(m =>
     {
         var dial = m.Up(-0.08f);
-        dial.Out(-0.1f).Forward().Banded([Orange, Orange, Orange, White], 20, (0.44f, 0), (0.44f, 0.17f), (0.37f, 0.22f), (0.34f, 0.17f));
+        dial.Out(-0.1f).Forward()
+            .Banded([Orange, Orange, Orange, White], 20, (0.44f, 0), (0.44f, 0.17f), (0.37f, 0.22f), (0.34f, 0.17f));
         dial.Up(0.4f).Cylinder(Steel, 0.05f, 0.12f).Up(0.1f).Box(Red, 0.26f, 0.11f, 0.16f, 0.03f);
         dial.Turn(0, 0, -45).Up(0.42f).Cylinder(Steel, 0.06f, 0.11f);
         dial.Out(0.08f).Decal(Orange.Shaded(1.55f), [Vector2.Zero, .. Outline.Arc(0.3f, -20, 90, 6)]);
@@ -21,14 +23,16 @@ public static class Emblems
     public static Mesh Magnet { get; } = Seen(m =>
     {
         var tilted = m.Turn(0, 0, -30);
-        tilted.Slab(Red, [new(-0.44f, 0.2f), .. Outline.Arc(0.44f, 180, 360, 8), new(0.44f, 0.2f), new(0.17f, 0.2f), .. Outline.Arc(0.17f, 360, 180, 6), new(-0.17f, 0.2f)], 0.24f, 0.04f);
+        tilted.Slab(Red, [new(-0.44f, 0.2f), .. Outline.Arc(0.44f, 180, 360, 8), new(0.44f, 0.2f), new(0.17f, 0.2f),
+            .. Outline.Arc(0.17f, 360, 180, 6), new(-0.17f, 0.2f)], 0.24f, 0.04f);
         tilted.Mirror().At(0.305f, 0.17f, 0).Box(White, 0.28f, 0.27f, 0.25f, 0.04f);
     });
 
     public static Mesh Coin { get; } = Seen(m =>
     {
         var face = m.MirrorZ();
-        face.Forward().Banded([CoinDark, Palette.Coin, CoinLight, CoinDark, Palette.Coin], 20, (0.5f, 0), (0.5f, 0.06f), (0.47f, 0.09f), (0.39f, 0.09f), (0.36f, 0.05f));
+        face.Forward().Banded([CoinDark, Palette.Coin, CoinLight, CoinDark, Palette.Coin], 20,
+            (0.5f, 0), (0.5f, 0.06f), (0.47f, 0.09f), (0.39f, 0.09f), (0.36f, 0.05f));
         face.Out(0.06f).Slab(CoinLight, Outline.Star(0.28f, 0.14f), 0.08f, 0.02f);
     });
 
@@ -45,11 +49,13 @@ public static class Emblems
     public static Mesh Stack { get; } = Seen(m =>
     {
         for (var i = 0; i < 3; i++)
-            m.At(i == 1 ? -0.05f : 0.03f, i * 0.36f - 0.55f, 0).Turn(0, 0, i * -5 + 3).Scale(0.68f, 0.5f, 0.68f).Add(Meals.Hamburger.Showpiece);
+            m.At(i == 1 ? -0.05f : 0.03f, i * 0.36f - 0.55f, 0).Turn(0, 0, i * -5 + 3).Scale(0.68f, 0.5f, 0.68f)
+                .Add(Meals.Hamburger.Showpiece);
     });
 
     public static Mesh Wrench { get; } = Seen(m => m.Turn(0, 0, -42).Slab(White, Outline.Symmetric(
-        (0.05f, -0.6f), (0.12f, -0.52f), (0.09f, 0.08f), (0.24f, 0.2f), (0.28f, 0.38f), (0.2f, 0.56f), (0.11f, 0.59f), (0.11f, 0.36f), (0, 0.29f)), 0.16f, 0.03f));
+        (0.05f, -0.6f), (0.12f, -0.52f), (0.09f, 0.08f), (0.24f, 0.2f), (0.28f, 0.38f), (0.2f, 0.56f), (0.11f, 0.59f),
+            (0.11f, 0.36f), (0, 0.29f)), 0.16f, 0.03f));
 
     public static Mesh House { get; } = Seen(m =>
     {
@@ -62,7 +68,8 @@ public static class Emblems
     public static Mesh Padlock { get; } = Seen(m =>
     {
         m.Up(-0.5f).Box(Palette.Coin, 0.8f, 0.6f, 0.32f, 0.07f);
-        m.Tube(Steel, 0.075f, 8, [new(0.24f, 0, 0), .. Outline.Arc(0.24f, 0, 180, 8, new(0, 0.24f)).Select(point => new Vector3(point, 0)), new(-0.24f, 0, 0)]);
+        m.Tube(Steel, 0.075f, 8, [new(0.24f, 0, 0),
+            .. Outline.Arc(0.24f, 0, 180, 8, new(0, 0.24f)).Select(point => new Vector3(point, 0)), new(-0.24f, 0, 0)]);
         m.At(0, -0.14f, 0.17f).Dot(Ink, 0.09f, 10).Decal(Ink, Outline.Symmetric((0.06f, -0.22f), (0.03f, 0)));
     });
 

@@ -43,6 +43,15 @@ public static partial class Houses
     {
         m.At(Plot.Center.OnGround()).Prism(ground, Outline.RoundedRect(Plot.Width, Plot.Height, 0.4f, 1), 0.05f);
         m.At(0, 0.07f, 3.95f).Row(3, 0, 0, 0.82f).Tile(path, 1.4f, 0.7f);
+        m.At(0, 0.07f, -2.55f).Tile(path, 1.6f, 0.7f);
+    }
+
+    // Half of the houses show the camera their backs.
+    private static void BackDoor(MeshBuilder wall, Color door, Color? shutters, Color shrubs)
+    {
+        wall.Out(0.09f).Panel(White, 1.2f, 2.05f).Out().Panel(door, 0.96f, 1.92f).Up(1.15f).Out().Panel(Glass, 0.56f, 0.5f);
+        wall.Mirror().At(1.7f, 1, 0).Window(0.95f, shutters: shutters);
+        wall.Graded(0, 0.7f).At(2.7f, 0.25f, 0.35f).Pebble(shrubs, 0.6f).At(-0.75f, -0.1f, 0.1f).Pebble(LeafLight, 0.42f);
     }
 
     /// <summary>The two stretches of the front boundary, each 2.6 m along x, either side of the gate.</summary>
@@ -50,7 +59,8 @@ public static partial class Houses
 
     private static void DrawSite(MeshBuilder m)
     {
-        m.At(Plot.Center.OnGround()).Prism(Soil.Shaded(1.2f), Outline.RoundedRect(Plot.Width - 0.4f, Plot.Height - 0.4f, 0.9f, 2), 0.05f);
+        m.At(Plot.Center.OnGround())
+            .Prism(Soil.Shaded(1.2f), Outline.RoundedRect(Plot.Width - 0.4f, Plot.Height - 0.4f, 0.9f, 2), 0.05f);
         m.Block(Pavement, Width, 0.24f, Depth, 0.06f);
         for (var course = 0; course < 3; course++)
         {

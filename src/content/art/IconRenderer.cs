@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tiffin.Content.Art;
 
-/// <summary>Draws a mesh into a square texture without a window: lit, smooth-edged, filling the square, with a dark outline.</summary>
+/// <summary>
+/// Draws a mesh into a square texture without a window: lit, smooth-edged, filling the square, with a dark outline.
+/// </summary>
 public static class IconRenderer
 {
     private const int Oversampling = 2;

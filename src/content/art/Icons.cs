@@ -19,7 +19,9 @@ public static class Icons
 
     public static Texture Of(Dish dish) => Of(dish.Showpiece, dish == Meals.Taco ? 22 : 0, dish == Meals.Hamburger ? 16 : 26);
 
-    /// <summary>The mesh from its front, turned by <paramref name="yaw"/> and seen from <paramref name="pitch"/> degrees above.</summary>
+    /// <summary>
+    /// The mesh from its front, turned by <paramref name="yaw"/> and seen from <paramref name="pitch"/> degrees above.
+    /// </summary>
     public static Texture Of(Mesh mesh, float yaw = 14, float pitch = 10, int size = 128) =>
         Rendered.TryGetValue((mesh, yaw, pitch, size), out var icon)
             ? icon

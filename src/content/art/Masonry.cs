@@ -10,7 +10,7 @@ public static class Masonry
 {
     public static Walls Storey(this MeshBuilder m, Color color, float width, float height, float depth, Color? plinth = null)
     {
-        m.Graded(0, 2.5f, 0.08f).Box(color, width, height, depth);
+        m.Box(color, width, height, depth);
         if (plinth is { } stone)
             m.Box(stone, width + 0.14f, 0.42f, depth + 0.14f);
         return new(m.Out(depth / 2), m.Yaw(180).Out(depth / 2), m.Mirror().Yaw(90).Out(width / 2), m.Up(height));
@@ -63,7 +63,8 @@ public static class Masonry
             stripe.At(lip).Decal(paint, Outline.Symmetric((half * 0.45f, -0.32f), (half, -0.16f), (half, 0)));
         }
         m.Mirror().At(width / 2, 0, 0).Face(color, Vector3.Zero, knee, lip, new(0, -drop, 0));
-        m.Face(color, new(-width / 2, -drop, 0), new(width / 2, -drop, 0), new(width / 2, -drop, reach), new(-width / 2, -drop, reach));
+        m.Face(color, new(-width / 2, -drop, 0), new(width / 2, -drop, 0), new(width / 2, -drop, reach),
+            new(-width / 2, -drop, reach));
         return m;
     }
 

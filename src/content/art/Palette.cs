@@ -16,7 +16,7 @@ public static class Palette
     public static readonly Color WallMint = Color.Hex(0xC4EFD5), WallLemon = Color.Hex(0xFFEC9E);
     public static readonly Color RoofRed = Color.Hex(0xE8604C), RoofBlue = Color.Hex(0x3E8FD8);
     public static readonly Color RoofOrange = Color.Hex(0xF2A33A), RoofPurple = Color.Hex(0x7B68C8);
-    public static readonly Color Brick = Color.Hex(0xD9785A), Stone = Color.Hex(0xB8BCC8), Glass = Color.Hex(0x74C6F0);
+    public static readonly Color Brick = Color.Hex(0xD9785A), Stone = Color.Hex(0xB8BCC8), Glass = Color.Hex(0x6FCBFA);
     public static readonly Color Wood = Color.Hex(0xD9A066), WoodDark = Color.Hex(0x96613A);
     public static readonly Color Steel = Color.Hex(0xCFD8E6), Slate = Color.Hex(0x4A5572), Tyre = Color.Hex(0x343A4E);
 

@@ -7,9 +7,11 @@ public static class Park
 {
     public static Model Fountain { get; } = Model.Of("fountain", 5, 5, m =>
     {
-        m.Banded([Kerb, WallCream, WallCream, Kerb, Water], 12, (2.6f, 0), (2.6f, 0.55f), (2.5f, 0.68f), (2.15f, 0.68f), (2.1f, 0.42f));
+        m.Banded([Kerb, WallCream, WallCream, Kerb, Water], 12,
+            (2.6f, 0), (2.6f, 0.55f), (2.5f, 0.68f), (2.15f, 0.68f), (2.1f, 0.42f));
         m.Up(0.44f).Ring(Foam, Outline.Circle(1.7f), 0.14f);
-        m.Banded([WallCream, WallCream, WallCream, WallCream, Water], 8, (0.6f, 0.4f), (0.3f, 1.2f), (1.1f, 1.6f), (1.1f, 1.75f), (0.9f, 1.75f));
+        m.Banded([WallCream, WallCream, WallCream, WallCream, Water], 8,
+            (0.6f, 0.4f), (0.3f, 1.2f), (1.1f, 1.6f), (1.1f, 1.75f), (0.9f, 1.75f));
         m.Up(1.75f).Lathe(Foam, 6, (0.16f, 0), (0.14f, 0.7f), (0.42f, 0.85f), (0.3f, 1.1f), (0, 1.2f));
         m.Around(6).Tube(Foam, 0.08f, 3, new(0, 1.78f, 0.85f), new(0, 1.65f, 1.3f), new(0, 1.15f, 1.55f), new(0, 0.4f, 1.62f));
     });
@@ -22,7 +24,8 @@ public static class Park
         m.Prism(Sand, shore, 0.1f, 0.08f).Up(0.12f).Polygon(Water.Shaded(1.3f), Outline.Inset(shore, 0.4f));
         m.Up(0.14f).Polygon(Water, Outline.Inset(shore, 0.75f));
         foreach (var at in Outline.Of((-1.9f, 0.5f), (-1.2f, 1.1f), (1.9f, -0.8f)))
-            m.At(at.OnGround(0.16f)).Yaw(at.X * 90).Polygon(Leaf, [Vector2.Zero, .. Outline.Arc(0.4f, 20, 340, 6)]).At(-0.1f, 0, 0).Cone(Blossom, 0.16f, 0.18f, 4);
+            m.At(at.OnGround(0.16f)).Yaw(at.X * 90).Polygon(Leaf, [Vector2.Zero, .. Outline.Arc(0.4f, 20, 340, 6)])
+                .At(-0.1f, 0, 0).Cone(Blossom, 0.16f, 0.18f, 4);
         Duck(m.At(0.7f, 0.14f, 0.3f).Yaw(-120), White);
         Duck(m.At(1.55f, 0.14f, 0.75f).Yaw(-110).Scale(0.6f), Yellow);
         m.At(-3.3f, 0, -1.2f).Add(Plants.Rock.Mesh);

@@ -23,7 +23,7 @@ public static class PersonClips
     private static readonly Clip Wave = new Clip(1.2f, loops: true)
         .Move(Body, t => new(0, 0.06f * Hop(t, 2), 0))
         .Turn(Body, t => new(-4, 0, 5 + 3 * Swing(t, 2)))
-        .Turn(RightArm, t => new(0, 0, 102 + 24 * Swing(t, 2)));
+        .Turn(RightArm, t => new(0, 0, 112 + 20 * Swing(t, 2)));
 
     private static readonly Clip Eat = new Clip(0.42f, loops: true)
         .Turn(Body, t => new(4 + 6 * Swing(t), 0, 0))

@@ -74,7 +74,8 @@ public sealed class PersonRig
 
         var hair = head.At(0, 0.05f, -0.03f).Turn(-24, 0, 0);
         if (look.Hairdo != Hairdo.SunHat)
-            hair.Scale(look.Hairdo == Hairdo.Curls ? 1.18f : 1).Lathe(look.Hair, 8, (0.46f, -0.02f), (0.43f, 0.22f), (0.22f, 0.41f));
+            hair.Scale(look.Hairdo == Hairdo.Curls ? 1.18f : 1)
+                .Lathe(look.Hair, 8, (0.46f, -0.02f), (0.43f, 0.22f), (0.22f, 0.41f));
         switch (look.Hairdo)
         {
             case Hairdo.Short:
@@ -99,7 +100,8 @@ public sealed class PersonRig
         m.Banded([look.Skin, look.Skin, look.Top], 4, (0.07f, -0.6f), (0.14f, -0.5f), (0.12f, -0.28f), (0.15f, 0.06f));
 
     private static void DrawLeg(MeshBuilder m, Color color) =>
-        m.Up(0.14f - Hip).Taper(color, 0.19f, Hip - 0.1f, 0.2f, 0.24f, 0.26f).At(0, -0.14f, 0.05f).Taper(White, 0.24f, 0.15f, 0.38f, 0.21f, 0.3f);
+        m.Up(0.14f - Hip).Taper(color, 0.19f, Hip - 0.1f, 0.2f, 0.24f, 0.26f).At(0, -0.14f, 0.05f)
+            .Taper(White, 0.24f, 0.15f, 0.38f, 0.21f, 0.3f);
 
     /// <summary>With no trousers, the top is a dress. A hat takes the colour of the hair.</summary>
     private sealed record Look(Color Skin, Color Hair, Hairdo Hairdo, Color Top, Color? Trousers);

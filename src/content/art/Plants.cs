@@ -15,8 +15,8 @@ public static class Plants
         Trunk(m, 0.24f, 1.3f);
         var crown = m.Up(2.15f);
         crown.Graded(1.2f, 3).Sphere(Leaf, 1.25f, 8, 5);
-        for (var i = 0; i < 6; i++)
-            crown.Turn(i % 2 == 0 ? 35 : 72, i * 60, 0).Up(1.2f).Sphere(Tomato, 0.2f, 4, 2);
+        for (var i = 0; i < 5; i++)
+            crown.Turn(i % 2 == 0 ? 35 : 72, i * 72, 0).Up(1.12f).Cone(Tomato, 0.23f, 0.2f, 4, 0.13f);
     });
 
     public static Model Pine { get; } = Model.Of("pine", 0.7f, 0.7f, m =>
@@ -67,7 +67,8 @@ public static class Plants
             Flower(m.At(at.OnGround(0.08f)), White, 0.17f);
     });
 
-    public static Model Tuft { get; } = Model.Of("tuft", 0, 0, m => m.Around(3).At(0, 0, 0.1f).Turn(22, 0, 0).Cone(Leaf, 0.13f, 0.5f, 3));
+    public static Model Tuft { get; } = Model.Of("tuft", 0, 0, m =>
+        m.Around(3).At(0, 0, 0.1f).Turn(22, 0, 0).Cone(Leaf, 0.13f, 0.5f, 3));
 
     public static Model Rock { get; } = Model.Of("rock", 1.3f, 1, m =>
         m.Up(0.15f).Scale(1.2f, 0.85f, 1).Pebble(Stone, 0.6f).At(0.55f, -0.08f, 0.3f).Pebble(Stone.Shaded(1.2f), 0.3f));
@@ -83,7 +84,8 @@ public static class Plants
 
     internal static void Bed(MeshBuilder m, float width, float depth, Color first, Color second)
     {
-        m.Box(WallCream, width, 0.2f, depth).Up(0.15f).Taper(LeafDark, width - 0.2f, 0.22f, depth - 0.2f, width - 0.4f, depth - 0.4f);
+        m.Box(WallCream, width, 0.2f, depth).Up(0.15f)
+            .Taper(LeafDark, width - 0.2f, 0.22f, depth - 0.2f, width - 0.4f, depth - 0.4f);
         var count = (int)(width / 0.42f);
         for (var i = 0; i < count; i++)
         {
@@ -95,14 +97,15 @@ public static class Plants
     private static void Flower(MeshBuilder m, Color color, float radius) =>
         m.Disc(color, radius, 5).Up(0.02f).Disc(color == Yellow ? Orange : Yellow, radius * 0.4f, 4);
 
-    private static void Trunk(MeshBuilder m, float radius, float height) => m.Cone(WoodDark, radius * 1.3f, height, 5, radius * 0.8f);
+    private static void Trunk(MeshBuilder m, float radius, float height) =>
+        m.Cone(WoodDark, radius * 1.3f, height, 4, radius * 0.8f);
 
     private static void Broadleaf(MeshBuilder m, Color color)
     {
         Trunk(m, 0.3f, 1.7f);
         var crown = m.Graded(1.3f, 3.4f, 0.22f);
-        crown.Up(2.75f).Scale(1, 0.92f, 1).Sphere(color, 1.45f, 8, 5);
-        crown.At(1, 2.05f, -0.45f).Turn(15, 20, 0).Sphere(color.Shaded(1.1f), 0.9f, 6, 4);
-        crown.At(-0.95f, 2.1f, 0.4f).Turn(0, 40, 15).Pebble(color, 0.95f);
+        crown.At(0, 2.85f, 0.1f).Scale(1, 0.92f, 1).Sphere(color, 1.4f, 7, 5);
+        crown.At(0.95f, 2.1f, -0.5f).Sphere(color.Shaded(1.14f), 0.95f, 6, 4);
+        crown.At(-0.95f, 2.2f, -0.2f).Yaw(30).Sphere(color.Shaded(1.06f), 1, 6, 4);
     }
 }

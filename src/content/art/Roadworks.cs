@@ -6,7 +6,8 @@ namespace Tiffin.Content.Art;
 public static class Roadworks
 {
     public static Model Cone { get; } = Model.Of("cone", 0.6f, 0.6f, m =>
-        m.Box(Orange.Shaded(0.85f), 0.62f, 0.08f, 0.62f).Banded([Orange, White, Orange], 6, (0.27f, 0.08f), (0.2f, 0.36f), (0.14f, 0.58f), (0.06f, 0.86f)));
+        m.Box(Orange.Shaded(0.85f), 0.62f, 0.08f, 0.62f)
+            .Banded([Orange, White, Orange], 6, (0.27f, 0.08f), (0.2f, 0.36f), (0.14f, 0.58f), (0.06f, 0.86f)));
 
     public static Model Barrier { get; } = Model.Of("barrier", 3, 0.8f, m =>
     {
@@ -28,7 +29,8 @@ public static class Roadworks
     });
 
     public static Model Heap { get; } = Model.Of("heap", 2.4f, 2, m =>
-        m.Lathe(Soil, 7, (1.2f, 0), (0.65f, 0.65f), (0, 0.95f)).At(0.9f, 0, 0.5f).Lathe(SoilDug.Shaded(1.1f), 6, (0.7f, 0), (0.3f, 0.4f), (0, 0.5f)));
+        m.Lathe(Soil, 7, (1.2f, 0), (0.65f, 0.65f), (0, 0.95f)).At(0.9f, 0, 0.5f)
+            .Lathe(SoilDug.Shaded(1.1f), 6, (0.7f, 0), (0.3f, 0.4f), (0, 0.5f)));
 
     /// <summary>Its arm reaches 2.3 m beyond the front of its footprint.</summary>
     public static Model Digger { get; } = Model.Of("digger", 2.3f, 3, m =>
@@ -44,6 +46,7 @@ public static class Roadworks
         var arm = m.At(0.6f, 0, 0);
         arm.Tube(Yellow, 0.26f, 4, new(0, 1.2f, 0.6f), new(0, 2.6f, 1.5f), new(0, 2.8f, 2.6f));
         arm.Tube(Orange, 0.19f, 4, new(0, 3, 2.5f), new(0, 1.1f, 3.4f));
-        arm.At(0, 0.3f, 3.2f).InProfile().Slab(Slate, Outline.Of((-0.7f, 0), (0.2f, 0), (0.55f, 0.45f), (0.3f, 0.95f), (-0.1f, 0.9f)), 0.95f);
+        arm.At(0, 0.3f, 3.2f).InProfile()
+            .Slab(Slate, Outline.Of((-0.7f, 0), (0.2f, 0), (0.55f, 0.45f), (0.3f, 0.95f), (-0.1f, 0.9f)), 0.95f);
     });
 }

@@ -47,7 +47,8 @@ public static class Sketch
         m.Lathe((band, _) => colors[int.Clamp(band, 0, colors.Length - 1)], sides, profile);
 
     /// <summary>A lathe whose sides take two colours in turn.</summary>
-    public static MeshBuilder Striped(this MeshBuilder m, Color even, Color odd, int sides, params ReadOnlySpan<(float, float)> profile) =>
+    public static MeshBuilder Striped(this MeshBuilder m, Color even, Color odd, int sides,
+        params ReadOnlySpan<(float, float)> profile) =>
         m.Lathe((_, side) => side % 2 == 0 ? even : odd, sides, profile);
 
     private static MeshBuilder Drawn(Action<MeshBuilder> draw)

@@ -6,7 +6,8 @@ namespace Tiffin.Content.Art;
 public static class Wheels
 {
     /// <summary>Centred, with its axle along x. The hub has two tones, so that it can be seen to turn.</summary>
-    public static void Draw(MeshBuilder m, float radius, float width, int sides) => DrawOuterHalf(m.Mirror(), radius, width / 2, sides);
+    public static void Draw(MeshBuilder m, float radius, float width, int sides) =>
+        DrawOuterHalf(m.Mirror(), radius, width / 2, sides);
 
     /// <summary>Two wheels on one axle, <paramref name="track"/> apart at their outer faces.</summary>
     public static void DrawPair(MeshBuilder m, float radius, float track, int sides = 8) =>

@@ -8,7 +8,8 @@ public sealed partial class MeshBuilder
     {
         if (bevel <= 0)
             return Taper(color, width, height, depth, width, depth);
-        Vector2[] rim = Outline.RoundedRect(width, depth, bevel, 1), end = Outline.RoundedRect(width - 2 * bevel, depth - 2 * bevel, 0, 1);
+        var rim = Outline.RoundedRect(width, depth, bevel, 1);
+        var end = Outline.RoundedRect(width - 2 * bevel, depth - 2 * bevel, 0, 1);
         return Loft(color, Lifted(end, 0), Lifted(rim, bevel), Lifted(rim, height - bevel), Lifted(end, height));
     }
 
@@ -16,7 +17,9 @@ public sealed partial class MeshBuilder
     public MeshBuilder Block(Color color, float width, float height, float depth, float bevel) =>
         Prism(color, Outline.Rect(width, depth), height, bevel);
 
-    /// <summary>A box whose top has another size. A top with no width or no depth makes a hipped roof; with neither, a pyramid.</summary>
+    /// <summary>
+    /// A box whose top has another size. A top with no width or no depth makes a hipped roof; with neither, a pyramid.
+    /// </summary>
     public MeshBuilder Taper(Color color, float width, float height, float depth, float topWidth, float topDepth) =>
         Loft(color, Lifted(Outline.Rect(width, depth), 0), Lifted(Outline.Rect(topWidth, topDepth), height));
 
@@ -51,8 +54,8 @@ public sealed partial class MeshBuilder
         var frame = Quaternion.Identity;
         for (var i = 0; i < rings.Length; i++)
         {
-            var point = points[i];
-            var along = (point - points[int.Max(i - 1, 0)]).Normalized + (points[int.Min(i + 1, rings.Length - 1)] - point).Normalized;
+            var (before, point, after) = (points[int.Max(i - 1, 0)], points[i], points[int.Min(i + 1, rings.Length - 1)]);
+            var along = (point - before).Normalized + (after - point).Normalized;
             frame = Quaternion.FromTo(frame * Vector3.Up, along) * frame;
             rings[i] = Array.ConvertAll(section, corner => point + frame * corner.OnGround());
         }
@@ -60,7 +63,8 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Raises an outline on the ground (x, z), with its top edge cut by <paramref name="bevel"/>.</summary>
-    public MeshBuilder Prism(Color color, Vector2[] outline, float height, float bevel = 0) => Raised(color, outline, height, 0, bevel);
+    public MeshBuilder Prism(Color color, Vector2[] outline, float height, float bevel = 0) =>
+        Raised(color, outline, height, 0, bevel);
 
     /// <summary>Thickens an upright outline (x, y) equally to the front and the back, with both edges cut.</summary>
     public MeshBuilder Slab(Color color, Vector2[] outline, float depth, float bevel = 0)
@@ -70,7 +74,8 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>A flat outline on the ground (x, z), facing up.</summary>
-    public MeshBuilder Polygon(Color color, Vector2[] outline) => Cap(color, Lifted(Outline.Anticlockwise(outline), 0), isTop: true);
+    public MeshBuilder Polygon(Color color, Vector2[] outline) =>
+        Cap(color, Lifted(Outline.Anticlockwise(outline), 0), isTop: true);
 
     /// <summary>A flat upright outline (x, y), facing the front.</summary>
     public MeshBuilder Decal(Color color, Vector2[] outline)

@@ -97,7 +97,8 @@ public sealed partial class MeshBuilder
         }
         for (var i = 0; i < indices.Count; i += 3)
         {
-            if ((moved[indices[i]], moved[indices[i + 1]], moved[indices[i + 2]]) is ( >= 0 and var a, >= 0 and var b, >= 0 and var c))
+            var (a, b, c) = (moved[indices[i]], moved[indices[i + 1]], moved[indices[i + 2]]);
+            if (a >= 0 && b >= 0 && c >= 0)
                 keptIndices.AddRange([a, b, c]);
         }
         return new([.. kept], [.. keptIndices]);

@@ -12,19 +12,21 @@ internal static class ArtExhibits
         new("art-meals", MealTable),
         new("art-people", People),
         new("art-cars", Cars),
-        .. Enum.GetValues<HouseStyle>().Select(style => new Exhibit($"art-houses-{style}".ToLower(), root => Neighbourhood(root, style))),
-        Shelf("art-restaurants", 2, 12, 66, [.. Meals.All.Select(Shops.Restaurant), .. Meals.All.Select(Shops.Store)]),
-        Shelf("art-depot", 2, 9, 52, [Depot.Workshop, Depot.TipKiosk, Depot.CrewOffice, Depot.Garage, Houses.BuildingSite, Roadworks.Digger]),
+        .. Enum.GetValues<HouseStyle>()
+            .Select(style => new Exhibit($"art-houses-{style}".ToLower(), root => Neighbourhood(root, style))),
+        Shelf("art-restaurants", 2, 12, 76, [.. Meals.All.Select(Shops.Restaurant), .. Meals.All.Select(Shops.Store)]),
+        Shelf("art-depot", 2, 9, 52,
+            [Depot.Workshop, Depot.TipKiosk, Depot.CrewOffice, Depot.Garage, Houses.BuildingSite, Roadworks.Digger]),
         Shelf("art-plants", 3, 3.8f, 34,
         [
             .. Plants.Trees, Plants.Palm, Plants.Cypress, Plants.Hedge(3), Plants.Bush, Plants.RoseBush, Plants.Rock,
             Plants.FlowerBed, Plants.Daisies, Plants.Tuft,
         ]),
-        Shelf("art-props", 3, 3.2f, 30,
+        Shelf("art-props", 3, 3.2f, 34,
         [
-            Props.Lamp, Depot.Booth, Props.Parasol, Props.CafeTable, Roadworks.Sign, Roadworks.Barrier, Roadworks.Heap, Roadworks.Cone,
-            Props.Fence(2.8f), Props.Bench, Props.Hydrant, Props.PostBox, Props.Bin, Props.Planter, Props.Crate, Props.Barrel,
-            Depot.BarrierPost, new("arm", Depot.BarrierArm(2.8f), default),
+            Props.Lamp, Depot.Booth, Props.Parasol, Props.CafeTable, Roadworks.Sign, Roadworks.Barrier, Roadworks.Heap,
+            Roadworks.Cone, Props.Fence(2.8f), Props.Bench, Props.Hydrant, Props.PostBox, Props.Bin, Props.Planter,
+            Props.Crate, Props.Barrel, Depot.BarrierPost, new("arm", Depot.BarrierArm(2.8f), default),
         ]),
         Shelf("art-park", 2, 7, 42, [Park.Fountain, Park.Pond, Park.Slide, Park.Swings, Park.Seesaw, Park.Sandpit]),
         new("art-icons", IconSheet),
@@ -125,7 +127,8 @@ internal static class ArtExhibits
         Houses.Of(HouseStyle.Seaside, 1).Place(root, new(-4.2f, 0, -10.2f));
         Houses.Of(HouseStyle.Villa, 1).Place(root, new(4.2f, 0, -10.2f));
         for (var i = 0; i < 12; i++)
-            Plants.Trees[i % Plants.Trees.Count].Place(root, new(i % 6 * 4.4f - 12 + i / 6 * 2, 0, 19 + i / 6 * 6 + i % 2 * 1.5f), i * 50);
+            Plants.Trees[i % Plants.Trees.Count].Place(root,
+                new(i % 6 * 4.4f - 12 + i / 6 * 2, 0, 19 + i / 6 * 6 + i % 2 * 1.5f), i * 50);
         Props.Lamp.Place(root, new(1.8f, 0, 3.7f));
         Props.Hydrant.Place(root, new(8.6f, 0, 3.8f));
 
@@ -148,6 +151,9 @@ internal static class ArtExhibits
         ];
         var card = new MeshBuilder().Yaw(180).Up(-0.5f).Panel(Color.White, 1, 1).Build();
         for (var i = 0; i < icons.Length; i++)
-            root.AddProp(card, new(Slot(i, icons.Length, 3, 1.15f).XZ, 0), new() { Texture = icons[i], Blend = Blend.Alpha, IsLit = false });
+        {
+            var picture = new Material { Texture = icons[i], Blend = Blend.Alpha, IsLit = false };
+            root.AddProp(card, new(Slot(i, icons.Length, 3, 1.15f).XZ, 0), picture);
+        }
     }
 }
