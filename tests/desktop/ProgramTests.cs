@@ -54,14 +54,17 @@ public sealed class ProgramTests
         display.Xdotool($"windowmove {window} 0 0");
 
         // The block starts at +x, with its shadow to its right.
-        TestDisplay.Await("the block", () => display.Look() is var screen && IsRed(screen(268, 320)) && IsShadedGrass(screen(320, 305)));
+        TestDisplay.Await("the block", () =>
+            display.Look() is var screen && IsRed(screen(268, 320)) && IsShadedGrass(screen(320, 305)));
         Assert.Equal(Color.Hex(0x8FD15F), display.Look()(92, 320));
         Assert.Equal(0, WhitePixels(display.Look(), left: 0));
 
         display.Xdotool($"windowsize {window} 760 640");
-        TestDisplay.Await("the bars", () => display.Look() is var screen && IsRed(screen(468, 320)) && screen(700, 320) == screen(60, 320));
+        TestDisplay.Await("the bars", () =>
+            display.Look() is var screen && IsRed(screen(468, 320)) && screen(700, 320) == screen(60, 320));
         display.Xdotool("mousemove 280 500 mousedown 1 mouseup 1 mousemove 500 100");
-        TestDisplay.Await("the click", () => display.Look() is var screen && IsRed(screen(280, 500)) && WhitePixels(screen, left: 200) > 30);
+        TestDisplay.Await("the click", () =>
+            display.Look() is var screen && IsRed(screen(280, 500)) && WhitePixels(screen, left: 200) > 30);
         Assert.Equal((0, ""), (gallery.Terminate().Code, gallery.Outcome().Errors));
     }
 

@@ -4,7 +4,9 @@ using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Support;
 
-/// <summary>A test that needs a display. Without the programs for one it is skipped, except in CI, where it runs and fails.</summary>
+/// <summary>
+/// A test that needs a display. Without the programs for one it is skipped, except in CI, where it runs and fails.
+/// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()

@@ -17,7 +17,8 @@ public sealed partial class VirtualDisplay : IDisposable
         string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp", .. options];
         try
         {
-            server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            server = Process.Start(start)!;
         }
         catch (Win32Exception exception)
         {
@@ -47,7 +48,9 @@ public sealed partial class VirtualDisplay : IDisposable
             _ = SendSignal(process.Id, Terminate);
     }
 
-    /// <summary>Makes this the display of windows that this process opens. The runtime's own copy of the environment would not.</summary>
+    /// <summary>
+    /// Makes this the display of windows that this process opens. The runtime's own copy of the environment would not.
+    /// </summary>
     public void Adopt() => _ = SetNativeVariable("DISPLAY", Name, 1);
 
     public void Dispose()

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Tiffin.Desktop;
 
-/// <summary>Draws one whole picture of the running scene: the world, its full-screen effects, and the interface over them.</summary>
+/// <summary>
+/// Draws one whole picture of the running scene: the world, its full-screen effects, and the interface over them.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly Quality quality;

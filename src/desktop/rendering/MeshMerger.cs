@@ -12,7 +12,8 @@ internal record struct FaceGroup(int IndexCount, Vector3 LowNormal, Vector3 High
     public readonly bool MayFace(Vector3 eye)
     {
         Vector3 least = eye - High, most = eye - Low;
-        var best = Vector3.Max(Vector3.Max(LowNormal * least, LowNormal * most), Vector3.Max(HighNormal * least, HighNormal * most));
+        var best = Vector3.Max(
+            Vector3.Max(LowNormal * least, LowNormal * most), Vector3.Max(HighNormal * least, HighNormal * most));
         return Vector3.Sum(best) > 0;
     }
 }

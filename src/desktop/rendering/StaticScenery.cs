@@ -80,7 +80,7 @@ internal sealed class StaticScenery : IDisposable
         CollectionsMarshal.AsSpan(order).Sort(CollectionsMarshal.AsSpan(visible));
         foreach (var chunk in visible)
         {
-            shaders.Use(chunk.Key.Material);
+            shaders.Use(chunk.Key.Material, isPosed: false);
             chunk.Draw(merger, eye);
         }
         order.Clear();

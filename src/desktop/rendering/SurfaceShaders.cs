@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Tiffin.Desktop;
 
-/// <summary>The shaders of materials, compiled as they are needed. Light is worked out for each vertex, shadow for each pixel.</summary>
+/// <summary>
+/// The shaders of materials, compiled as they are needed. Light is worked out for each vertex, shadow for each pixel.
+/// </summary>
 internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDisposable
 {
     private const int ShadowSlot = 1;
@@ -26,7 +28,13 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
 
         void main()
         {
+        #ifdef POSED
             vec3 world = pose * vec4(position, 1.0);
+            mat3 cofactors = mat3(cross(pose[1], pose[2]), cross(pose[2], pose[0]), cross(pose[0], pose[1]));
+            vec3 facing = cofactors * normal * sign(dot(pose[0], cofactors[0]));
+        #else
+            vec3 world = position, facing = normal;
+        #endif
             gl_Position = worldToClip * vec4(world, 1.0);
         #ifndef DEPTH_ONLY
             base = color * tint;
@@ -35,8 +43,6 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
             texturePoint = uv * tiling.xy + tiling.zw;
         #endif
         #ifdef LIT
-            mat3 cofactors = mat3(cross(pose[1], pose[2]), cross(pose[2], pose[0]), cross(pose[0], pose[1]));
-            vec3 facing = cofactors * normal * sign(dot(pose[0], cofactors[0]));
             facing = dot(facing, facing) > 1e-30 ? normalize(facing) : vec3(0.0, 1.0, 0.0);
 
             // 1 on level ground. The curve keeps walls bright, and fades out before grazing light could speckle.
@@ -79,19 +85,21 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
         #endif
         """;
 
-    private static readonly string[] Defines =
-        ["", "#define LIT", "#define TEXTURED", "#define LIT\n#define TEXTURED", "#define DEPTH_ONLY"];
+    private const int Lit = 1, Textured = 2, Posed = 4, DepthOnly = 8, VariantCount = 16;
 
-    private readonly ShaderProgram?[] programs = new ShaderProgram?[Defines.Length];
-    private readonly bool[] knowsView = new bool[Defines.Length];
+    /// <summary>The name of each bit of a variant.</summary>
+    private static readonly string[] Switches = ["LIT", "TEXTURED", "POSED", "DEPTH_ONLY"];
+
+    private readonly ShaderProgram?[] programs = new ShaderProgram?[VariantCount];
+    private readonly bool[] knowsView = new bool[VariantCount];
     private Matrix4x4 worldToClip;
     private ShadowMap? shadows;
-    private Material? inUse;
+    private (Material? Material, bool IsPosed) inUse;
 
     /// <summary>Starts a pass. One without shadows draws only depth.</summary>
     public void Begin(in View view, ShadowMap? shadowMap = null)
     {
-        (worldToClip, shadows, inUse) = (view.WorldToClip, shadowMap, null);
+        (worldToClip, shadows, inUse) = (view.WorldToClip, shadowMap, default);
         Array.Clear(knowsView);
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadowMap?.Texture ?? 0);
@@ -100,16 +108,17 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
 
     public void UseDepthOnly()
     {
-        inUse = null;
-        Use(Defines.Length - 1);
+        inUse = default;
+        Use(DepthOnly | Posed);
     }
 
-    public void Use(Material material)
+    /// <summary>Vertices that are already in world space need no pose, and go faster without.</summary>
+    public void Use(Material material, bool isPosed = true)
     {
-        if (material == inUse)
+        if ((material, isPosed) == inUse)
             return;
-        inUse = material;
-        var program = Use((material.IsLit ? 1 : 0) + (material.Texture is null ? 0 : 2));
+        inUse = (material, isPosed);
+        var program = Use((material.IsLit ? Lit : 0) | (material.Texture is null ? 0 : Textured) | (isPosed ? Posed : 0));
         program.Set("tint", material.Color);
         if (material.Texture is not { } texture)
             return;
@@ -123,10 +132,15 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
             program?.Dispose();
     }
 
+    private ShaderProgram Compile(int variant)
+    {
+        var defines = Switches.Where((_, bit) => (variant >> bit & 1) != 0).Append($"SHADOW_GRID {quality.ShadowGrid}");
+        return new(VertexCode, FragmentCode, string.Join('\n', defines.Select(define => $"#define {define}")));
+    }
+
     private ShaderProgram Use(int variant)
     {
-        var program = programs[variant] ??=
-            new(VertexCode, FragmentCode, $"{Defines[variant]}\n#define SHADOW_GRID {quality.ShadowGrid}");
+        var program = programs[variant] ??= Compile(variant);
         program.Use();
         if (knowsView[variant])
             return program;

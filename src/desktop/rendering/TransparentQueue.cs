@@ -3,7 +3,9 @@ using Raylib_cs;
 
 namespace Tiffin.Desktop;
 
-/// <summary>What is blended over the opaque world: marks on the ground from the lowest up, then the rest from far to near.</summary>
+/// <summary>
+/// What is blended over the opaque world: marks on the ground from the lowest up, then the rest from far to near.
+/// </summary>
 internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
 {
     private readonly List<(int Group, float Place, int Arrival)> keys = [];

@@ -1,6 +1,9 @@
 namespace Tiffin.Desktop;
 
-/// <summary>Adds the game's voices up into one stream. The game's thread says what is playing; the device's thread takes samples.</summary>
+/// <summary>
+/// Adds the game's voices up into one stream. The game's thread says what is playing; the device's thread takes
+/// samples.
+/// </summary>
 public sealed class Mixer
 {
     private const int MostChannels = 32, Free = 0;

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Tiffin.Desktop;
 
-/// <summary>Plays a mixer on the sound device, or does nothing where there is none. A device can be slow to open, so nobody waits.</summary>
+/// <summary>
+/// Plays a mixer on the sound device, or does nothing where there is none. A device can be slow to open, so nobody
+/// waits.
+/// </summary>
 internal sealed unsafe class Speaker : IDisposable
 {
     // The device's callback has no argument to carry this in.
@@ -30,8 +33,11 @@ internal sealed unsafe class Speaker : IDisposable
     private static AudioStream? Open()
     {
         // ALSA would otherwise print a page of complaints on a machine without a sound card.
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) &&
+            NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
 
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Tiffin.Desktop;
 
-/// <summary>The window, which shows whatever engine is running. A process has one at a time, used from the thread that opened it.</summary>
+/// <summary>
+/// The window, which shows whatever engine is running. A process has one at a time, used from the thread that opened
+/// it.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     private const int UsualFrameRate = 60;
@@ -13,7 +16,9 @@ public sealed class GameWindow : IDisposable
     private readonly int displayRate;
     private FrameRenderer? live, studio;
 
-    /// <summary>Without a size it is a portrait fitted to the monitor. With no display or no OpenGL 3.3 the process ends with 1.</summary>
+    /// <summary>
+    /// Without a size it is a portrait fitted to the monitor. With no display or no OpenGL 3.3 the process ends with 1.
+    /// </summary>
     public GameWindow(PixelSize? size = null, bool isHidden = false)
     {
         NativeWindow.Open(size, isHidden);
@@ -54,7 +59,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>The scene exactly as <see cref="Draw"/> would show it, without the bars.</summary>
     public Picture Capture() => DrawToBackBuffer().Read();
 
-    /// <summary>The scene at its best, whatever the driver and the window's size: drawn twice as large at full quality, and halved.</summary>
+    /// <summary>
+    /// The scene at its best, whatever the driver and the window's size: drawn twice as large at full quality, and
+    /// halved.
+    /// </summary>
     public Picture Photograph(PixelSize size)
     {
         using var target = RenderTarget.Plain(size.Scaled(2));

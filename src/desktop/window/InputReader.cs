@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Tiffin.Desktop;
 
-/// <summary>Gathers the mouse and the keys between frames. A press that is over before the next frame still counts for one.</summary>
+/// <summary>
+/// Gathers the mouse and the keys between frames. A press that is over before the next frame still counts for one.
+/// </summary>
 internal sealed class InputReader
 {
     private static readonly (Key Key, KeyboardKey Native)[] Keys =
@@ -15,7 +17,9 @@ internal sealed class InputReader
 
     public bool IsCloseRequested { get; private set; }
 
-    /// <summary>Takes the window system's events. Call it often: elsewhere than on X11, a click between two calls is lost.</summary>
+    /// <summary>
+    /// Takes the window system's events. Call it often: elsewhere than on X11, a click between two calls is lost.
+    /// </summary>
     public void Poll()
     {
         var queued = queuedPresses?.Peek();

@@ -1,6 +1,8 @@
 namespace Tiffin.Desktop;
 
-/// <summary>Where the logical screen lies in a window: as large as fits, in the middle. Drawing and the pointer both go by it.</summary>
+/// <summary>
+/// Where the logical screen lies in a window: as large as fits, in the middle. Drawing and the pointer both go by it.
+/// </summary>
 public readonly record struct Letterbox(PixelSize Window)
 {
     public PixelSize Size => new PixelSize(Screen.Width, Screen.Height)

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tiffin.Desktop;
 
-/// <summary>Turns the signals that ask a process to end into a request, so that the game can save and close between frames.</summary>
+/// <summary>
+/// Turns the signals that ask a process to end into a request, so that the game can save and close between frames.
+/// </summary>
 public sealed class QuitSignal : IDisposable
 {
     private readonly CancellationTokenSource source = new();

@@ -22,7 +22,8 @@ internal static class WindowIcon
         var pixels = stackalloc Rgba[Side * Side];
         for (var i = 0; i < Side * Side; i++)
             pixels[i] = At(i % Side + 0.5f - Side / 2, i / Side + 0.5f);
-        Raylib.SetWindowIcon(new() { Data = pixels, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        Raylib.SetWindowIcon(
+            new() { Data = pixels, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     private static Color At(float x, float y)

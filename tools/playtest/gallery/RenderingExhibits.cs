@@ -7,7 +7,8 @@ internal static class RenderingExhibits
 
     public static Exhibit Materials => new("materials", root => Street(root));
 
-    public static Exhibit Blur => new("blur", root => Street(root).Object.Add(new ScreenEffects { IsBlurOn = true, BlurAmount = 1 }));
+    public static Exhibit Blur =>
+        new("blur", root => Street(root).Object.Add(new ScreenEffects { IsBlurOn = true, BlurAmount = 1 }));
 
     public static Exhibit Distortion =>
         new("distortion", root => Street(root).Object.Add(new ScreenEffects { IsDistortionOn = true, DistortionAmount = 1 }));
