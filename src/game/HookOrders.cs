@@ -23,4 +23,7 @@ public static class HookOrders
 
     /// <summary>A shop reads its inventory.</summary>
     public const int Inventory = -100;
+
+    /// <summary>It shows the settings that the application applies before its first frame.</summary>
+    public const int Settings = 100;
 }
