@@ -3,9 +3,9 @@ namespace Tiffin.Tests.Support;
 // The application object and its HUD.
 public sealed partial class MiniTown
 {
-    public CProductSpecificGamePlayUI Hud { get; private set; } = null!;
-    public CUserPersistentData Wallet { get; } = new CBrannockPersistentData();
-    public SceneObject Screen { get; private set; } = null!;
+    public CProductSpecificGamePlayUI Hud { get; } = new();
+    public CUserPersistentData Wallet => Hud.Object.Require<CUserPersistentData>();
+    public SceneObject Screen => Hud.GamePlayPanel!.Parent!;
     public COrdersUI OrderCounter { get; private set; } = null!;
     public HapticLog Haptics { get; } = new();
 
@@ -60,60 +60,17 @@ public sealed partial class MiniTown
 
     private void BuildApplication(SceneObject scene)
     {
-        var application = scene.AddChild("application");
-        application.AddChild("camera").With(new Camera(), new CObjectTransparencyCameraController { LayerMask = DeliveryLayers.Occluder });
-        Screen = application.AddScreenCanvas("screen");
-        var app = new CProductSpecificApp { AppLaunchMode = EAppLaunchMode.InstantGameplayLoad };
-        var joystick = Screen.AddWidget("joystick", WidgetRect.Stretched()).Add<Joystick>();
-        Hud = BuildHud(AddGroup(Screen), Screen.AddButton("tap to play", WidgetRect.Stretched(), Color.White, app.OnScreenTab).Object);
-        application.With(
-            app,
-            new CProductSpecificLevelManager(),
-            new CProductSpecificGameManager { Joystick = joystick },
-            Hud,
-            Wallet,
-            Haptics,
-            new CVibrationManager { VibrationImplemtorMono = Haptics });
+        var application = scene.AddApplication(new CProductSpecificApp { AppLaunchMode = EAppLaunchMode.InstantGameplayLoad }, hud: Hud)
+            .With(Haptics, new CVibrationManager { VibrationImplemtorMono = Haptics });
+        application.Find("camera")!.Add(new CObjectTransparencyCameraController { LayerMask = DeliveryLayers.Occluder });
+        var play = Hud.GamePlayPanel!;
+        Hud.PlayerUpgradePanel = AddUpgradePanel(play, EResourceType.PlayerSpeed, EResourceType.PlayerStack);
+        Hud.GangMemberUpgradePanel = AddUpgradePanel(play, EResourceType.GangTip, EResourceType.GangSpeed);
+        Hud.NotEnoughMoneyText = Off(AddGroup(play));
+        Hud.FirstHiringUI = AddHiringPopup(play);
+        Hud.TapAndDragIndicatorUI = AddGroup(play);
+        Hud.DynamicTextObject!.SetParent(AddGroup(Screen));
         BuildOrderSigns(application);
-    }
-
-    private CProductSpecificGamePlayUI BuildHud(SceneObject play, SceneObject menu)
-    {
-        var unseen = Off(AddGroup(Screen));
-        var counter = play.AddLabel("coins", WidgetRect.At(Align.TopRight, 0, 0, 200, 60), "", 40);
-        counter.Object.Add<ClipPlayer>();
-        var reward = AddText(play);
-        Off(reward.Object).With(new CRewardData(), new CObjectJumpTransformer());
-        var messages = AddGroup(play);
-        return new()
-        {
-            MainMenuPanel = menu,
-            GamePlayPanel = play,
-            GamePlayPanelRunModeAddOnsVisibility = play.Add<CObjectVisibilityController>(),
-            PanalGameEndWithSuccess = unseen,
-            PanalGameEndWithFail = unseen,
-            GameResultTextSuccess = AddText(unseen),
-            GameResultTextFail = AddText(unseen),
-            TextWinCointMultiplied = AddText(unseen),
-            TextWinCoinBaseValue = AddText(unseen),
-            TextLooseCoinBaseValue = AddText(unseen),
-            LevelText = AddText(unseen),
-            MainMenuTotalCoins = AddText(unseen),
-            FeverModeSlider = AddGroup(unseen).Add<Slider>(),
-            ImageProgressFill = AddPicture(unseen),
-            AchivementObject = AddText(play).Object.With(new ClipPlayer()),
-            CollectedCoinsText = counter,
-            ShowSessionCoinCountInGamePlay = false,
-            RewardText = reward,
-            RewardDestination = counter.Object,
-            DynamicTextObject = Off(AddText(messages).Object),
-            DynamicTextGameObjectSpawnLocation = messages,
-            PlayerUpgradePanel = AddUpgradePanel(play, EResourceType.PlayerSpeed, EResourceType.PlayerStack),
-            GangMemberUpgradePanel = AddUpgradePanel(play, EResourceType.GangTip, EResourceType.GangSpeed),
-            NotEnoughMoneyText = Off(AddGroup(play)),
-            FirstHiringUI = AddHiringPopup(play),
-            TapAndDragIndicatorUI = AddGroup(play),
-        };
     }
 
     private void BuildOrderSigns(SceneObject application)

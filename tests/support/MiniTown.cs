@@ -93,6 +93,13 @@ public sealed partial class MiniTown
         });
     }
 
+    public void AddTutorial(params CTutorialEntity[] steps) => Root.Add(new CTutorialManager
+    {
+        TutorialArrow = Root.AddChild("arrow").Add<CTutorialArrow>(),
+        TutorialText = AddText(Screen),
+        TutorialEntities = [.. steps],
+    });
+
     /// <summary>A store behind a zone, with pedestrians on the given waypoints.</summary>
     public CStore AddStore(Vector3 at, params Vector3[] wayPoints)
     {

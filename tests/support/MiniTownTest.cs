@@ -7,7 +7,7 @@ public abstract class MiniTownTest : EngineTest
 
     private Action<MiniTown>? extras;
 
-    protected MiniTownTest() => Launch(new("boot", Boot), new("town", BuildTown));
+    protected MiniTownTest() => Launch(TestProduct.Boot("town"), new("town", BuildTown));
 
     protected MiniTown Town { get; private set; } = null!;
     protected Vector3 PlayerAt => Town.Player.Object.Position;
@@ -88,15 +88,6 @@ public abstract class MiniTownTest : EngineTest
 
     /// <summary>Keeps the order generator from picking any house.</summary>
     protected static void NoOrders(MiniTown town) => town.Clients.ForEach(client => client.IsClientUnlock = false);
-
-    private static void Boot(SceneObject scene)
-    {
-        scene.AddChild("bus").Add<CSubjectCreator>();
-        scene.AddChild("scenes").Add(new CProductSpecificSceneManager
-        {
-            SceneConfigEntries = [new() { SceneName = "boot" }, new() { SceneName = "town" }],
-        });
-    }
 
     private void BuildTown(SceneObject scene)
     {

@@ -63,6 +63,35 @@ public sealed class PlayThroughTests : MiniTownTest
     }
 
     [Fact]
+    public void Visits_served_houses_upgrades_and_unlocks_are_reported()
+    {
+        var sent = new RecordedClients().Install();
+        Start(town => town.Root.Parent!.AddAnalytics());
+        Town.Wallet.AddCoins(110);
+        sent.TakeAnalytics();
+
+        JumpTo(Town.Burgers.GetDeliveryPosition());
+        Play(1);
+        JumpTo(Town.HillZone.Object.Position);
+        Play(2);
+        Town.Speed.Upgrade();
+        Town.Hub.IncreaseTotalClientOrdersCompletedCount();
+
+        var events = sent.TakeAnalytics();
+        Assert.Equal(
+            [
+                "restaurantenter:count_1",
+                "restaurantexit:count_1",
+                "contentunlocked:contentname_ pub:hill priv: 0 :unlocknumber_0",
+                "itemupgrade:level_1:reallevel_1:itemname_upgrable pub:speed priv: 0 ",
+                "Start world01 level1 reallevel1 5",
+                "Complete world01 level1 reallevel1 5",
+            ],
+            events);
+        Assert.Equal((1, 1), (sent.Values[events[1]], sent.Values[events[3]]));
+    }
+
+    [Fact]
     public void A_level_without_a_courier_starts_all_the_same()
     {
         Start(town => town.Player.Object.IsActive = false);

@@ -1,0 +1,144 @@
+namespace Tiffin.Tests.Game;
+
+public sealed class CourierTests : MiniTownTest
+{
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 0, 90)]
+    [InlineData(-1, -1, 225)]
+    public void The_joystick_gives_the_heading_and_half_a_second_of_ramp_each_way(float right, float up, float heading)
+    {
+        Start();
+        Vector3 direction = new(right, 0, up);
+        for (var frame = 0; frame < 35; frame++)
+            Steer(direction);
+        AssertNear(direction.Normalized * 10, Town.Player.Agent.Velocity);
+        Assert.Equal(heading, Town.Player.InputController.LastHeadingDeg, 0.01f);
+
+        Release();
+        Assert.Equal(0.5f, PlayUntil(() => Town.Player.Agent.Velocity == Vector3.Zero), 0.04f);
+    }
+
+    [Theory]
+    [InlineData(5, 20)]
+    [InlineData(15, 100)]
+    [InlineData(25, 180)]
+    public void Acceleration_follows_speed(float speed, float acceleration)
+    {
+        var agent = new NavAgent();
+        new CDeliveryVehicleProperties(agent).SetSpeedMeterSec(speed);
+
+        Assert.Equal((speed, acceleration), (agent.Speed, agent.Acceleration));
+    }
+
+    [Theory]
+    [InlineData(5.9f, 0)]
+    [InlineData(6.1f, 1)]
+    public void A_house_that_was_entered_is_served_from_up_to_six_metres(float distance, int ordersLeft)
+    {
+        Start(NoOrders);
+        var door = Town.Clients[0].GetOrderTakenPos();
+        JumpTo(door);
+        JumpTo(door + Vector3.Back * distance);
+        JumpTo(door + Vector3.Back * 5);
+        Carry(EMealType.Pizza);
+        Order(EMealType.Pizza, 1);
+        Play(2);
+
+        Assert.Equal(ordersLeft, Orders.GetOrderCount());
+    }
+
+    [Fact]
+    public void The_crew_picks_the_restaurant_with_most_unclaimed_orders_and_fewest_couriers()
+    {
+        Start(NoOrders);
+        var choice = Town.Hub.AIRestaurantSelectionManager;
+        Assert.Same(Town.Burgers, choice.GetMostAvailableRestaurant());
+
+        Order(EMealType.Pizza, 3);
+        Order(EMealType.Hamburger, 1);
+        Assert.Same(Town.Pizzas, choice.GetMostAvailableRestaurant());
+        Assert.Equal([0.25f, 0.75f], choice.RestaurantPropWeightPair.Values);
+
+        JumpTo(Town.Pizzas.GetDeliveryPosition());
+        Assert.Same(Town.Burgers, choice.GetMostAvailableRestaurant());
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(5, 2)]
+    public void A_crew_member_fills_up_claims_what_it_carries_and_delivers(int ordered, int left)
+    {
+        var courier = Hire();
+        var client = Order(EMealType.Pizza, ordered);
+
+        PlayUntil(() => courier.AIState == EAIState.GoingClient);
+        Assert.Equal((3, left), (courier.ItemStackController.GetStackedMealsCount(), Orders.GetSpecificOrderCount(EMealType.Pizza)));
+        PlayUntil(() => client.ActiveOrders.Count == left);
+        Assert.InRange(Vector3.Distance(courier.Object.Position, client.GetOrderTakenPos()), 0, 2.5f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_crew_member_pushed_out_of_its_restaurant_drives_back(int mealsBefore)
+    {
+        var courier = Hire();
+        PlayUntil(() => courier.AIState == EAIState.TakeMeal && courier.ItemStackController.GetStackedMealsCount() == mealsBefore);
+        Step(2);
+        courier.Object.Position += Vector3.Back * 20;
+
+        PlayUntil(courier.ItemStackController.IsStackFull);
+    }
+
+    [Fact]
+    public void The_office_offers_one_first_hire_and_the_crew_comes_back_at_its_bought_size()
+    {
+        Preferences.SetInt("pub:crew:priv0:currlevel", 1);
+        Start(town => town.Root.Add(new CGangUpgradeTriggeredVisibilityController
+        {
+            CGangUpgradeTriggeredGameObj = town.Root.AddChild("crew marker"),
+        }));
+        Town.Wallet.AddCoins(290);
+        JumpTo(Town.OfficeZone.Object.Position);
+        PlayUntil(() => Town.Hud.FirstHiringUI!.IsActive);
+        Assert.Empty(Town.Hub.AllAIs);
+        Assert.Equal(0.25f, PlayUntil(() => Town.Hud.FirstHiringUI!.LocalScale == Vector3.One), 0.04f);
+
+        Click(Town.Hud.FirstHiringUI!);
+        Assert.Single(Town.Hub.AllAIs);
+        Assert.False(Town.Root.Find("crew marker")!.IsActive);
+        Assert.True(Town.CrewSize.Upgrade());
+        Step();
+        Assert.Equal((2, 3), (Town.Hub.AllAIs.Count, Preferences.GetInt("HiredAI")));
+        Assert.True(Town.Root.Find("crew marker")!.IsActive);
+
+        Restart();
+        Assert.Equal(3, Town.Hub.AllAIs.Count);
+        Assert.False(Town.Hud.FirstHiringUI!.IsActive);
+    }
+
+    [Fact]
+    public void The_speed_boost_is_sold_only_for_its_price()
+    {
+        Start(town => town.Hud.GamePlayPanel!.AddChild("boost").Add(new CSpeedBoostUIController { CostText = MiniTown.AddText(town.Screen) }));
+        var popup = CSpeedBoostUIController.Instance!;
+        Town.Wallet.AddCoins(99);
+        popup.Object.SetActive(true);
+        popup.ExecuteSpeedBoost();
+        Assert.Equal(["NOT ENOUGH MONEY"], Town.Messages);
+        Assert.False(popup.IsActive || Town.Player.IsCome2BaseFastCommandGiven);
+
+        Town.Wallet.AddCoins(1);
+        popup.ExecuteSpeedBoost();
+        Play(1.1f);
+        Assert.Equal((0, true), (Coins, Town.Player.IsCome2BaseFastCommandGiven));
+    }
+
+    private CAIDelivery Hire()
+    {
+        Start(NoOrders);
+        CAIFactory.Instance!.SpawnAI();
+        return Assert.Single(Town.Hub.AllAIs);
+    }
+}
