@@ -52,12 +52,11 @@ public sealed class CourierRig
             [(0.34f, -0.96f), (0.68f, -0.76f), (0.9f, -0.47f), (1, -0.17f), (1, 0.17f), (0.9f, 0.47f), (0.68f, 0.76f), (0.34f, 0.96f)];
         m.Sideways().Lathe((band, _) => band == 3 ? White : color, 12, profile);
         m.Mirror().At(0.93f, -0.1f, 0).Sideways().Cone(White, 0.3f, 0.1f, 8, 0.22f);
-        var face = m.At(0, -0.2f, 0.4f).Scale(1, 0.82f, 0.9f);
+        var face = m.At(0, -0.13f, 0.38f).Scale(1, 0.9f, 0.9f);
         face.Sphere(SkinLight, 0.8f, 12, 7);
         face.Mirror().Turn(-4, 21, 0).Out(0.805f).Scale(0.8f, 1.3f, 1).Dot(Ink, 0.115f);
-        face.Turn(17, 0, 0).Out(0.79f).Decal(Tomato, Outline.Arc(0.14f, 180, 360, 4));
-        var goggle = m.Mirror().Turn(-30, 22, 0).Out(0.88f).Forward();
-        goggle.Banded([Ink, Ink, Foam], 8, (0.32f, 0), (0.3f, 0.19f), (0.23f, 0.21f));
+        face.Turn(13, 0, 0).Out(0.8f).Decal(Tomato, Outline.Arc(0.14f, 180, 360, 4));
+        m.At(0, 0.33f, 0.3f).Turn(-16, 0, 0).Prism(Yellow, Outline.Arc(0.86f, 0, 180, 8), 0.14f, 0.05f);
     }
 
     private static void DrawScooter(MeshBuilder m, Color color)
@@ -100,6 +99,6 @@ public sealed class CourierRig
             .Banded([White, color, White], 8, (0.35f, 0), (0.39f, 0.2f), (0.38f, 0.42f), (0.22f, 0.7f));
         m.Mirror().Tube(White, 0.115f, 6, new(0.26f, 0.52f, 0.1f), new(0.5f, 0.4f, 0.34f), new(0.5f, 0.43f, 0.64f));
         m.Mirror().At(0.5f, 0.44f, 0.7f).Pebble(color, 0.15f);
-        DrawHelmet(m.At(0, 1.1f, 0.2f).Turn(-6, 0, 0).Scale(0.55f), color);
+        DrawHelmet(m.At(0, 1.1f, 0.2f).Turn(-12, 0, 0).Scale(0.55f), color);
     }
 }

@@ -70,9 +70,11 @@ public static partial class Houses
         }
         m.At(2.3f, 0, 0).MirrorZ().Out(1.75f).Box(Wood, 0.22f, 2.2f, 0.22f);
         m.At(2.3f, 2.2f, 0).Box(Wood, 0.24f, 0.22f, 4);
-        m.At(0.2f, 0.24f, 0.4f).Yaw(20).Row(3, 0, 0, 0.42f).Box(Wood, 2.2f, 0.16f, 0.34f);
+        m.At(-0.6f, 0.24f, -0.2f).Yaw(20).Row(3, 0, 0, 0.42f).Box(Wood, 2.2f, 0.16f, 0.34f);
         m.At(2.4f, 0, 3.6f).Lathe(Sand, 7, (1, 0), (0.5f, 0.6f), (0, 0.85f));
         m.At(-2.4f, 0, 3.3f).Yaw(-12).Box(Wood, 1.3f, 0.16f, 1).Up(0.16f).Row(2, 0.56f).Block(Brick, 0.52f, 0.5f, 0.8f, 0.05f);
         m.Mirror().At(3.1f, 0.05f, 4.6f).Add(Roadworks.Cone.Mesh);
+        m.At(0, 0.24f, 1.6f).Scale(0.85f).Add(Roadworks.Barrier.Mesh);
+        m.At(1.2f, 0.24f, -1).Add(Props.Barrel.Mesh);
     }
 }
