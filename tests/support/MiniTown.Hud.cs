@@ -12,7 +12,8 @@ public sealed partial class MiniTown
     /// <summary>The floating messages that are in the air.</summary>
     public IEnumerable<string> Messages => Hud.DynamicTextObject!.Parent!.GetAllInChildren<Label>().Select(label => label.Text);
 
-    public static Label AddText(SceneObject parent, string text = "") => parent.AddLabel("text", WidgetRect.Centered(200, 60), text, 40);
+    public static Label AddText(SceneObject parent, string text = "") =>
+        parent.AddLabel("text", WidgetRect.Centered(200, 60), text, 40);
 
     public static Image AddPicture(SceneObject parent) => parent.AddImage("picture", WidgetRect.Centered(60, 60), null);
 
@@ -27,7 +28,8 @@ public sealed partial class MiniTown
     private static CUpgradeUI AddUpgradePanel(SceneObject parent, params EResourceType[] kinds)
     {
         var panel = Off(parent.AddPanel("upgrades", WidgetRect.Band(Align.Bottom, 0, 400), Color.White));
-        return panel.Add(new CUpgradeUI { UpgradeButtons = [.. kinds.Select((kind, index) => AddUpgradeRow(panel, kind, index))] });
+        return panel.Add(
+            new CUpgradeUI { UpgradeButtons = [.. kinds.Select((kind, index) => AddUpgradeRow(panel, kind, index))] });
     }
 
     private static CUpgradeButton AddUpgradeRow(SceneObject panel, EResourceType kind, int index)
@@ -60,7 +62,8 @@ public sealed partial class MiniTown
 
     private void BuildApplication(SceneObject scene)
     {
-        var application = scene.AddApplication(new CProductSpecificApp { AppLaunchMode = EAppLaunchMode.InstantGameplayLoad }, hud: Hud)
+        var app = new CProductSpecificApp { AppLaunchMode = EAppLaunchMode.InstantGameplayLoad };
+        var application = scene.AddApplication(app, hud: Hud)
             .With(Haptics, new CVibrationManager { VibrationImplemtorMono = Haptics });
         application.Find("camera")!.Add(new CObjectTransparencyCameraController { LayerMask = DeliveryLayers.Occluder });
         var play = Hud.GamePlayPanel!;

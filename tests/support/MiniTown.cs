@@ -63,7 +63,8 @@ public sealed partial class MiniTown
     public static MeshRenderer Box() => new() { Mesh = Cube };
 
     public CUnlockableResourceManager AddZone(
-        string key, Vector3 at, int price, SceneObject target, CResourceUnlockImplementorBase implementor, SceneObject? parent = null)
+        string key, Vector3 at, int price, SceneObject target, CResourceUnlockImplementorBase implementor,
+        SceneObject? parent = null)
     {
         var zone = (parent ?? Root).AddChild(Trigger(key, at, DeliveryLayers.PlayerZone, 4).With(implementor));
         var sign = zone.AddChild("sign");
@@ -136,7 +137,8 @@ public sealed partial class MiniTown
         var meal = new SceneObject("meal") { Tag = CProductSpecificItemTags.MealTag, Layer = DeliveryLayers.Meal };
         meal.AddChild("model").With(Box()).LocalScale = new(0.6f, height, 0.6f);
         meal.With(new RigidBody { Drag = 2 }, new BoxCollider { Size = new(0.6f, height, 0.6f) });
-        return meal.With(make(meal.AddChild("burst").Add(new ParticleEmitter { PlaysOnEnable = false }), meal.Add<TrailRenderer>()));
+        return meal.With(
+            make(meal.AddChild("burst").Add(new ParticleEmitter { PlaysOnEnable = false }), meal.Add<TrailRenderer>()));
     }
 
     private static SceneObject CoinTemplate()
@@ -174,9 +176,11 @@ public sealed partial class MiniTown
 
     private CRestaurantBase AddRestaurant(Vector3 at, Func<SceneObject, COrderFulfilTimeIndicator, CRestaurantBase> make)
     {
-        var place = Root.AddChild(Trigger("restaurant", at, DeliveryLayers.Restaurant, 6, CProductSpecificItemTags.RestaurantTag));
+        var place =
+            Root.AddChild(Trigger("restaurant", at, DeliveryLayers.Restaurant, 6, CProductSpecificItemTags.RestaurantTag));
         var sign = place.AddChild("sign");
-        return place.Add(make(place, sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = AddPicture(sign), FillBar = AddPicture(sign) })));
+        return place.Add(
+            make(place, sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = AddPicture(sign), FillBar = AddPicture(sign) })));
     }
 
     private void BuildNeighbourhoods()
@@ -197,7 +201,8 @@ public sealed partial class MiniTown
 
     private void AddClient(CNeighboorhood neighbourhood, Vector3 at)
     {
-        var door = neighbourhood.Object.AddChild(Trigger("house", at, DeliveryLayers.PlayerZone, 4, CProductSpecificItemTags.ClientTag));
+        var door =
+            neighbourhood.Object.AddChild(Trigger("house", at, DeliveryLayers.PlayerZone, 4, CProductSpecificItemTags.ClientTag));
         var bubble = Off(door.AddChild("bubble"));
         bubble.Add(new CMealUIIndicatorController { MealImage = AddPicture(bubble), MealCountText = AddText(bubble) });
         var person = door.AddChild("person");
@@ -221,7 +226,8 @@ public sealed partial class MiniTown
     private void BuildOffice()
     {
         var office = Root.AddChild("office").With(new CGangOffice());
-        OfficeZone = AddZone("office", new(-20, 0, 10), 40, office.AddChild("building"), new CGangOfficeUnlockImplementor(), office);
+        OfficeZone =
+            AddZone("office", new(-20, 0, 10), 40, office.AddChild("building"), new CGangOfficeUnlockImplementor(), office);
     }
 
     private void BuildUpgrades()
@@ -232,7 +238,8 @@ public sealed partial class MiniTown
         CrewSize = AddUpgrade("crew", 1, 5, new CGangMemberUpgradeDelegate());
         CrewStack = AddUpgrade("crew stack", 3, 7, new CGangStackLimitUpgradableDelegate());
         AddUpgrade("crew speed", 10, 18, new CGangSpeedUpgradableDelegate());
-        PlayerMarker = Root.AddChild(Trigger("marker", new(10, 0, 10), DeliveryLayers.PlayerZone, 4)).With(new CCompositeUpgradeMarker
+        PlayerMarker = Root.AddChild(Trigger("marker", new(10, 0, 10), DeliveryLayers.PlayerZone, 4));
+        PlayerMarker.Add(new CCompositeUpgradeMarker
         {
             UpgradableObjectBase = [new(Speed, EResourceType.PlayerSpeed), new(Pace, EResourceType.PlayerStack)],
         });
@@ -256,7 +263,8 @@ public sealed partial class MiniTown
             effects,
             new CObjectPoolingSystem
             {
-                SourceObjectInfo = [.. pooled.Select(template => new CSourceObjectInfo { SourceObject = template, PoolCount = 2 })],
+                SourceObjectInfo =
+                    [.. pooled.Select(template => new CSourceObjectInfo { SourceObject = template, PoolCount = 2 })],
             },
             new CMealFactory { HamburgerPrefab = burger, PizzaPrefab = pizza },
             new CAIFactory { AIPrefab = crew },

@@ -75,7 +75,8 @@ public sealed class CoinTests : MiniTownTest
     public void Coins_spin_in_view_and_a_hoard_out_of_view_lies_still_and_allocates_nothing()
     {
         Start(NoOrders);
-        var (near, far) = (Factory.CreateACoin(PlayerAt + Vector3.Forward * 6, 0, null, 1), Factory.CreateACoin(FarAway, 0, null, 1));
+        var (near, far) =
+            (Factory.CreateACoin(PlayerAt + Vector3.Forward * 6, 0, null, 1), Factory.CreateACoin(FarAway, 0, null, 1));
         Factory.CreateCoin(200, FarAway, 2, 1, null);
         Play(2);
         SceneObject nearModel = near.Children[0], farModel = far.Children[0];

@@ -73,7 +73,8 @@ public sealed class CourierTests : MiniTownTest
         var client = Order(EMealType.Pizza, ordered);
 
         PlayUntil(() => courier.AIState == EAIState.GoingClient);
-        Assert.Equal((3, left), (courier.ItemStackController.GetStackedMealsCount(), Orders.GetSpecificOrderCount(EMealType.Pizza)));
+        Assert.Equal(
+            (3, left), (courier.ItemStackController.GetStackedMealsCount(), Orders.GetSpecificOrderCount(EMealType.Pizza)));
         PlayUntil(() => client.ActiveOrders.Count == left);
         Assert.InRange(Vector3.Distance(courier.Object.Position, client.GetOrderTakenPos()), 0, 2.5f);
     }
@@ -84,7 +85,8 @@ public sealed class CourierTests : MiniTownTest
     public void A_crew_member_pushed_out_of_its_restaurant_drives_back(int mealsBefore)
     {
         var courier = Hire();
-        PlayUntil(() => courier.AIState == EAIState.TakeMeal && courier.ItemStackController.GetStackedMealsCount() == mealsBefore);
+        PlayUntil(
+            () => courier.AIState == EAIState.TakeMeal && courier.ItemStackController.GetStackedMealsCount() == mealsBefore);
         Step(2);
         courier.Object.Position += Vector3.Back * 20;
 
@@ -121,8 +123,8 @@ public sealed class CourierTests : MiniTownTest
     [Fact]
     public void The_speed_boost_is_sold_only_for_its_price()
     {
-        Start(town => town.Hud.GamePlayPanel!.AddChild("boost").Add(new CSpeedBoostUIController { CostText = MiniTown.AddText(town.Screen) }));
-        var popup = CSpeedBoostUIController.Instance!;
+        Start();
+        var popup = Spawn(new CSpeedBoostUIController { CostText = MiniTown.AddText(Town.Screen) });
         Town.Wallet.AddCoins(99);
         popup.Object.SetActive(true);
         popup.ExecuteSpeedBoost();

@@ -121,7 +121,8 @@ public sealed class MealStackTests : MiniTownTest
         DriveTo(new(0, 0, 35));
         Play(4);
 
-        Assert.All(Town.Stack.StackedMeals, (meal, i) => AssertNear(tray.Position + Vector3.Up * 0.4f * i, meal.Object.Position, 0.05f));
+        Assert.All(
+            Town.Stack.StackedMeals, (meal, i) => AssertNear(tray.Position + Vector3.Up * 0.4f * i, meal.Object.Position, 0.05f));
     }
 
     private void Crash()

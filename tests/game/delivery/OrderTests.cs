@@ -107,7 +107,8 @@ public sealed class OrderTests : MiniTownTest
         }
 
         Assert.Equal([1, 1, 1, 1, 1, 1, 3], LyingCoins.Select(coin => coin.CoinValue).Order());
-        Assert.All(LyingCoins, coin => AssertNear(Town.Clients[0].CoinPoint.Position + Vector3.Up * 1.5f, coin.Object.Position, 1.75f));
+        Assert.All(
+            LyingCoins, coin => AssertNear(Town.Clients[0].CoinPoint.Position + Vector3.Up * 1.5f, coin.Object.Position, 1.75f));
     }
 
     [Fact]

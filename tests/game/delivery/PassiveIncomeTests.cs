@@ -40,7 +40,8 @@ public sealed class PassiveIncomeTests : MiniTownTest
             {
                 IsActive = isActive,
                 Indicator = MiniTown.AddText(building),
-                CoinSpawnPoints = [building.AddChild("a"), building.AddChild("b"), MiniTown.Off(building.AddChild("wing")).AddChild("c")],
+                CoinSpawnPoints =
+                    [building.AddChild("a"), building.AddChild("b"), MiniTown.Off(building.AddChild("wing")).AddChild("c")],
             });
             town.AddZone("garage", default, 0, building, new CGarageUnlockImplementor());
             town.AddUpgrade("garage", 2.5f, 10, garage);
@@ -124,7 +125,8 @@ public sealed class PassiveIncomeTests : MiniTownTest
     [Fact]
     public void A_citizen_takes_a_name_of_the_gender_or_the_fallback()
     {
-        var countries = Spawn(new CCountries { CountryEntries = [new() { CountryCode = ECountryCode.ZW, FemaleNames = ["Rudo"] }] });
+        var countries =
+            Spawn(new CCountries { CountryEntries = [new() { CountryCode = ECountryCode.ZW, FemaleNames = ["Rudo"] }] });
 
         Assert.Equal(new((ECountryCode)249, null, "Rudo"), countries.PickARandomCountry(EGender.Female));
         Assert.Equal("Orvel", countries.PickARandomCountry(EGender.Male).Name);

@@ -14,7 +14,8 @@ public sealed class PlayThroughTests : MiniTownTest
         PlayUntil(() => Town.Stack.GetStackedMealsCount() == 3);
         DriveTo(client.GetOrderTakenPos() + Vector3.Back * 10);
         var carried = Town.Stack.StackedMeals.ToArray();
-        Assert.Equal(0.4f * (carried.Length - 1), Vector3.Distance(carried[0].Object.Position, carried[^1].Object.Position), 0.05f);
+        Assert.Equal(
+            0.4f * (carried.Length - 1), Vector3.Distance(carried[0].Object.Position, carried[^1].Object.Position), 0.05f);
 
         DriveTo(client.GetOrderTakenPos());
         Assert.Equal(carried.Length - wanted, Town.Stack.GetStackedMealsCount());

@@ -10,7 +10,8 @@ public sealed class UpgradeTests : MiniTownTest
     [InlineData(true, true, true, new[] { 0, 0, 0, 0, 0 })]
     public void Prices_go_by_level(bool crewTable, bool firstFree, bool firstCheap, int[] prices)
     {
-        CUpgradeCostCalculatorBase calculator = crewTable ? new CBrannockGenericCostCalculator() : new CGenericUpgradeCostCalculator();
+        CUpgradeCostCalculatorBase calculator =
+            crewTable ? new CBrannockGenericCostCalculator() : new CGenericUpgradeCostCalculator();
         (calculator.IsFirstUpgradeFree, calculator.OverrideFirstLevelUpgradeCost) = (firstFree, firstCheap);
 
         Assert.Equal(prices, Enumerable.Range(0, 5).Select(calculator.GetCost));
@@ -26,7 +27,8 @@ public sealed class UpgradeTests : MiniTownTest
         Assert.False(panel.Object.IsActive);
 
         JumpTo(Town.PlayerMarker.Position);
-        Assert.Equal(("LV 1", "10", "PlayerSpeed <color=#005BEC>%12.5</color>"), (row.LevelText.Text, row.PriceText.Text, Name(0)));
+        Assert.Equal(
+            ("LV 1", "10", "PlayerSpeed <color=#005BEC>%12.5</color>"), (row.LevelText.Text, row.PriceText.Text, Name(0)));
         Assert.Equal("PlayerStack <color=#005BEC>%100.0</color>", Name(1));
 
         Town.Wallet.AddCoins(760);

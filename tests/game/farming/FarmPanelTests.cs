@@ -59,7 +59,8 @@ public sealed class FarmPanelTests : MiniTownTest, IObserver
     [Fact]
     public void An_item_with_three_steps_is_bought_twice_and_takes_no_coins_after_that()
     {
-        Spawn(new CUpgradeManager { ItemUpgrades = [new() { ItemType = EItemType.Drone, UpgradeEntities = [new(), new(), new()] }] });
+        Spawn(
+            new CUpgradeManager { ItemUpgrades = [new() { ItemType = EItemType.Drone, UpgradeEntities = [new(), new(), new()] }] });
         var row = Town.Screen.AddChild("section");
         var section = row.Add(new CUpgradeSection
         {
@@ -72,7 +73,8 @@ public sealed class FarmPanelTests : MiniTownTest, IObserver
             BuyButton = row.AddChild("buy"),
         });
         section.OnBuyButtonClicked();
-        Assert.Equal(("LV 1", "100", "UPGRADE %40"), (section.LevelText.Text, section.PriceText.Text, section.UpgradePercent.Text));
+        Assert.Equal(
+            ("LV 1", "100", "UPGRADE %40"), (section.LevelText.Text, section.PriceText.Text, section.UpgradePercent.Text));
 
         Town.Wallet.AddCoins(500);
         for (var press = 0; press < 3; press++)

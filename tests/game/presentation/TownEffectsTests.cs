@@ -55,7 +55,11 @@ public sealed class TownEffectsTests : MiniTownTest
         World.Add(new SceneObject("building") { Position = new(x, 4, -4), Layer = DeliveryLayers.Occluder }.With(
             walls,
             new BoxCollider { Size = new(4, 8, 4) },
-            new CObjectTransparencyController { CanTransparent = canFade, TransparencyEntities = [new(Material.Default, Glass, walls)] }));
+            new CObjectTransparencyController
+            {
+                CanTransparent = canFade,
+                TransparencyEntities = [new(Material.Default, Glass, walls)],
+            }));
         return walls;
     }
 }

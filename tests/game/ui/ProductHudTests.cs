@@ -46,7 +46,8 @@ public sealed class ProductHudTests : MiniTownTest
     public void The_fever_slider_jitters_within_bounds_and_rests_at_zero()
     {
         Start();
-        var slider = Town.Screen.AddWidget("fever", WidgetRect.Centered(100, 20), new CFeverShaker()).Add(new Slider { Value = 1 });
+        var slider =
+            Town.Screen.AddWidget("fever", WidgetRect.Centered(100, 20), new CFeverShaker()).Add(new Slider { Value = 1 });
         HashSet<Vector3> places = [];
         for (var frame = 0; frame < 60; frame++)
         {

@@ -3,7 +3,7 @@ namespace Tiffin.Game.Delivery;
 /// <summary>A spinning coin, its value and who dropped it.</summary>
 public sealed class CCoin : Component
 {
-    // Thousands may lie about, so a coin looks for the camera only now and then, and rests while it is well out of view.
+    // Thousands may lie about, so a coin looks for the camera now and then, and sleeps while it is well out of view.
     private const int FramesBetweenLooks = 32;
     private const float ViewMargin = 0.6f;
 
@@ -22,38 +22,56 @@ public sealed class CCoin : Component
     public bool EnableRandomRotation;
     public CRangedFloatParam? RotationRates;
 
-    private bool isNearView;
-    private int nextLook;
-
     public int Counter { get; private set; }
 
-    private SceneObject Spinner => Model ?? Object;
-
-    protected override void OnEnable() => (isNearView, nextLook) = (true, Counter + Object.Id % FramesBetweenLooks);
+    private bool IsNearView => Camera.Main?.WorldToViewport(Object.Position)
+        is null or { X: > -ViewMargin and < 1 + ViewMargin, Y: > -ViewMargin and < 1 + ViewMargin, Z: > 0 };
 
     protected override void OnFirstFrame()
     {
-        Spin(Vector3.Up, PhaseAngleDeg);
+        Spin(PhaseAngleDeg, aboutOwnUp: false);
         if (EnableRandomRotation)
             RotationDeltaDegreePerSec = Rng.Range(Need(RotationRates).MinVal, Need(RotationRates).MaxVal);
     }
 
     protected override void OnFrame()
     {
-        if (Counter == nextLook)
-            LookForCamera();
-        if (isNearView && (DownSample <= 1 || Counter % DownSample == 0))
-            Spin(RotateAroundLocalUp ? Spinner.Up : Vector3.Up, RotationDeltaDegreePerSec * Clock.Delta);
-        Counter++;
+        if (DownSample <= 1 || Counter % DownSample == 0)
+            Spin(RotationDeltaDegreePerSec * Clock.Delta, RotateAroundLocalUp);
+        if (++Counter % FramesBetweenLooks == 0 && !IsNearView)
+            Engine.Service<Sleepers>().Add(this);
     }
 
-    private void Spin(Vector3 axis, float degrees) => Spinner.Rotation = Quaternion.Around(axis, degrees) * Spinner.Rotation;
-
-    private void LookForCamera()
+    private void Spin(float degrees, bool aboutOwnUp)
     {
-        nextLook += FramesBetweenLooks;
-        isNearView = Camera.Main?.WorldToViewport(Object.Position)
-            is null or { X: > -ViewMargin and < 1 + ViewMargin, Y: > -ViewMargin and < 1 + ViewMargin, Z: > 0 };
+        var spinner = Model ?? Object;
+        var axis = aboutOwnUp ? spinner.LocalRotation * Vector3.Up : spinner.Parent?.ToLocalDirection(Vector3.Up) ?? Vector3.Up;
+        spinner.LocalRotation = Quaternion.CreateFromAxisAngle(axis, degrees * Maths.DegToRad) * spinner.LocalRotation;
+    }
+
+    /// <summary>Keeps the coins that are out of view disabled, and looks at a few each frame to wake them in time.</summary>
+    private sealed class Sleepers : EngineService
+    {
+        private readonly Queue<CCoin> coins = [];
+
+        public void Add(CCoin coin)
+        {
+            coin.IsEnabled = false;
+            coins.Enqueue(coin);
+        }
+
+        protected override void Run(FrameStage stage)
+        {
+            if (stage != FrameStage.Animation)
+                return;
+            for (var looks = coins.Count / FramesBetweenLooks + 1; looks > 0 && coins.TryDequeue(out var coin); looks--)
+            {
+                if (coin.Object.IsActiveInHierarchy && !coin.IsNearView)
+                    coins.Enqueue(coin);
+                else
+                    coin.IsEnabled = true;
+            }
+        }
     }
 }
 

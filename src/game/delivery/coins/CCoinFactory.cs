@@ -80,7 +80,8 @@ public sealed class CCoinFactory : Component, IObserver
         return coins;
     }
 
-    private CCoinCounter? CounterOf(SceneObject? creator) => creator is null ? null : CoinCounterByCreator.GetItemAt(creator.Id, 0);
+    private CCoinCounter? CounterOf(SceneObject? creator) =>
+        creator is null ? null : CoinCounterByCreator.GetItemAt(creator.Id, 0);
 
     private void CountIn(CCoinObserverArgs made)
     {

@@ -1,6 +1,8 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>A coin's flight to the magnet and its pick-up. It is enabled only in flight, so a coin at rest costs nothing.</summary>
+/// <summary>
+/// A coin's flight to the magnet and its pick-up. It is enabled only in flight, so a coin at rest costs nothing.
+/// </summary>
 public sealed class CCollectableCoin : Component
 {
     private const float Wobble = 0.75f, NoFrequency = -1, NoDirection = 10;

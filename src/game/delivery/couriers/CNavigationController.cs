@@ -36,7 +36,8 @@ public sealed class CNavigationController(SAgentProps agentProps)
 
     public void SetDestination(Vector3 point) => Agent.SetDestination(TargetDestination = point);
 
-    public bool GetIsReachPoint() => CMath.GetXZPlaneDistance(Agent.Object.Position, TargetDestination) < agentProps.StopDistanceMeter;
+    public bool GetIsReachPoint() =>
+        CMath.GetXZPlaneDistance(Agent.Object.Position, TargetDestination) < agentProps.StopDistanceMeter;
 
     public void SetVelocity(Vector3 velocity) => Agent.Velocity = velocity;
 

@@ -18,7 +18,8 @@ public sealed class CPlayerInputController : Component
         if (isSteering)
             LastHeadingDeg = 90 - MathF.Atan2(stick.Y, stick.X) * Maths.RadToDeg;
         SpeedRamp.SetTargetVal(isSteering ? 1 : 0);
-        navigation.SetVelocity(Quaternion.Around(Vector3.Up, LastHeadingDeg) * Vector3.Forward * SpeedRamp.Update() * currentSpeed);
+        var heading = Quaternion.Around(Vector3.Up, LastHeadingDeg) * Vector3.Forward;
+        navigation.SetVelocity(heading * SpeedRamp.Update() * currentSpeed);
     }
 
     protected override void OnCreate() => SpeedRamp.SetRampRate(RampRate);

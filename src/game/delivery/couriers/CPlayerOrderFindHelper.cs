@@ -26,7 +26,9 @@ public sealed class CPlayerOrderFindHelper : Component
     public void AdjustArrowDirection()
     {
         var arrow = Need(Arrow);
-        var target = MealStackController.IsStackEmpty() ? Current.Hub.Restaurants[^1].Object.Position : FindNearestProperOrderPos();
+        var target = MealStackController.IsStackEmpty()
+            ? Current.Hub.Restaurants[^1].Object.Position
+            : FindNearestProperOrderPos();
         DestinationPoint = target with { Y = arrow.Position.Y };
         TurnToward(arrow, DestinationPoint);
     }

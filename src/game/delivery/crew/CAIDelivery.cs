@@ -6,7 +6,9 @@ public enum EAIState
     GoingRestaurant, GoingClient, OnReachRestaurant, OnReachClient, TakeMeal, DeliverOrder,
 }
 
-/// <summary>A hired courier: it fills its stack at a restaurant, then serves clients for as long as it has meals for them.</summary>
+/// <summary>
+/// A hired courier: it fills its stack at a restaurant, then serves clients for as long as it has meals for them.
+/// </summary>
 public sealed class CAIDelivery : CDeliveryBase
 {
     // Outlasts TargetRestaurant, which is dropped at the first meal, so that a push out of the zone is always noticed.
@@ -48,7 +50,8 @@ public sealed class CAIDelivery : CDeliveryBase
         EAIState.TakeMeal => WaitForMeals(),
         EAIState.DecideWhichClient => ChooseClient(),
         EAIState.Go2Client => SetOffForClient(),
-        EAIState.GoingClient when ItemStackController.IsStackEmpty() || !Need(TargetClient).IsHaveOrder() => EAIState.MakeDecision,
+        EAIState.GoingClient when ItemStackController.IsStackEmpty() || !Need(TargetClient).IsHaveOrder() =>
+            EAIState.MakeDecision,
         EAIState.GoingClient when NavigationController.GetIsReachPoint() => EAIState.OnReachClient,
         EAIState.OnReachClient => Serve(),
         _ => AIState,

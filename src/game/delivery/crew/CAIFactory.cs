@@ -13,7 +13,8 @@ public sealed class CAIFactory : Component
     public void SpawnAI()
     {
         var courier = Current.TakeFromPool(AIPrefab, AIPrefab.Require<CGangMemberPurchasableDataContainer>().Position);
-        CSOA.Publish(CProductSpecificGameSubjects.NewAIAdded, new CNewAIAddedObserverArgs { AI = courier.Require<CAIDelivery>() });
+        CSOA.Publish(
+            CProductSpecificGameSubjects.NewAIAdded, new CNewAIAddedObserverArgs { AI = courier.Require<CAIDelivery>() });
     }
 
     protected override void OnCreate() => Instance = this;

@@ -31,20 +31,3 @@ public sealed class CGangOffice : Component
 
     protected override void OnFirstFrame() => IsLocked = Need(UnlockableResourceManager).Locked;
 }
-
-/// <summary>Opens the office that the zone's target belongs to.</summary>
-public sealed class CGangOfficeUnlockImplementor : CResourceUnlockImplementorBase
-{
-    public CGangOffice GangOffice { get => Need(field); private set; }
-
-    public override void Init(SceneObject target) => GangOffice = Need(target.GetInParents<CGangOffice>(), nameof(GangOffice));
-
-    public override void SetActive(SceneObject target, bool isUnlocked)
-    {
-        base.SetActive(target, isUnlocked);
-        if (isUnlocked)
-            GangOffice.OnUnlock();
-        else
-            GangOffice.OnLock();
-    }
-}

@@ -33,20 +33,3 @@ public sealed class CRepairShop() : IncomeBuilding(radius: 1)
     private void ShowRate() =>
         Indicator.Text = $"{(int)(PassiveIncomeRatePerMinuteFloat + RoundingSlack)} per {(int)PassiveIncomeTime} sec ";
 }
-
-/// <summary>Opens the garage on the zone's target.</summary>
-public sealed class CGarageUnlockImplementor : CResourceUnlockImplementorBase
-{
-    public CRepairShop RepairGarage { get => Need(field); private set; }
-
-    public override void Init(SceneObject target) => RepairGarage = target.Require<CRepairShop>();
-
-    public override void SetActive(SceneObject target, bool isUnlocked)
-    {
-        base.SetActive(target, isUnlocked);
-        if (isUnlocked)
-            RepairGarage.OnUnlock();
-        else
-            RepairGarage.OnLock();
-    }
-}

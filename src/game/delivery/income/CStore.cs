@@ -94,20 +94,3 @@ public sealed class CStore() : IncomeBuilding(radius: 1.5f)
         money = 0;
     }
 }
-
-/// <summary>Opens the store on the zone's target.</summary>
-public sealed class CStoreUnlockImplementor : CResourceUnlockImplementorBase
-{
-    public CStore Store { get => Need(field); private set; }
-
-    public override void Init(SceneObject target) => Store = target.Require<CStore>();
-
-    public override void SetActive(SceneObject target, bool isUnlocked)
-    {
-        base.SetActive(target, isUnlocked);
-        if (isUnlocked)
-            Store.OnUnlock();
-        else
-            Store.OnLock();
-    }
-}

@@ -3,7 +3,8 @@ namespace Tiffin.Game.Delivery;
 /// <summary>The scene singletons that the rules cannot run without. One that the scene lacks is named in the error.</summary>
 internal static class Current
 {
-    public static CProductSpecificLevelProcessor Hub => Need(CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance);
+    public static CProductSpecificLevelProcessor Hub =>
+        Need(CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance);
     public static CProductSpecificGameManager GameManager => Need(CProductSpecificGameManager.ProductSpecificGameManagerInstance);
     public static CProductSpecificGamePlayUI Hud => Need(CProductSpecificGamePlayUI.ProductSpecificGamePlayUIInstance);
     public static CUserPersistentData Wallet => Need(CUserPersistentData.Instance);

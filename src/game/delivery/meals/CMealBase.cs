@@ -95,7 +95,8 @@ public abstract partial class CMealBase(EMealType mealType) : Component
 
     protected override void OnFrame()
     {
-        if (MealState == EMealState.Scattered && Clock.Now - ScateredStateTimeSec > ScatteredLife + PsuedoRandomWaitTimeDurationSec)
+        if (MealState == EMealState.Scattered
+            && Clock.Now - ScateredStateTimeSec > ScatteredLife + PsuedoRandomWaitTimeDurationSec)
             DestroyMeal();
     }
 

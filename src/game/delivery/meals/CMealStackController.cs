@@ -25,7 +25,8 @@ public sealed class CMealStackController : Component
     public SceneObject GetStackObjectParent() => StackObjectParent;
 
     /// <summary>Whether such a meal is here, and the top one has not just been picked up from the ground.</summary>
-    public bool CanDrop(EMealType meal) => IsStackHasSpecificMeal(meal) && Clock.Now - StackedMeals[^1].StackTimeSec >= SettleTime;
+    public bool CanDrop(EMealType meal) =>
+        IsStackHasSpecificMeal(meal) && Clock.Now - StackedMeals[^1].StackTimeSec >= SettleTime;
 
     public bool AddNewMeal2StackJointBased(CMealBase meal)
     {
@@ -46,7 +47,8 @@ public sealed class CMealStackController : Component
             return false;
         StackedMeals.Add(meal);
         meal.Object.SetParent(null);
-        meal.Object.Place(StackObjectParent.ToWorldPoint(Vector3.Up * LastAddedMealYPosition), Quaternion.FromEuler(6.5f, 200, 0));
+        meal.Object.Position = StackObjectParent.ToWorldPoint(Vector3.Up * LastAddedMealYPosition);
+        meal.Object.Euler = new(6.5f, 200, 0);
         LastAddedMealYPosition += meal.MealHeightMeter;
         meal.StartScaleUpDownCr(1);
         return true;

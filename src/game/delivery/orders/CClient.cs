@@ -170,20 +170,3 @@ public sealed class CClient : Component
         Current.CoinFactory.CreateCoinPack(tip, at, TipRadius, 1, Object);
     }
 }
-
-/// <summary>Lets an unlock zone bring a client into the order generation.</summary>
-public sealed class CClientUnlockImplementor : CResourceUnlockImplementorBase
-{
-    public CClient Client { get => Need(field); private set; }
-
-    public override void Init(SceneObject target) => Client = target.Require<CClient>();
-
-    public override void SetActive(SceneObject target, bool isUnlocked)
-    {
-        base.SetActive(target, isUnlocked);
-        if (isUnlocked)
-            Client.OnUnlockClient();
-        else
-            Client.LockClient();
-    }
-}

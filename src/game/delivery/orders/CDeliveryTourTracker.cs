@@ -1,6 +1,8 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>Calls the player's tour finished whenever the stack runs empty, and on a timer once a meal has been carried.</summary>
+/// <summary>
+/// Calls the player's tour finished whenever the stack runs empty, and on a timer once a meal has been carried.
+/// </summary>
 public sealed class CDeliveryTourTracker : Component
 {
     public float TourDurationSec = 20;

@@ -51,7 +51,9 @@ public sealed class CWalker : Component, ITriggerEnter
     public void AddListenerOnAvailableForStoreProcessEvent(Action<CWalker> handler) => OnAvailableForStoreProcess += handler;
     public void RemoveListenerOnAvailableForStoreProcessEvent(Action<CWalker> handler) => OnAvailableForStoreProcess -= handler;
 
-    /// <summary>The wait after an earlier meal is dropped: its end would free the pedestrian in the middle of this visit.</summary>
+    /// <summary>
+    /// The wait after an earlier meal is dropped: its end would free the pedestrian in the middle of this visit.
+    /// </summary>
     public void GoStore() => (IsOnStoreProcess, IsAte, WalkerState) = (true, false, EWalkerState.GoToStore);
 
     public void OnTriggerEnter(Collider other)
@@ -66,7 +68,8 @@ public sealed class CWalker : Component, ITriggerEnter
 
     protected override void OnCreate()
     {
-        NavigationController = new(new(Agent, MinSpeedMeterSec, MaxSpeedMeterSec, AngularSpeedMeterSec, StopDistanceMeter, Acceleration));
+        NavigationController =
+            new(new(Agent, MinSpeedMeterSec, MaxSpeedMeterSec, AngularSpeedMeterSec, StopDistanceMeter, Acceleration));
         AnimController = new(Need(Object.GetInChildren<Animator>(), nameof(Animator)));
     }
 

@@ -46,5 +46,6 @@ public sealed class CGangMemberPurchasableDataContainer : CPurchasableDataContai
 {
     public SGangMemberDataStruct GetDataAsStruct() => new(Cost, Id, Name, Description, Icon, Prefab, Position, Rotation, Size);
 
-    public void SetData(SGangMemberDataStruct data) => (Cost, Id, Name, Description, Icon, Prefab, Position, Rotation, Size) = data;
+    public void SetData(SGangMemberDataStruct data) =>
+        (Cost, Id, Name, Description, Icon, Prefab, Position, Rotation, Size) = data;
 }

@@ -125,6 +125,8 @@ public sealed class CCar : Component
     private ECarStates Resume()
     {
         NavigationController.Resume();
-        return Direction == 0 ? ECarStates.Idle : Agent.HasPath ? ECarStates.ReachingTargetPoint : ECarStates.DetermineTargetPoint;
+        if (Direction == 0)
+            return ECarStates.Idle;
+        return Agent.HasPath ? ECarStates.ReachingTargetPoint : ECarStates.DetermineTargetPoint;
     }
 }

@@ -1,6 +1,8 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>A part of the town, or an island of the farm, with its clients and what blocks its streets while it is closed.</summary>
+/// <summary>
+/// A part of the town, or an island of the farm, with its clients and what blocks its streets while it is closed.
+/// </summary>
 public sealed class CNeighboorhood : Component
 {
     public string NeighborhoodName = "";

@@ -12,7 +12,9 @@ public sealed class CUnlockablePair : Component
     public required SceneObject TargetObject;
 }
 
-/// <summary>A priced place: while the player stands still in it the price drains from the wallet, and then its targets open.</summary>
+/// <summary>
+/// A priced place: while the player stands still in it the price drains from the wallet, and then its targets open.
+/// </summary>
 public class CUnlockableResourceManager : Component, ITriggerEnter, ITriggerStay, ITriggerExit
 {
     private const float TimeBetweenWarnings = 5;
@@ -35,7 +37,8 @@ public class CUnlockableResourceManager : Component, ITriggerEnter, ITriggerStay
     private NavAgent? PlayerAgent;
 
     public EUnlockableResourceState UnlockableResourceState { get; private set; } = EUnlockableResourceState.TriggerEnter;
-    public CUnlockableResoureUIController UnlockableResoureUIController => field ??= Object.Require<CUnlockableResoureUIController>();
+    public CUnlockableResoureUIController UnlockableResoureUIController =>
+        field ??= Object.Require<CUnlockableResoureUIController>();
 
     private string LockedKey => field ??= Key.GetKey("Locked");
     private string InitialCostKey => field ??= Key.GetKey("InitialUnlockCost");
@@ -97,7 +100,8 @@ public class CUnlockableResourceManager : Component, ITriggerEnter, ITriggerStay
         }
         Object.SetActive(Locked);
         UnlockableResoureUIController.SetPrice(CurrentUnlockCost);
-        CSOA.Publish(CGameSubjects.UnlockableResourceRegister, new CUnlockableResourceObserverArgs { UnlockableResourceManager = this });
+        CSOA.Publish(
+            CGameSubjects.UnlockableResourceRegister, new CUnlockableResourceObserverArgs { UnlockableResourceManager = this });
     }
 
     protected override void OnFrame()

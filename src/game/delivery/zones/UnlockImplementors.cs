@@ -27,19 +27,57 @@ public sealed class CMaterialBasedUnlockImplementor : CResourceUnlockImplementor
     }
 }
 
-/// <summary>Opens or closes the neighbourhood on the target.</summary>
-public sealed class CCNeighboorhoodUnlockImplementor : CResourceUnlockImplementorBase
+/// <summary>Switches the target, and then tells a component on it.</summary>
+public abstract class NotifyingUnlockImplementor<T>(Action<T> unlock, Action<T> relock) : CResourceUnlockImplementorBase
+    where T : Component
 {
-    public CNeighboorhood Neighboorhood { get => Need(field); private set; }
+    protected T Subject { get => Need(field); private set; }
 
-    public override void Init(SceneObject target) => Neighboorhood = target.Require<CNeighboorhood>();
+    public override void Init(SceneObject target) => Subject = FindSubject(target);
 
     public override void SetActive(SceneObject target, bool isUnlocked)
     {
         base.SetActive(target, isUnlocked);
-        if (isUnlocked)
-            Neighboorhood.Owner.UnlockNeighboorhood(Neighboorhood);
-        else
-            Neighboorhood.Owner.LockNeighboorhood(Neighboorhood);
+        (isUnlocked ? unlock : relock)(Subject);
     }
+
+    protected virtual T FindSubject(SceneObject target) => target.Require<T>();
+}
+
+/// <summary>Opens a neighbourhood through its registry, which announces it.</summary>
+public sealed class CCNeighboorhoodUnlockImplementor() : NotifyingUnlockImplementor<CNeighboorhood>(
+    area => area.Owner.UnlockNeighboorhood(area), area => area.Owner.LockNeighboorhood(area))
+{
+    public CNeighboorhood Neighboorhood => Subject;
+}
+
+/// <summary>Brings a client into the order generation.</summary>
+public sealed class CClientUnlockImplementor()
+    : NotifyingUnlockImplementor<CClient>(client => client.OnUnlockClient(), client => client.LockClient())
+{
+    public CClient Client => Subject;
+}
+
+/// <summary>Opens a store to pedestrians.</summary>
+public sealed class CStoreUnlockImplementor()
+    : NotifyingUnlockImplementor<CStore>(store => store.OnUnlock(), store => store.OnLock())
+{
+    public CStore Store => Subject;
+}
+
+/// <summary>Opens the garage.</summary>
+public sealed class CGarageUnlockImplementor()
+    : NotifyingUnlockImplementor<CRepairShop>(garage => garage.OnUnlock(), garage => garage.OnLock())
+{
+    public CRepairShop RepairGarage => Subject;
+}
+
+/// <summary>Opens the office that the target is a part of.</summary>
+public sealed class CGangOfficeUnlockImplementor()
+    : NotifyingUnlockImplementor<CGangOffice>(office => office.OnUnlock(), office => office.OnLock())
+{
+    public CGangOffice GangOffice => Subject;
+
+    protected override CGangOffice FindSubject(SceneObject target) =>
+        Need(target.GetInParents<CGangOffice>(), nameof(GangOffice));
 }

@@ -15,7 +15,8 @@ public sealed class CItemUI : Component, IObserver
     public ClipPlayer? mAnimation => Object.Get<ClipPlayer>();
 
     /// <summary>There before the panel has ever been shown, since the gardener unlocks rows while it is closed.</summary>
-    public List<CItemSelectionController> ItemSelectionControllers => field ??= Object.GetAllInChildren<CItemSelectionController>();
+    public List<CItemSelectionController> ItemSelectionControllers =>
+        field ??= Object.GetAllInChildren<CItemSelectionController>();
 
     public CItemSelectionController? GetItemSelectionController(EItemType item) =>
         ItemSelectionControllers.Find(row => row.ItemType == item);

@@ -26,7 +26,8 @@ public sealed class CFeverShaker : Component
             (ShakeState, Object.LocalPosition) = (Phase.Plan, LocalPos);
         else if (ShakeState == Phase.Plan)
         {
-            (Freq, ShakeX, ShakeY) = (Maths.Lerp(MinShakeFreq, MaxShakeFreq, fever), ShakeXAmountPix * fever, ShakeYAmountPix * fever);
+            Freq = Maths.Lerp(MinShakeFreq, MaxShakeFreq, fever);
+            (ShakeX, ShakeY) = (ShakeXAmountPix * fever, ShakeYAmountPix * fever);
             Timer.Tick();
             ShakeState = Phase.Wait;
         }

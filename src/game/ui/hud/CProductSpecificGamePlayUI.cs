@@ -1,6 +1,8 @@
 namespace Tiffin.Game.UI;
 
-/// <summary>The game's HUD: it adds the upgrade panels, the farm's panels and their notices. A scene sets those that it uses.</summary>
+/// <summary>
+/// The game's HUD: it adds the upgrade panels, the farm's panels and their notices. A scene sets those that it uses.
+/// </summary>
 public partial class CProductSpecificGamePlayUI
 {
     public CUpgradeUI? PlayerUpgradePanel, GangMemberUpgradePanel, RepairUpgradePanel, IncomePanel, StorePanel;
@@ -20,7 +22,9 @@ public partial class CProductSpecificGamePlayUI
 
     public void Hide8TutorialIndicatorUI() => TapAndDragIndicatorUI?.SetActive(false);
 
-    /// <summary>Shows or hides the panel for a kind of upgrade, and either way binds the upgrade to its rows of that kind.</summary>
+    /// <summary>
+    /// Shows or hides the panel for a kind of upgrade, and either way binds the upgrade to its rows of that kind.
+    /// </summary>
     public void OpenUpgradePanel(EResourceType itemType, bool isEnabled, CUpgradableObjectBase upgrade)
     {
         var panel = itemType switch

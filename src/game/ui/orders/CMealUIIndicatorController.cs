@@ -21,8 +21,9 @@ public sealed class CMealUIIndicatorController : Component
     {
         MealType = meal;
         MealImage.IsEnabled = hasMeal = true;
+        var images = Current.Images;
         if (Enum.IsDefined(meal))
-            MealImage.Sprite = isRestaurantImage ? Current.Images.GetRestaurantMealImage(meal) : Current.Images.GetMealImage(meal);
+            MealImage.Sprite = isRestaurantImage ? images.GetRestaurantMealImage(meal) : images.GetMealImage(meal);
     }
 
     public void SetTargetPositionOnWorldSpace(Vector3 target)

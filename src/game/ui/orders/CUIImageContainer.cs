@@ -18,5 +18,6 @@ public sealed class CUIImageContainer : Component
 
     protected override void OnCreate() => Instance = this;
 
-    private static Sprite? Find(List<SMealImageEntity> images, EMealType meal) => images.Find(image => image.MealType == meal).MealImage;
+    private static Sprite? Find(List<SMealImageEntity> images, EMealType meal) =>
+        images.Find(image => image.MealType == meal).MealImage;
 }
