@@ -1,3 +1,5 @@
+using Tiffin.Content.App;
+
 namespace Tiffin.Content;
 
 /// <summary>What the game is made of. The window, the bots and the tests all start their engine from here.</summary>
@@ -11,7 +13,7 @@ public static class GameBuild
     /// <summary><paramref name="startScene"/> is one of <see cref="StartScenes"/>, or null for the usual one.</summary>
     public static EngineSetup Setup(int seed = 0, string? startScene = null) => new()
     {
-        Scenes = [.. Playable.OrderBy(scene => scene.Name != startScene)],
+        Scenes = Boot.Before(Playable, startScene),
         Seed = seed,
         Assemblies = [typeof(HookOrders).Assembly, typeof(GameBuild).Assembly],
     };

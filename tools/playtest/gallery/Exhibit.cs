@@ -1,4 +1,5 @@
 using Tiffin.Content;
+using Tiffin.Content.App;
 
 namespace Tiffin.Playtest;
 
@@ -13,7 +14,14 @@ public sealed record Exhibit(string Name, Action<SceneObject> Build)
     /// <summary>What the pointer and the keys do at each second, when nobody is at the window.</summary>
     public Func<float, InputState>? Input { get; init; }
 
-    public Engine Start(float aspect) => new(GameBuild.Setup(seed: 1) with { Scenes = [new(Name, Build)], Aspect = aspect });
+    /// <summary>Whether it is a level scene, which needs the boot scene before it.</summary>
+    public bool IsLevel { get; init; }
+
+    public Engine Start(float aspect) => new(GameBuild.Setup(seed: 1) with
+    {
+        Scenes = IsLevel ? Boot.Before([new(Name, Build)]) : [new(Name, Build)],
+        Aspect = aspect,
+    });
 
     /// <summary>Plays it on a fresh engine, stopping at each moment with the name of that picture.</summary>
     public IEnumerable<string> Run(float aspect = 9 / 16f)

@@ -13,6 +13,7 @@ public static class Gallery
         PhysicsExhibit.Tower,
         ParticleExhibit.Effects,
         .. ArtExhibits.All,
+        .. HudExhibits.All,
         RenderingExhibits.Blur,
         RenderingExhibits.Distortion,
         PointerExhibit.Exhibit,

@@ -1,0 +1,129 @@
+using Tiffin.Content.Art;
+
+namespace Tiffin.Content.UI;
+
+/// <summary>What is written in the world. Places and sizes are in metres; a sign's pixel is about one of the screen's.</summary>
+public static class Signs
+{
+    private const float PixelsPerMetre = 50;
+
+    /// <summary>Clears pavements, gardens and terraces.</summary>
+    private const float Lift = 0.2f;
+
+    /// <summary>Makes up for the slant at which the camera sees the ground.</summary>
+    private static readonly Vector3 Unsquashed = new(1, 1.25f, 1);
+
+    /// <summary>A client's wish, with its tail at <paramref name="at"/>. It starts off.</summary>
+    public static CMealUIIndicatorController MealBubble(SceneObject client, Vector3 at)
+    {
+        var sign = Billboard(client, "meal bubble", at);
+        var bubble = Bubble(sign, 156, 186);
+        sign.IsActive = false;
+        return sign.Add(new CMealUIIndicatorController
+        {
+            MealImage = bubble.AddIcon("meal", WidgetRect.At(Align.Top, 0, -10, 112, 112), null),
+            MealCountText = bubble.AddInk("count", WidgetRect.Band(Align.Bottom, 14, 56, 10), "", 44),
+        });
+    }
+
+    /// <summary>A restaurant's cooking bar, which shows while the player is there.</summary>
+    public static COrderFulfilTimeIndicator WaitBar(SceneObject restaurant, Vector3 at, Dish dish)
+    {
+        var sign = Billboard(restaurant, "wait bar", at);
+        var holder = sign.AddImage("bar", WidgetRect.Centered(290, 70), PlainSprites.Raised, Skin.Paper);
+        var bar = holder.Object.Playing(Motions.PopIn);
+        var groove = bar.AddPlate("groove", WidgetRect.Stretched(new(60, 24, 16, 14)), Palette.Slate, 16);
+        var fill = groove.Object.AddPlate("fill", WidgetRect.Stretched(3), Palette.Buy, 13);
+        (fill.Fill, fill.FillAmount, bar.IsActive) = (FillMode.Horizontal, 0, false);
+        bar.AddIcon("meal", WidgetRect.At(Align.Left, -40, 6, 108, 108), Icons.Of(dish));
+        return sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = holder, FillBar = fill });
+    }
+
+    /// <summary>A place to stand, centred on its parent. It reads from the camera, so the parent must not be turned afterwards.</summary>
+    public static SceneObject Place(SceneObject parent, Vector2 size, Texture icon, string caption = "", Color? color = null)
+    {
+        var mat = Mat(parent, size, color ?? Palette.Blue);
+        var side = MathF.Min(size.X, size.Y) * PixelsPerMetre * 0.58f;
+        mat.AddWidget("emblem", WidgetRect.Centered(side, side)).Playing(Motions.Pulse)
+            .AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
+        AddCaption(mat, caption);
+        return mat;
+    }
+
+    /// <summary>The priced place of the unlock zone on <paramref name="zone"/>. It fills as it is paid, and shows if it can be.</summary>
+    public static CUnlockableResoureUIController Zone(SceneObject zone, Vector2 size, Texture icon, string caption = "")
+    {
+        var holder = zone.AddChild("sign");
+        var mat = Mat(holder, size, Palette.Ink);
+        var paid = mat.AddPlate("paid", WidgetRect.Stretched(4), Palette.Buy, 36);
+        (paid.Fill, paid.FillAmount, paid.Object.SiblingIndex) = (FillMode.Vertical, 0, 0);
+
+        var side = MathF.Min(size.X * PixelsPerMetre * 0.6f, (size.Y * PixelsPerMetre - 100) / Unsquashed.Y);
+        var emblem = mat.AddWidget("emblem", WidgetRect.Centered(side, side, y: 36));
+        emblem.AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
+        var price = mat.AddPrice(WidgetRect.Band(Align.Bottom, 16, 70).PivotedInMiddle(), MathF.Min(52, size.X * 11.5f));
+        price.Object.Parent!.LocalScale = Unsquashed;
+        AddCaption(mat, caption);
+
+        mat.Add(new ZoneGauge { Zone = zone, Paid = paid, Frame = mat.Find("frame")!.Require<Image>() });
+        emblem.Playing(Motions.Pulse);
+        return zone.Add(new CUnlockableResoureUIController { PriceText = price, RotateElements = holder });
+    }
+
+    /// <summary>The ring on the ground where meals are handed over. It starts off.</summary>
+    public static SceneObject HandOverRing(SceneObject parent, Vector3 at, float radius = 1.6f)
+    {
+        var ring = OnGround(parent, "hand-over ring", at, new(2 * radius));
+        ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Yellow.WithAlpha(0.55f));
+        ring.AddImage("rim", WidgetRect.Stretched(), PlainSprites.Ring, Palette.White).Object.Playing(Motions.Pulse);
+        ring.AddImage("ripple", WidgetRect.Stretched(), PlainSprites.Ring, Palette.White).Object.With(new WidgetGroup()).Playing(Motions.Ripple);
+        ring.IsActive = false;
+        return ring;
+    }
+
+    /// <summary>Floating text on a dark pill that follows its length. <paramref name="withCoin"/> puts a coin before it.</summary>
+    public static Label Caption(SceneObject parent, Vector3 at, string text, bool withCoin = false)
+    {
+        var pill = Billboard(parent, "caption", at).AddPlate("pill", WidgetRect.Centered(0, 68), Skin.Smoke, 34).Object;
+        var indent = withCoin ? 48 : 0;
+        var label = pill.AddLabel("text", WidgetRect.Stretched(new(indent, 0, 0, 0)), text, 40);
+        if (withCoin)
+            pill.AddIcon("coin", WidgetRect.At(Align.Left, 8, 0, 54, 54), Icons.Coin);
+        pill.Parent!.Add(new TextBacking { Text = label, Backing = pill.Require<WidgetRect>(), Padding = 52 + indent });
+        return label;
+    }
+
+    /// <summary>An empty canvas that faces the camera and is never hidden by what stands before it.</summary>
+    public static SceneObject Billboard(SceneObject parent, string name, Vector3 at) =>
+        parent.AddWorldCanvas(name, at, new(300), PixelsPerMetre, onTop: true, facesCamera: true);
+
+    private static SceneObject Bubble(SceneObject sign, float width, float height)
+    {
+        var pop = sign.AddWidget("pop", WidgetRect.Centered(0, 0)).Playing(Motions.PopIn);
+        var bob = pop.AddWidget("bob", WidgetRect.At(Align.Bottom, 0, 30, width, height)).Playing(Motions.Bob);
+        bob.AddImage("tail rim", WidgetRect.At(Align.Bottom, 0, -38, 76, 56), Shapes.Tail, Palette.Ink);
+        bob.AddPlate("rim", WidgetRect.Stretched(-5), Palette.Ink, 42);
+        bob.AddImage("tail", WidgetRect.At(Align.Bottom, 0, -29, 60, 46), Shapes.Tail, Skin.Paper);
+        return bob.AddPlate("paper", WidgetRect.Stretched(), Skin.Paper, 37).Object;
+    }
+
+    private static SceneObject Mat(SceneObject parent, Vector2 size, Color color)
+    {
+        var mat = OnGround(parent, "place", default, size).AddPlate("mat", WidgetRect.Stretched(), color.WithAlpha(0.55f), 40).Object;
+        mat.AddImage("frame", WidgetRect.Stretched(), Shapes.Frame, Palette.White).BorderScale = 40 / Shapes.Radius;
+        return mat;
+    }
+
+    private static void AddCaption(SceneObject mat, string caption)
+    {
+        if (caption != "")
+            mat.AddLabel("caption", WidgetRect.Band(Align.Bottom, -72, 60, -50), caption, 42).Object.LocalScale = Unsquashed;
+    }
+
+    private static SceneObject OnGround(SceneObject parent, string name, Vector3 at, Vector2 size)
+    {
+        var canvas = parent.AddWorldCanvas(name, at + Vector3.Up * Lift, size * PixelsPerMetre, PixelsPerMetre);
+        canvas.Rotation = Quaternion.FromEuler(90, 0, 0);
+        return canvas;
+    }
+}

@@ -1,0 +1,59 @@
+using Tiffin.Content.Art;
+
+namespace Tiffin.Content.UI;
+
+/// <summary>What the HUD shows for a moment: flying rewards, floating messages, the banner, warnings and popups.</summary>
+public static class Notices
+{
+    public static void AddRewards(SceneObject parent, CProductSpecificGamePlayUI hud)
+    {
+        var reward = parent.AddWidget("rewards", WidgetRect.Stretched()).AddLabel("reward", WidgetRect.Centered(200, 80), "+1", 52, Align.Left);
+        (reward.Color, reward.Rect.Pivot, reward.Object.IsActive) = (Palette.CoinLight, new(-0.17f, 0.5f), false);
+        reward.Object.AddIcon("coin", WidgetRect.At(Align.Left, -64, 0, 60, 60), Icons.Coin);
+        hud.RewardText = hud.RewardTextVeryImportant = hud.BonusText = reward;
+    }
+
+    public static void AddMessages(SceneObject parent, CProductSpecificGamePlayUI hud)
+    {
+        var layer = parent.AddWidget("messages", WidgetRect.Stretched());
+        hud.DynamicTextGameObjectSpawnLocation = layer.AddWidget("start", WidgetRect.Centered(0, 0, y: 130));
+        hud.DynamicTextUpSpeedPixelPerSec = 150;
+        hud.DynamicTextObject = layer.AddLabel("message", WidgetRect.Centered(Skin.SheetWidth, 120), "", 72).Object.Playing(Motions.PopIn);
+        hud.DynamicTextObject.IsActive = false;
+
+        var banner = layer.AddLabel("banner", WidgetRect.Centered(Skin.SheetWidth, 180, y: 380), "", 120).Object;
+        hud.AchivementObject = banner.With(new WidgetGroup { Alpha = 0 }, new ClipPlayer { Clip = Motions.Announce });
+
+        var warning = layer.AddCard("not enough money", WidgetRect.At(Align.Bottom, 0, 670, 640, 104).PivotedInMiddle(), Palette.Red);
+        warning.AddIcon("coin", WidgetRect.At(Align.Left, 22, 6, 68, 68), Icons.Coin);
+        warning.AddLabel("text", WidgetRect.Stretched(new(100, 14, 28, 2)), "Not enough money", 52);
+        warning.Playing(Motions.PopIn).IsActive = false;
+        hud.NotEnoughMoneyText = warning;
+    }
+
+    /// <summary>It dims the game and waits for its button: the first rider is a gift that must not be missed.</summary>
+    public static SceneObject AddFirstHire(SceneObject parent)
+    {
+        var popup = parent.AddWidget("first hire", WidgetRect.Centered(0, 0));
+        popup.AddImage("dimmer", WidgetRect.Centered(100_000, 100_000), null, Palette.Ink.WithAlpha(0.55f)).BlocksPointer = true;
+        var card = popup.AddPanel("card", WidgetRect.Centered(760, 880), Skin.Board);
+        card.AddImage("rays", WidgetRect.Centered(640, 640, y: 120), Shapes.Rays, Palette.White).Object.Playing(Motions.Spin);
+        card.AddHeading("Your first rider!", Palette.Crew);
+        card.AddLateIcon("rider", WidgetRect.Centered(420, 420, y: 135), () => Symbols.Rider).Object.Playing(Motions.Bob);
+        card.AddInk("text", WidgetRect.Band(Align.Center, -165, 130, 50), "Riders deliver orders for you,\nall by themselves.", 44);
+        var hire = card.AddKey("hire", WidgetRect.At(Align.Bottom, 0, 50, 480, 136).PivotedInMiddle(), Palette.Buy, popup.Add<CHiringUIController>().Spawn);
+        hire.Object.Playing(Motions.Pulse).AddLabel("text", WidgetRect.Stretched(new(20, 14, 20, 0)), "Hire for free", 60);
+        popup.IsActive = false;
+        return popup;
+    }
+
+    /// <summary>Covers the level for the moment before it is loaded again.</summary>
+    public static SceneObject AddRestartCurtain(SceneObject parent)
+    {
+        var curtain = parent.AddImage("restart", WidgetRect.Stretched(), null, Palette.Navy).Object;
+        curtain.AddIcon("meal", WidgetRect.Centered(180, 180, y: 130), Icons.Of(Meals.Hamburger)).Object.Playing(Motions.PopIn);
+        curtain.AddLabel("text", WidgetRect.Band(Align.Center, -40, 120), "Restarting", 80);
+        curtain.IsActive = false;
+        return curtain;
+    }
+}

@@ -1,0 +1,44 @@
+using Tiffin.Content.Art;
+
+namespace Tiffin.Content.UI;
+
+/// <summary>The gear, and the switches that it opens beside itself.</summary>
+public static class SettingsMenu
+{
+    private const float KeySize = 120, Gap = 16;
+
+    public static void Add(SceneObject parent)
+    {
+        var menu = parent.AddWidget("settings", WidgetRect.At(Align.TopLeft, Skin.Margin, -Skin.Margin, KeySize, KeySize));
+        var tray = menu.AddWidget("switches", WidgetRect.At(Align.Left, KeySize + Gap, 0, 2 * KeySize + Gap, KeySize));
+        tray.With(new KeepClear { Push = Vector2.UnitX }).Playing(Motions.PopIn).IsActive = false;
+        var sound = AddSwitch(tray, "sound", Align.Left, () => Symbols.Speaker, () => Settings().OnSoundButtonClicked());
+        var vibration = AddSwitch(tray, "vibration", Align.Right, () => Symbols.Buzzer, () => Settings().OnVibrationButtonClicked());
+        var gear = menu.AddKey("gear", WidgetRect.Stretched(), Palette.Blue, () => Settings().OnSettingsButtonClicked());
+        menu.Add(new CSettingsGamePlayUI
+        {
+            SettingsUI = tray,
+            SettingsButton = gear.Object.AddIcon("icon", IconPlace(), Icons.Gear).Object,
+            SoundOnUI = sound.On,
+            SoundOffUI = sound.Off,
+            VibrationOnUI = vibration.On,
+            VibrationOffUI = vibration.Off,
+        });
+
+        CSettingsGamePlayUI Settings() => menu.Require<CSettingsGamePlayUI>();
+    }
+
+    private static (SceneObject On, SceneObject Off) AddSwitch(SceneObject tray, string name, Align side, Func<Texture> icon, Action flip)
+    {
+        var key = tray.AddKey(name, WidgetRect.At(side, 0, 0, KeySize, KeySize).PivotedInMiddle(), Color.Clear, flip).Object;
+        SceneObject on = key.AddCard("on", WidgetRect.Stretched(), Palette.Buy), off = key.AddCard("off", WidgetRect.Stretched(), Skin.Unaffordable);
+        on.AddLateIcon("icon", IconPlace(), icon);
+        off.AddLateIcon("icon", IconPlace(), icon);
+        var stroke = off.AddPlate("stroke", WidgetRect.Centered(112, 22, y: 6), Palette.Ink).Object;
+        stroke.AddPlate("paint", WidgetRect.Stretched(4), Palette.Red);
+        stroke.LocalEuler = new(0, 0, -45);
+        return (on, off);
+    }
+
+    private static WidgetRect IconPlace() => WidgetRect.Centered(86, 86, y: 6);
+}

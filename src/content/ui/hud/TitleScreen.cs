@@ -1,0 +1,77 @@
+using Tiffin.Content.Art;
+
+namespace Tiffin.Content.UI;
+
+/// <summary>The logo and the drag hint, which lie over the live level until the first press.</summary>
+public static class TitleScreen
+{
+    private const float FontSize = 176, StickHeight = 0.17f, DragLength = 0.06f;
+
+    public static void Add(SceneObject canvas, CProductSpecificGamePlayUI hud, string tagline, string dragHint)
+    {
+        var menu = canvas.AddWidget("title", WidgetRect.Stretched());
+        var receiver = menu.Add<CTabToPlayReceiver>();
+        menu.Add(new TouchArea { Pressed = [receiver.OnPointerEnter], Tapped = [receiver.OnScreenTab] });
+        AddLogo(menu.AddWidget("logo", WidgetRect.At(Align.Top, 0, -130, 760, 400).PivotedInMiddle()).Playing(Motions.PopIn), tagline);
+        (hud.MainMenuPanel, hud.TapAndDragIndicatorUI) = (menu, AddDragHint(menu, dragHint));
+    }
+
+    private static void AddLogo(SceneObject logo, string tagline)
+    {
+        var words = logo.AddWidget("words", WidgetRect.Stretched());
+        words.LocalEuler = new(0, 0, 4);
+        var ribbon = words.AddCard("ribbon", WidgetRect.Centered(470, 84, y: -170), Palette.Player);
+        ribbon.AddLabel("tagline", WidgetRect.Stretched(new(20, 12, 20, 0)), tagline, 40);
+
+        foreach (var (side, dish) in (ReadOnlySpan<(int, Dish)>)[(-1, Meals.Hamburger), (1, Meals.Pizza)])
+            words.AddIcon(dish.Name, WidgetRect.Centered(150, 150, side * 335, -50), Icons.Of(dish)).Object.Playing(Motions.Bob)
+                .LocalEuler = new(0, 0, -side * 14);
+
+        // Both shadows lie under both faces, so that the two words make one solid shape.
+        foreach (var isShadow in (ReadOnlySpan<bool>)[true, false])
+        {
+            AddWord(words, "Tiffin", 110, Palette.Yellow, isShadow);
+            AddWord(words, "Town", -45, Palette.White, isShadow);
+        }
+    }
+
+    private static void AddWord(SceneObject logo, string word, float y, Color color, bool isShadow)
+    {
+        var label = logo.AddLabel(word, WidgetRect.Centered(760, 260, y: y - (isShadow ? 14 : 0)), word, FontSize);
+        label.Color = isShadow ? Palette.Ink : color;
+        label.Object.Require<OutlineEffect>().Offset = new(isShadow ? 20 : 14);
+    }
+
+    private static SceneObject AddDragHint(SceneObject menu, string text)
+    {
+        var hint = menu.AddWidget("drag hint", WidgetRect.Stretched());
+        var stick = hint.AddWidget("stick", WidgetRect.At(Align.Bottom, 0, Screen.Height * StickHeight - 130, 260, 260));
+        stick.AddImage("base", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Ink.WithAlpha(0.3f));
+        stick.AddImage("rim", WidgetRect.Stretched(), PlainSprites.Ring, Color.White.WithAlpha(0.9f));
+        hint.AddLabel("text", WidgetRect.Band(Align.Bottom, 60, 110, Skin.Margin).PivotedInMiddle(), text, 72).Object.Playing(Motions.Pulse);
+
+        var hand = WidgetRect.Centered(230, 230);
+        hand.Pivot = Symbols.Fingertip;
+        hint.AddWidget("hand", hand).LocalEuler = new(0, 0, 28);
+        hand.Object.AddImage("knob", new() { AnchorMin = hand.Pivot, AnchorMax = hand.Pivot, SizeDelta = new(120) }, PlainSprites.Disc,
+            Color.White.WithAlpha(0.6f));
+        hand.Object.AddIcon("glove", WidgetRect.Stretched(), Symbols.Hand);
+        return hint.With(new CTouchDragUI
+        {
+            TouchDragTransform = hand,
+            StartPosition = new(0.56f, StickHeight - 0.02f),
+            TouchPosition = new(0.5f, StickHeight),
+            DragPosition = new(0.5f, StickHeight + DragLength),
+            EndPosition = new(0.56f, StickHeight + DragLength),
+            TouchScale = 0.85f,
+            EnterDuration = 0.3f,
+            ScaleDuration = 0.15f,
+            HoldDuration = 0.15f,
+            DragDuration = 0.6f,
+            DragPositions = [new(0.5f, StickHeight + DragLength)],
+            DragDurations = [0.6f],
+            ExitDuration = 0.25f,
+            WaitDuration = 0.05f,
+        });
+    }
+}

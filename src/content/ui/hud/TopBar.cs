@@ -1,0 +1,46 @@
+using Tiffin.Content.Art;
+
+namespace Tiffin.Content.UI;
+
+/// <summary>What stands along the top of the HUD and down its left side.</summary>
+public static class TopBar
+{
+    private const float OrderRowHeight = 92, OrdersHeight = 400;
+
+    public static void AddCoinCounter(SceneObject parent, CProductSpecificGamePlayUI hud)
+    {
+        var counter = parent.AddCard("coins", WidgetRect.At(Align.TopRight, -Skin.Margin, -42, 250, 96).PivotedInMiddle(), Skin.Paper);
+        counter.With(new ClipPlayer { Clip = Motions.Bounce }, new KeepClear { Push = -Vector2.UnitX, Reach = 30 });
+        hud.CollectedCoinsText = counter.AddInk("amount", WidgetRect.Stretched(new(72, 14, 18, 2)), "0", 56);
+        hud.RewardDestination = counter.AddIcon("coin", WidgetRect.At(Align.Left, -40, 4, 108, 108).PivotedInMiddle(), Icons.Coin).Object;
+        hud.RewardDestinations = [counter];
+        hud.ShowSessionCoinCountInGamePlay = false;
+    }
+
+    /// <summary>The line under the top bar. Its backing shows only while it has a text.</summary>
+    public static Label AddHint(SceneObject parent)
+    {
+        var holder = parent.AddWidget("hint", WidgetRect.Band(Align.Top, -184, 100));
+        var pill = holder.AddPlate("pill", WidgetRect.Centered(0, 100), Skin.Smoke, 50).Object.Playing(Motions.PopIn);
+        var text = pill.With(new KeepClear { Push = -Vector2.UnitY }).AddLabel("text", WidgetRect.Stretched(new(36, 4, 36, 0)), "", 54);
+        holder.Add(new TextBacking { Text = text, Backing = pill.Require<WidgetRect>(), Padding = 90 });
+        pill.IsActive = false;
+        return text;
+    }
+
+    public static void AddOrderCounters(SceneObject parent)
+    {
+        var row = new SceneObject("orders").With(
+            new WidgetRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitX, SizeDelta = Vector2.Zero },
+            new KeepClear { Push = Vector2.UnitX });
+        row.AddPlate("pill", WidgetRect.Stretched(new(30, 8, 0, 8)), Skin.Smoke, 38);
+        row.Add(new COrderCountItemUI
+        {
+            Image = row.AddIcon("meal", WidgetRect.At(Align.Left, -4, 0, 100, 100), null),
+            CountText = row.AddLabel("count", WidgetRect.Stretched(new(96, 2, 14, 0)), "0", 50),
+        });
+        parent.AddWidget("order counters", WidgetRect.At(Align.TopLeft, Skin.Margin, -310, 190, OrdersHeight),
+            new COrdersUI { RowTemplate = row },
+            new CSpecificManuelUIGrid { YOffset = 0, AnchorHeight = OrderRowHeight / OrdersHeight });
+    }
+}
