@@ -25,4 +25,7 @@ internal static class Tween
         }
         show(1);
     }
+
+    /// <summary>Waits while <see cref="Over"/> shows an eased progress.</summary>
+    public static Wait Phase(float seconds, EasingFunction easing, Action<float> show) => Wait.For(Over(seconds, t => show(easing(t))));
 }

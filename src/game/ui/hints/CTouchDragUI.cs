@@ -1,10 +1,10 @@
+using static Tiffin.Game.UI.Tween;
+
 namespace Tiffin.Game.UI;
 
 /// <summary>A hand on the canvas that acts out a tap and drag, over and over while its object is on.</summary>
 public sealed class CTouchDragUI : Component
 {
-    private const float TrailDepth = 0.5f;
-
     /// <summary>In the viewport, 0..1 from the bottom left.</summary>
     public Vector2 StartPosition = new(0.7f, -0.3f), TouchPosition = new(0.5f, 0.4f);
     public Vector2 DragPosition = new(0.5f, 0.6f), EndPosition = new(0.7f, -0.4f);
@@ -71,11 +71,9 @@ public sealed class CTouchDragUI : Component
     {
         if (!DragParticleEffect)
             return;
-        var eye = Need(Camera.Main).Object;
-        DragParticles =
-            Need(DragParticles).Copy(eye, copy => (copy.LocalPosition, copy.LocalRotation) = (default, Quaternion.Identity));
+        DragParticles = FingerTrail.CopyOnto(Need(Camera.Main), Need(DragParticles));
         DragParticleSystem = DragParticles.Require<ParticleEmitter>();
-        DragParticleSystem.CustomSpace = eye;
+        DragParticleSystem.CustomSpace = DragParticles.Parent;
     }
 
     protected override void OnAfterFrame()
@@ -83,7 +81,7 @@ public sealed class CTouchDragUI : Component
         if (DragParticleSystem is not { } trail)
             return;
         if (IsDragging)
-            trail.Object.Position = ParticlePosition = Need(Camera.Main).ScreenToWorld(Hand.Position with { Z = TrailDepth });
+            trail.Object.Position = ParticlePosition = FingerTrail.PointUnder(Need(Camera.Main), Hand);
         if (IsDragging && !trail.IsEmitting)
             trail.Play();
         else if (!IsDragging && trail.IsEmitting)
@@ -126,9 +124,6 @@ public sealed class CTouchDragUI : Component
         if (IsStopping)
             IsStopping = Object.IsActive = false;
     }
-
-    private static Wait Phase(float seconds, EasingFunction easing, Action<float> show) =>
-        Wait.For(Tween.Over(seconds, t => show(easing(t))));
 
     private void Pose(Vector2 inViewport, Vector3 scale) =>
         (Hand.Position, Hand.LocalScale) = (new(inViewport * Screen.Size, 0), scale);
