@@ -19,6 +19,10 @@ internal static class Countryside
         grass.At(Land.Center.OnGround()).Tile(Palette.Grass, Land.Width, Land.Height);
         scenery.Draw("grass", default, grass.Build());
 
+        // What scattered meals land on.
+        var ground = scenery.Parent.AddChild("ground", Land.Center.OnGround(-5)).With(new BoxCollider { Size = Land.Size.OnGround(10) });
+        ground.Layer = DeliveryLayers.Ground;
+
         foreach (var at in Scattered(chance, TreeSpacing).Where(at => scenery.IsFree(at, 1.2f) && !scenery.IsFree(at, 42)))
         {
             // A tree hides the ground to its north, so low plants stand south of anything that matters.

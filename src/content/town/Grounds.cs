@@ -1,5 +1,5 @@
-using static Tiffin.Content.Scenery;
-using static Tiffin.Content.Spot;
+using static Tiffin.Content.Level.Scenery;
+using static Tiffin.Content.Level.Spot;
 using static Tiffin.Content.Town.TownMap;
 
 namespace Tiffin.Content.Town;

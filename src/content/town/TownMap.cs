@@ -1,4 +1,4 @@
-using static Tiffin.Content.Spot;
+using static Tiffin.Content.Level.Spot;
 
 namespace Tiffin.Content.Town;
 

@@ -1,4 +1,4 @@
-namespace Tiffin.Content;
+namespace Tiffin.Content.Level;
 
 /// <summary>A place on the ground and the way that a thing there faces, in degrees clockwise from north (+z).</summary>
 public readonly record struct Spot(float X, float Z, float Heading = 0)

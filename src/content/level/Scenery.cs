@@ -1,4 +1,4 @@
-namespace Tiffin.Content;
+namespace Tiffin.Content.Level;
 
 /// <summary>Sets still things on the ground under one parent, and remembers which ground is taken.</summary>
 public sealed class Scenery(SceneObject parent)

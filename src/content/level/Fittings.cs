@@ -1,0 +1,59 @@
+namespace Tiffin.Content.Level;
+
+/// <summary>What every level has: its root, the camera rig, the pool and the coin.</summary>
+public static class Fittings
+{
+    public const float CameraPitch = 50, FieldOfView = 40;
+
+    /// <summary>A tip, or any other payout. Only its model spins, so that its trigger lies still.</summary>
+    public static SceneObject Coin()
+    {
+        var coin = new SceneObject("coin") { Tag = CItemTags.Coin }.WithTrigger(DeliveryLayers.Coin, 0.5f);
+        var model = coin.AddPart("model", Tokens.Coin, new(0, -0.5f, 0));
+        model.LocalScale = new(1.3f);
+        return coin.With(new CCoin { Model = model, EnableRandomRotation = true, RotationRates = new() { MinVal = 170, MaxVal = 290 } },
+            new CCollectableCoin(), new CLocalCoin());
+    }
+
+    extension(SceneObject parent)
+    {
+        /// <summary>Gives this object a ball that reports what enters it, and puts it on a layer.</summary>
+        public SceneObject WithTrigger(Layer layer, float radius, Vector3 center = default)
+        {
+            parent.Layer = layer;
+            return parent.With(new SphereCollider { IsTrigger = true, Radius = radius, Center = center });
+        }
+
+        public CProductSpecificLevelProcessor AddLevelRoot(string name, Vector3 origin)
+        {
+            var root = parent.AddChild(name, origin).With(new CProductSpecificLevelObject());
+            root.Tag = "Level";
+            return root.Add(new CProductSpecificLevelProcessor());
+        }
+
+        /// <summary>The level's camera, which follows from the south and keeps its target a little below the middle.</summary>
+        public void AddCameraRig(SceneObject target, float distance)
+        {
+            const float Lag = 0.16f;
+            var ahead = Vector3.Forward * distance * 0.03f;
+            var back = Quaternion.FromEuler(CameraPitch, 0, 0) * Vector3.Back * distance;
+            var rig = parent.AddChild("camera rig").With(new ClearShotCamera());
+            rig.Tag = CItemTags.CMCamera;
+            rig.AddChild("shot").With(
+                new VirtualCamera { Follow = target, LookAt = target, FieldOfView = FieldOfView, NearClip = distance / 4, FarClip = distance * 2.2f },
+                new FollowBody { FollowOffset = ahead + back, Damping = Lag },
+                new AimComposer { TrackedObjectOffset = ahead, Damping = Lag },
+                new CameraNoise { IsEnabled = false },
+                new CCameraShaker());
+        }
+
+        /// <summary>The scene's pool, with so many copies of each template made in advance.</summary>
+        public void AddPool(params (SceneObject Template, int Count)[] stock) => parent.AddChild("pool").Add(new CObjectPoolingSystem
+        {
+            SourceObjectInfo =
+            [
+                .. stock.Select(item => new CSourceObjectInfo { SourceObject = item.Template, PoolCount = item.Count, RepoolCount = 4 }),
+            ],
+        });
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tiffin.Content.Town;
+
+/// <summary>Stands buildings so that they turn see-through when they hide the courier.</summary>
+internal static class Buildings
+{
+    private static readonly Material SeeThrough = new() { Name = "see-through", Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.35f) };
+
+    public static SceneObject AddBuilding(this SceneObject parent, Building building)
+    {
+        var model = building.Place(parent, Vector3.Zero);
+        model.Layer = DeliveryLayers.Occluder;
+        var height = building.Height * 0.85f;
+        return model.With(
+            new BoxCollider { Size = building.Footprint.OnGround(height), Center = new(0, height / 2, 0) },
+            new CObjectTransparencyController
+            {
+                CanTransparent = true,
+                TransparencyEntities = [new(Material.Default, SeeThrough, model.Require<MeshRenderer>())],
+            });
+    }
+
+    /// <summary>Shows a building site at a spot for as long as a zone is unpaid.</summary>
+    public static CUnlockableResourceManager WithSite(this CUnlockableResourceManager zone, Spot at, float scale = 1)
+    {
+        Houses.BuildingSite.Place(zone.Object, at.Position - zone.Object.LocalPosition, at.Heading, scale);
+        return zone;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Tiffin.Content.Town;
+
+/// <summary>The player's courier, the crew's template and the meals that they carry.</summary>
+internal static class Couriers
+{
+    // Who steers round whom: the higher keeps its line.
+    public const int CrewPriority = 1, PlayerPriority = 2, CarPriority = 3;
+
+    private const float TouchRadius = 0.85f;
+
+    public static CPlayerDelivery AddPlayer(SceneObject level)
+    {
+        var (courier, rig) = Courier("player", CItemTags.MainPlayer, DeliveryLayers.Player, Palette.Player, PlayerPriority);
+        level.AddChild(courier).LocalPosition = TownMap.Start.Position;
+
+        var arrow = courier.AddChild("arrow", new(0, 0.3f, 0));
+        arrow.AddPart("model", Tokens.Arrow, new(0, 0, 3));
+        courier.With(
+            new CDeliveryTourTracker(),
+            new CPlayerOrderFindHelper { TutorialArrow = arrow },
+            new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre });
+
+        var magnet = courier.AddChild("magnet", new(0, 1.4f, 0)).WithTrigger(DeliveryLayers.Magnet, Balance.Magnet.From);
+        magnet.Add(new CCoinCollector { Collider = magnet.Require<SphereCollider>() });
+        return courier.Add(new CPlayerDelivery());
+    }
+
+    public static SceneObject CrewMember() =>
+        Courier("crew member", CItemTags.AIPlayer, DeliveryLayers.Crew, Palette.Crew, CrewPriority).Courier.With(
+            new CAIDelivery(),
+            new CGangMemberPurchasableDataContainer { Position = TownMap.Origin + TownMap.CrewOffice.Shifted(3.5f, 4.5f).Position });
+
+    public static SceneObject Meal<T>(Dish dish) where T : CMealBase
+    {
+        var middle = new Vector3(0, Meals.Height / 2, 0);
+        var body = new SceneObject(dish.Name) { Tag = CItemTags.Meal, Layer = DeliveryLayers.Meal };
+        body.AddPart("model", dish.Mesh, -middle);
+        var meal = Activator.CreateInstance<T>();
+        (meal.Trail, meal.DeliveryEffect) = (Effects.MealTrail(body, dish), Effects.MealBurst(body, dish));
+        return body.With(
+            new RigidBody { Bounciness = 0.3f, AngularDrag = 1 },
+            new BoxCollider { Size = new(Meals.Width * 0.85f, Meals.Height, Meals.Width * 0.85f) },
+            meal);
+    }
+
+    private static (SceneObject Courier, CourierRig Rig) Courier(string name, string tag, Layer layer, Color livery, int priority)
+    {
+        var rig = new CourierRig(livery);
+        var courier = new SceneObject(name) { Tag = tag, Layer = layer };
+        courier.AddChild(rig.Root);
+        courier.With(
+            new NavAgent { Radius = CourierRig.Radius, Priority = priority },
+            new CapsuleCollider { IsTrigger = true, Radius = TouchRadius, Height = 4, Center = new(0, 1.1f, 0) },
+            new CMealStackController { StackObjectParent = rig.Tray.AddChild("stack", new(0, Meals.Height / 2, 0)) },
+            new CDeliveryController(),
+            new VehicleMotion
+            {
+                Body = rig.Body,
+                Steering = rig.Steering,
+                Wheels = [rig.FrontWheel, rig.RearWheel],
+                WheelRadius = CourierRig.WheelRadius,
+                Lean = 16,
+            });
+        return (courier, rig);
+    }
+}

@@ -1,0 +1,82 @@
+using static Tiffin.Game.Delivery.EResourceType;
+
+namespace Tiffin.Content.Town;
+
+/// <summary>The couriers' base: its barrier, and the buildings at which upgrades are bought.</summary>
+internal static class HomeBase
+{
+    private const float GateWidth = 5.2f;
+
+    public static readonly Spot WorkshopPad = PadOf(TownMap.Workshop), TipPad = PadOf(TownMap.TipKiosk);
+    public static readonly Spot CrewPad = PadOf(TownMap.CrewOffice), GaragePad = PadOf(TownMap.Garage);
+
+    /// <summary>Not where the crew's marker appears, whose panel would open over the first-hire popup.</summary>
+    public static readonly Spot OfficeZonePad = CrewPad.Shifted(0, 4.6f);
+
+    public static void AddBarrier(Scenery scenery, SceneObject level)
+    {
+        var post = TownMap.Gate.Shifted(GateWidth / 2, 0);
+        scenery.Put(Depot.BarrierPost, post);
+        level.AddChild("barrier", post.Turned(-90)).With(
+            new MeshRenderer { Mesh = Depot.BarrierArm(GateWidth) },
+            new CEntranceController { BoothOpenDistanceMeter = 6.5f });
+    }
+
+    public static void AddWorkshop(Scenery scenery, SceneObject level, CPlayerDelivery player, List<CRestaurantBase> restaurants)
+    {
+        var workshop = AddPremises(scenery, level, TownMap.Workshop, Depot.Workshop);
+        var speed = workshop.Add(new CSpeedUpgradableDelegate { PlayerDelivery = player });
+        var pace = workshop.Add(new CPlayerStackSpeedUpgradableDelegate { Restaurants = restaurants });
+        level.AddMarker(WorkshopPad, Icons.Wrench, "Upgrades",
+            new(level.AddUpgrade<CPlayerSpeedUpgredable>(Balance.Speed, speed), PlayerSpeed),
+            new(level.AddUpgrade<CPlayerStackSpeedUpgradable>(Balance.Pace, pace), PlayerStack),
+            new(level.AddUpgrade<CPlayerMagnetUpgradable>(Balance.Magnet, player.Object.GetInChildren<CCoinCollector>()!), PlayerMagnet));
+    }
+
+    public static void AddTipKiosk(Scenery scenery, SceneObject level)
+    {
+        var tip = AddPremises(scenery, level, TownMap.TipKiosk, Depot.TipKiosk).Add<CIncomeUpgradable>();
+        level.AddMarker(TipPad, Icons.TipJar, "Tips", new CCompositeUpgradableEntry(level.AddUpgrade<CUpgradableObjectBase>(Balance.Tip, tip), Income));
+    }
+
+    /// <summary>The marker opens with the office, so a player who never answers the popup can still buy a crew there.</summary>
+    public static CUnlockableResourceManager AddCrewOffice(Scenery scenery, SceneObject level)
+    {
+        var office = level.AddChild("crew").With(new CGangOffice());
+        var opened = office.AddChild("open office");
+        Effects.SpringUp(AddPremises(scenery, opened, TownMap.CrewOffice, Depot.CrewOffice));
+        opened.AddMarker(CrewPad, Icons.Helmet, "Crew",
+            new(level.AddUpgrade<CGangMemberUpgradable>(Balance.CrewSize, office.Add<CGangMemberUpgradeDelegate>()), GangTip),
+            new(level.AddUpgrade<CGangSpeedUpgredable>(Balance.CrewSpeed, office.Add<CGangSpeedUpgradableDelegate>()), GangSpeed),
+            new(level.AddUpgrade<CGangStackLimitUpgradable>(Balance.CrewStack, office.Add<CGangStackLimitUpgradableDelegate>()), GangStack));
+        return office.AddZone<CGangOfficeUnlockImplementor>(Balance.CrewOffice, OfficeZonePad, Icons.Helmet, opened)
+            .WithSite(TownMap.CrewOffice, 0.85f);
+    }
+
+    public static CUnlockableResourceManager AddGarage(Scenery scenery, SceneObject level)
+    {
+        var premises = AddPremises(scenery, level, TownMap.Garage, Depot.Garage);
+        Effects.SpringUp(premises.Children[0]);
+        var garage = premises.Add(new CRepairShop
+        {
+            IsActive = true,
+            PassiveIncomeTime = Balance.GaragePayoutSeconds,
+            Radius = 1.6f,
+            CoinSpawnPoints = [premises.AddChild("takings", new(-4.2f, 1.5f, 9.6f))],
+            Indicator = Signs.Caption(premises.AddChild("rate", new(0, 3, 3.2f))),
+        });
+        var income = level.AddUpgrade<CRepairShopPassiveUpgradable>(Balance.GarageIncome, garage);
+        garage.UpgradeTriggerObject = level.AddMarker(GaragePad, Icons.Coin, "Garage", new CCompositeUpgradableEntry(income, Repair));
+        return level.AddZone<CGarageUnlockImplementor>(Balance.Garage, GaragePad, Icons.Coin, premises).WithSite(TownMap.Garage, 0.85f);
+    }
+
+    private static Spot PadOf(Spot building) => building with { Z = -15.4f };
+
+    private static SceneObject AddPremises(Scenery scenery, SceneObject parent, Spot at, Building building)
+    {
+        scenery.Block(at, building.Footprint);
+        var premises = parent.AddChild(building.Name, at);
+        premises.AddBuilding(building);
+        return premises;
+    }
+}

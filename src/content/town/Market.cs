@@ -1,0 +1,52 @@
+namespace Tiffin.Content.Town;
+
+/// <summary>The restaurants and stores of the market square.</summary>
+internal static class Market
+{
+    // The crew stops 2.5 m short of the counter's spot, which must be inside; a courier passing between the two is not.
+    private const float CounterReach = 2.4f, CounterExit = 4;
+
+    /// <summary>Where a courier waits for meals.</summary>
+    public static Spot Counter(Spot restaurant) => restaurant.Shifted(0, 5.4f);
+
+    public static T AddRestaurant<T>(SceneObject level, Scenery scenery, Spot at, Dish dish) where T : CRestaurantBase
+    {
+        var building = Shops.Restaurant(dish);
+        var counter = Counter(default).Position;
+        var site = level.AddChild(building.Name, at).WithTrigger(DeliveryLayers.Restaurant, CounterReach, counter + Vector3.Up);
+        site.Tag = CItemTags.Restaurant;
+        site.AddBuilding(building);
+        scenery.Block(at.Shifted(0, 0.6f), building.Footprint + new Vector2(0, 1.2f));
+
+        var restaurant = Activator.CreateInstance<T>();
+        restaurant.DeliveryTransform = site.AddChild("counter", counter);
+        restaurant.UIPos = site.AddChild("marker", building.Doorstep + Vector3.Up);
+        restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site.AddChild("wait bar", new(-3.4f, 3.4f, 4.6f)), dish);
+        restaurant.RestaurantZoneRadiusForExit = CounterExit;
+        Signs.Pad(level.AddChild($"{dish.Name} counter", Counter(at).Position), Purchases.PadSize, Icons.Of(dish), "");
+        return site.Add(restaurant);
+    }
+
+    /// <summary>A store behind its zone. Its marker takes the zone's place, on the side nearer the middle of the square.</summary>
+    public static void AddStore(SceneObject level, Scenery scenery, Spot at, Dish dish, EMealType meal, ZonePlan plan)
+    {
+        var building = Shops.Store(dish);
+        var site = level.AddChild(building.Name, at).WithTrigger(DeliveryLayers.Store, 4, new(0, 1, 5));
+        site.Tag = CItemTags.Store;
+        Effects.SpringUp(site.AddBuilding(building));
+        scenery.Block(at.Shifted(0, 0.4f), building.Footprint + new Vector2(0, 0.8f));
+
+        var inward = MathF.Sign(at.X);
+        var store = site.Add(new CStore
+        {
+            StoreMealType = meal,
+            MealSpawnPos = site.AddChild("hatch", new(0, 1.5f, 2.2f)),
+            WalkerWalkPos = site.AddChild("queue", building.Doorstep + Vector3.Forward),
+            CoinSpawnPoints = [site.AddChild("takings", new(inward * 2.4f, 1.5f, 6))],
+        });
+        var pad = at.Shifted(inward * 6, 1.2f);
+        var income = level.AddUpgrade<CStorePassiveUpgradable>(Balance.StoreIncome(plan), store);
+        store.UpgradeTriggerObject = level.AddMarker(pad, Icons.Of(dish), "Store", new(income, EResourceType.Store));
+        level.AddZone<CStoreUnlockImplementor>(plan, pad, Icons.Of(dish), site).WithSite(at, 0.8f);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Tiffin.Content.Town;
+
+/// <summary>A street of houses in one style. The last houses have zones of their own, at <paramref name="HousePrices"/>.</summary>
+/// <param name="Zone">What opens it; none for the one that is open from the start.</param>
+internal sealed record District(string Name, HouseStyle Style, Street Street, Spot[] Frontages, int[] HousePrices, ZonePlan? Zone = null);
+
+/// <summary>The four neighbourhoods, their houses, and the roadworks that close them.</summary>
+internal static class Neighbourhoods
+{
+    // Along a closed street: the zone lies clear of the ring road's traffic, and the barriers just beyond it.
+    private const float ZoneAt = 7.2f, BarriersAt = 10.4f, HouseSpacing = 8;
+
+    public static readonly District Cottages =
+        new("cottages", HouseStyle.Cottage, TownMap.CherryLane, BothSides(TownMap.CherryLane, 10), Balance.CottagePrices);
+
+    public static readonly District Seaside =
+        new("seaside", HouseStyle.Seaside, TownMap.Promenade, NorthSide(TownMap.Promenade, 16), Balance.SeasidePrices, Balance.Seaside);
+
+    public static readonly District[] All =
+    [
+        Cottages,
+        Seaside,
+        new("terraces", HouseStyle.Terrace, TownMap.BrickRow, BothSides(TownMap.BrickRow, 14), Balance.TerracePrices, Balance.Terraces),
+        new("villas", HouseStyle.Villa, TownMap.CypressDrive, BothSides(TownMap.CypressDrive, 14), Balance.VillaPrices, Balance.Villas),
+    ];
+
+    /// <summary>Builds them all, and answers the zone of each that has one.</summary>
+    public static Dictionary<District, CUnlockableResourceManager> Build(SceneObject level, Scenery scenery)
+    {
+        Dictionary<District, CUnlockableResourceManager> zones = [];
+        var registry = level.AddChild("neighbourhoods").Add(new CEnvironmentManager());
+        foreach (var district in All)
+        {
+            var root = registry.Object.AddChild(district.Name);
+            var neighbourhood = root.Add(new CNeighboorhood
+            {
+                NeighborhoodName = district.Name,
+                RelatedNavAreaName = district.Name,
+                IsLocked = district.Zone is not null,
+            });
+            registry.Neighboorhoods.Add(neighbourhood);
+            AddHouses(root, district, scenery);
+            if (district.Zone is not { } plan)
+                continue;
+
+            // A closed neighbourhood is switched off whole, so what closes it stands outside it.
+            neighbourhood.NeighborhoodObstacles = [AddRoadworks(registry.Object, district)];
+            zones[district] = registry.Object.AddZone<CCNeighboorhoodUnlockImplementor>(plan, district.Street.At(ZoneAt), Icons.Padlock, root);
+            DeclareArea(scenery.Parent, district);
+        }
+        return zones;
+    }
+
+    // The two sides are half a plot out of step, so that a courier in the middle of the road meets one gate at a time.
+    private static Spot[] BothSides(Street street, float from) =>
+        [.. Enumerable.Range(0, 6).Select(i => street.Frontage(from + i * HouseSpacing / 2, i % 2 == 0 ? -1 : 1)), Head(street)];
+
+    private static Spot[] NorthSide(Street street, float from) =>
+        [.. Enumerable.Range(0, 6).Select(i => street.Frontage(from + i * HouseSpacing, -1)), Head(street)];
+
+    private static Spot Head(Street street) => street.At(street.Length + Street.Edge).Turned(180);
+
+    private static void AddHouses(SceneObject root, District district, Scenery scenery)
+    {
+        var firstPriced = district.Frontages.Length - district.HousePrices.Length;
+        foreach (var (number, frontage) in district.Frontages.Index())
+        {
+            var plot = Homes.PlotBehind(frontage);
+            scenery.Take(plot, Houses.Plot);
+            var client = Homes.Add(root, plot, district.Style, number);
+            client.IsClientUnlock = number < firstPriced;
+            if (client.IsClientUnlock)
+                continue;
+            var plan = new ZonePlan($"town.{district.Name}.{number}", district.HousePrices[number - firstPriced]);
+            root.AddZone<CClientUnlockImplementor>(plan, frontage.Shifted(0, 2), Icons.House, client.Object).WithSite(plot);
+        }
+    }
+
+    private static SceneObject AddRoadworks(SceneObject parent, District district)
+    {
+        var (works, street) = (new Scenery(parent.AddChild($"{district.Name} roadworks")), district.Street);
+        foreach (var right in (ReadOnlySpan<float>)[-3.1f, 0, 3.1f])
+            works.Put(Roadworks.Barrier, street.At(BarriersAt, right));
+        works.Put(Roadworks.Sign, street.At(BarriersAt - 1.2f, -3.9f).Facing(Spot.South));
+        works.Put(Roadworks.Cone, street.At(BarriersAt - 1.1f, 2.7f));
+        works.Put(Roadworks.Cone, street.At(BarriersAt + 2, -2));
+        works.Put(Roadworks.Digger, street.At(BarriersAt + 7.5f, 1.2f).Turned(205));
+        works.Put(Roadworks.Heap, street.At(BarriersAt + 3.2f, -0.4f));
+        foreach (var frontage in district.Frontages)
+            works.Put(Houses.BuildingSite, Homes.PlotBehind(frontage));
+        return works.Parent;
+    }
+
+    // Couriers keep out of the area while the neighbourhood is closed. It begins a scooter's nose before the barriers.
+    private static void DeclareArea(SceneObject parent, District district)
+    {
+        var length = district.Street.Length - BarriersAt + 1.6f;
+        parent.AddChild(district.Name, district.Street.At(district.Street.Length)).Add(new Walkable
+        {
+            Outline = [.. Outline.Arc(Streets.Reach + 0.1f, 0, 180, 6), new(-Streets.Reach - 0.1f, -length), new(Streets.Reach + 0.1f, -length)],
+            Area = district.Name,
+            Priority = Streets.DistrictLevel,
+        });
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tiffin.Content.Town;
+
+/// <summary>The delivery game's one endless level.</summary>
+public static class TownScene
+{
+    public const string Name = "town";
+
+    private const float CameraDistance = 56;
+
+    public static void Build(SceneObject scene)
+    {
+        DeliveryLayers.Apply();
+        var app = Application.Add(scene);
+        AddTemplates(scene);
+
+        var hub = scene.AddLevelRoot("Level1", TownMap.Origin);
+        var level = hub.Object;
+        var scenery = new Scenery(level.AddChild("scenery"));
+        var player = Couriers.AddPlayer(level);
+        hub.BaseCenterPoint = level.AddChild("base", TownMap.Start);
+        level.AddCameraRig(player.Object, CameraDistance);
+        app.Camera.Object.Add(new CObjectTransparencyCameraController { PlayerTransform = player.Object.AddChild("seat", Vector3.Up), LayerMask = DeliveryLayers.Occluder });
+
+        List<CRestaurantBase> restaurants =
+        [
+            Market.AddRestaurant<CHamburgerRestaurant>(level, scenery, TownMap.Burgers, Meals.Hamburger),
+            Market.AddRestaurant<CPizzaRestaurant>(level, scenery, TownMap.Pizzas, Meals.Pizza),
+        ];
+        Market.AddStore(level, scenery, TownMap.NoodleStore, Meals.Noodles, EMealType.Noodle, Balance.NoodleStore);
+        Market.AddStore(level, scenery, TownMap.TacoStore, Meals.Taco, EMealType.Taco, Balance.TacoStore);
+        Market.AddStore(level, scenery, TownMap.BurgerStore, Meals.Hamburger, EMealType.Hamburger, Balance.BurgerStore);
+
+        HomeBase.AddBarrier(scenery, level);
+        HomeBase.AddWorkshop(scenery, level, player, restaurants);
+        HomeBase.AddTipKiosk(scenery, level);
+        var office = HomeBase.AddCrewOffice(scenery, level);
+        var garage = HomeBase.AddGarage(scenery, level);
+
+        var districtZones = Neighbourhoods.Build(level, scenery);
+        Traffic.AddCars(level);
+        Traffic.AddPedestrians(level);
+        new Tutorial(level, player.Object).Build(app.TutorialText, office, districtZones[Neighbourhoods.Seaside], garage);
+
+        Streets.Lay(scenery);
+        Grounds.Lay(scenery);
+        Countryside.Grow(scenery);
+    }
+
+    private static void AddTemplates(SceneObject scene)
+    {
+        SceneObject coin = Fittings.Coin(), sparkle = Effects.CoinCollect(), tyreMarks = Effects.TyreMarks(), crew = Couriers.CrewMember();
+        SceneObject hamburger = Couriers.Meal<CHamburger>(Meals.Hamburger), pizza = Couriers.Meal<CPizza>(Meals.Pizza);
+        SceneObject noodles = Couriers.Meal<CNoodle>(Meals.Noodles), taco = Couriers.Meal<CTaco>(Meals.Taco);
+        scene.AddPool((coin, 24), (sparkle, 8), (tyreMarks, 2), (crew, 1), (hamburger, 12), (pizza, 12), (noodles, 2), (taco, 2));
+        scene.AddChild("factories").With(
+            new CEffectManager
+            {
+                Coin = coin,
+                DollarCollectEffect = sparkle,
+                TiremarkEffect = tyreMarks,
+                HamburgerCharacterJointTemplate = new CharacterJoint(),
+            },
+            new CCoinFactory(),
+            new CMealFactory { HamburgerPrefab = hamburger, PizzaPrefab = pizza, NoodlePrefab = noodles, TacoPrefab = taco },
+            new CAIFactory { AIPrefab = crew });
+    }
+}

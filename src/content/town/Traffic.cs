@@ -1,0 +1,84 @@
+using static Tiffin.Content.Town.TownMap;
+
+namespace Tiffin.Content.Town;
+
+/// <summary>The cars on the ring road and the people on its pavements.</summary>
+internal static class Traffic
+{
+    private const float Lane = Street.Kerb / 2;
+
+    public static void AddCars(SceneObject level)
+    {
+        var road = level.AddChild("ring road").Add(new Spline
+        {
+            Points = [new(RingWest, 0, RingSouth), new(RingWest, 0, RingNorth), new(RingEast, 0, RingNorth), new(RingEast, 0, RingSouth)],
+            IsClosed = true,
+            CornerRadius = 2.5f,
+        });
+        road.Object.Tag = CItemTags.Spline;
+
+        // A car keeps the side that it is put on. These start on straights, evenly apart, and none is near the gate at first.
+        Spot[] starts =
+        [
+            StationRoad.At(40, Lane), EastRoad.At(30, Lane), WestRoad.At(31, -Lane).Turned(180),
+            StationRoad.At(18, -Lane).Turned(180), HighStreetWest.At(19, -Lane).Turned(180), EastRoad.At(20, -Lane).Turned(180),
+        ];
+        foreach (var (number, start) in starts.Index())
+            AddCar(level, road, start, number);
+    }
+
+    public static void AddPedestrians(SceneObject level)
+    {
+        var pavements = level.AddChild("pavements");
+        foreach (var spot in Strolls().Take(Balance.Pedestrians))
+            pavements.AddChild("waypoint", spot).Add(new CWayPoint { SideWalkWidthMeter = 0.6f });
+        pavements.With(
+            new CWalkerShoppingManager(),
+            new CWayPointManager { WalkerSpawner = pavements.Add(new CWalkerSpawner { WalkerPrefab = Pedestrian() }) });
+    }
+
+    private static void AddCar(SceneObject level, Spline road, Spot start, int number)
+    {
+        var rig = new CarRig(number);
+        var car = level.AddChild("car", start);
+        (car.Tag, car.Layer) = (CItemTags.Car, DeliveryLayers.Car);
+        car.AddChild(rig.Root);
+        car.With(
+            new NavAgent { Radius = 1.2f, Priority = Couriers.CarPriority, GivesWay = false },
+            // Smaller than it looks: a near miss is a miss.
+            new BoxCollider { IsTrigger = true, Size = CarRig.Size - new Vector3(0.9f, 0, 0.9f), Center = Vector3.Up },
+            new CCar { Spline = road, MinSpeedMeterSec = Balance.CarSpeed, MaxSpeedMeterSec = Balance.CarSpeed, StopDistanceMeter = 4 },
+            new VehicleMotion { Body = rig.Body, Wheels = [rig.FrontAxle, rig.RearAxle], WheelRadius = CarRig.WheelRadius, Lean = -14 });
+    }
+
+    /// <summary>Places on both pavements of the ring road, in the square, and up the first lane.</summary>
+    private static IEnumerable<Spot> Strolls()
+    {
+        const float Side = Street.MidPavement + 0.1f;
+        foreach (var street in Ring)
+        {
+            var count = (int)(street.Length / 8);
+            for (var i = 0; i < count; i++)
+                yield return street.At(float.Lerp(7, street.Length - 7, i / (count - 1f)), i % 2 == 0 ? -Side : Side);
+        }
+        foreach (var spot in (Spot[])[new(-14, 7), new(14, 8), new(-16, 24), new(1.5f, 25), CherryLane.At(14, -Side), CherryLane.At(22, Side)])
+            yield return spot;
+    }
+
+    private static SceneObject Pedestrian()
+    {
+        var walker = new SceneObject("pedestrian").WithTrigger(DeliveryLayers.Walker, PersonRig.Radius, Vector3.Up);
+        return walker.With(
+            new Outfitter(),
+            new NavAgent { Radius = PersonRig.Radius, Areas = AreaMask.Of(Streets.Pavement) },
+            new CWalker { MealTakePos = walker.AddChild("hands", new(0, 1.1f, 0.8f)), MinSpeedMeterSec = 1.7f, MaxSpeedMeterSec = 2.6f, EatTimeDurationSec = 1.2f });
+    }
+
+    /// <summary>Gives each copy of the one template a figure with the next look.</summary>
+    private sealed class Outfitter : Component
+    {
+        private static int dressed;
+
+        protected override void OnCreate() => Object.AddChild(new PersonRig(dressed++).Root.With(new Animator { Graph = PersonClips.Pedestrian }));
+    }
+}
