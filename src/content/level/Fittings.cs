@@ -1,6 +1,6 @@
 namespace Tiffin.Content.Level;
 
-/// <summary>What every level has: its root, the camera rig, the pool and the coin.</summary>
+/// <summary>What every level has: its root, the camera rig and the coin.</summary>
 public static class Fittings
 {
     public const float CameraPitch = 50, FieldOfView = 40;
@@ -46,14 +46,5 @@ public static class Fittings
                 new CameraNoise { IsEnabled = false },
                 new CCameraShaker());
         }
-
-        /// <summary>The scene's pool, with so many copies of each template made in advance.</summary>
-        public void AddPool(params (SceneObject Template, int Count)[] stock) => parent.AddChild("pool").Add(new CObjectPoolingSystem
-        {
-            SourceObjectInfo =
-            [
-                .. stock.Select(item => new CSourceObjectInfo { SourceObject = item.Template, PoolCount = item.Count, RepoolCount = 4 }),
-            ],
-        });
     }
 }

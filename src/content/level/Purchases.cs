@@ -32,7 +32,7 @@ public static class Purchases
         public SceneObject AddMarker(Spot at, Texture icon, string caption, params CCompositeUpgradableEntry[] upgrades)
         {
             var marker = parent.AddPlaceToStand($"{caption} marker", at);
-            Signs.Pad(marker, PadSize, icon, caption);
+            Signs.Place(marker, new(PadSize), icon, caption);
             return marker.With(upgrades is [var only]
                 ? new CUpgradeMarker { UpgradableObjectBase = only.UpgradableObjectBase, ItemType = only.ItemType }
                 : new CCompositeUpgradeMarker { Description = caption, UpgradableObjectBase = [.. upgrades] });
@@ -43,7 +43,7 @@ public static class Purchases
             where TImplementor : CResourceUnlockImplementorBase, new()
         {
             var zone = parent.AddPlaceToStand($"{plan.Key} zone", at);
-            Signs.PriceTag(zone, PadSize, icon);
+            Signs.Zone(zone, new(PadSize), icon);
             return zone.Add(new CUnlockableResourceManager
             {
                 Key = new() { PublicKey = plan.Key },

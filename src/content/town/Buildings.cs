@@ -1,16 +1,17 @@
 namespace Tiffin.Content.Town;
 
-/// <summary>Stands buildings so that they turn see-through when they hide the courier.</summary>
+/// <summary>Stands buildings so that they spring up when unlocked, and turn see-through when they hide the courier.</summary>
 internal static class Buildings
 {
     private static readonly Material SeeThrough = new() { Name = "see-through", Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.35f) };
 
-    public static SceneObject AddBuilding(this SceneObject parent, Building building)
+    public static void AddBuilding(this SceneObject parent, Building building)
     {
-        var model = building.Place(parent, Vector3.Zero);
-        model.Layer = DeliveryLayers.Occluder;
+        var body = parent.AddChild("building");
+        var model = building.Place(body, Vector3.Zero).With(new SpringUp());
+        body.Layer = DeliveryLayers.Occluder;
         var height = building.Height * 0.85f;
-        return model.With(
+        body.With(
             new BoxCollider { Size = building.Footprint.OnGround(height), Center = new(0, height / 2, 0) },
             new CObjectTransparencyController
             {

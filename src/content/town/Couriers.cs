@@ -36,7 +36,7 @@ internal static class Couriers
         var body = new SceneObject(dish.Name) { Tag = CItemTags.Meal, Layer = DeliveryLayers.Meal };
         body.AddPart("model", dish.Mesh, -middle);
         var meal = Activator.CreateInstance<T>();
-        (meal.Trail, meal.DeliveryEffect) = (Effects.MealTrail(body, dish), Effects.MealBurst(body, dish));
+        (meal.Trail, meal.DeliveryEffect) = (Effects.MealTrail(body, dish.Color), Effects.MealLanding(body, dish.Color));
         return body.With(
             new RigidBody { Bounciness = 0.3f, AngularDrag = 1 },
             new BoxCollider { Size = new(Meals.Width * 0.85f, Meals.Height, Meals.Width * 0.85f) },
@@ -61,6 +61,7 @@ internal static class Couriers
                 WheelRadius = CourierRig.WheelRadius,
                 Lean = 16,
             });
+        Effects.AddToCourier(courier, isPlayer: layer == DeliveryLayers.Player);
         return (courier, rig);
     }
 }

@@ -44,7 +44,7 @@ internal static class HomeBase
     {
         var office = level.AddChild("crew").With(new CGangOffice());
         var opened = office.AddChild("open office");
-        Effects.SpringUp(AddPremises(scenery, opened, TownMap.CrewOffice, Depot.CrewOffice));
+        AddPremises(scenery, opened, TownMap.CrewOffice, Depot.CrewOffice);
         opened.AddMarker(CrewPad, Icons.Helmet, "Crew",
             new(level.AddUpgrade<CGangMemberUpgradable>(Balance.CrewSize, office.Add<CGangMemberUpgradeDelegate>()), GangTip),
             new(level.AddUpgrade<CGangSpeedUpgredable>(Balance.CrewSpeed, office.Add<CGangSpeedUpgradableDelegate>()), GangSpeed),
@@ -56,14 +56,13 @@ internal static class HomeBase
     public static CUnlockableResourceManager AddGarage(Scenery scenery, SceneObject level)
     {
         var premises = AddPremises(scenery, level, TownMap.Garage, Depot.Garage);
-        Effects.SpringUp(premises.Children[0]);
         var garage = premises.Add(new CRepairShop
         {
             IsActive = true,
             PassiveIncomeTime = Balance.GaragePayoutSeconds,
             Radius = 1.6f,
             CoinSpawnPoints = [premises.AddChild("takings", new(-4.2f, 1.5f, 9.6f))],
-            Indicator = Signs.Caption(premises.AddChild("rate", new(0, 3, 3.2f))),
+            Indicator = Signs.Caption(premises, new(0, 2.4f, 3.2f), "", withCoin: true),
         });
         var income = level.AddUpgrade<CRepairShopPassiveUpgradable>(Balance.GarageIncome, garage);
         garage.UpgradeTriggerObject = level.AddMarker(GaragePad, Icons.Coin, "Garage", new CCompositeUpgradableEntry(income, Repair));

@@ -17,16 +17,14 @@ internal static class Homes
         var kerbside = house.Gate + Kerbside(default).Position;
         var home = parent.AddChild($"{house.Name} {number}", plot).WithTrigger(DeliveryLayers.PlayerZone, GateReach, kerbside + Vector3.Up);
         home.Tag = CItemTags.Client;
-        Effects.SpringUp(home.AddBuilding(house));
+        home.AddBuilding(house);
 
-        var bubble = home.AddChild("bubble", house.Doorstep + new Vector3(0, 4.4f, 0));
-        Signs.MealBubble(bubble);
         var handOver = home.AddChild("hand-over", kerbside);
         return home.Add(new CClient
         {
-            UIPos = bubble,
+            UIPos = Signs.MealBubble(home, house.Doorstep + new Vector3(0, 2.7f, 0.5f)).Object,
             OrderTakenPos = handOver,
-            OrderPointIndicatorEffect = Signs.HandOverRing(handOver),
+            OrderPointIndicatorEffect = Signs.HandOverRing(handOver, Vector3.Zero),
             OrderLandingPos = home.AddChild("landing", house.Doorstep + new Vector3(0, 1.2f, 1)),
             OrderPathPointToLandingPos = home.AddChild("top of throw", house.Gate + new Vector3(0, 5, 0.6f)),
             CoinPoint = home.AddChild("tips", kerbside + Vector3.Forward * 0.5f),

@@ -21,9 +21,9 @@ internal static class Market
         var restaurant = Activator.CreateInstance<T>();
         restaurant.DeliveryTransform = site.AddChild("counter", counter);
         restaurant.UIPos = site.AddChild("marker", building.Doorstep + Vector3.Up);
-        restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site.AddChild("wait bar", new(-3.4f, 3.4f, 4.6f)), dish);
+        restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site, new(0, 3.6f, 3.6f), dish);
         restaurant.RestaurantZoneRadiusForExit = CounterExit;
-        Signs.Pad(level.AddChild($"{dish.Name} counter", Counter(at).Position), Purchases.PadSize, Icons.Of(dish), "");
+        Signs.Place(level.AddChild($"{dish.Name} counter", Counter(at).Position), new(Purchases.PadSize, 3), Icons.Of(dish));
         return site.Add(restaurant);
     }
 
@@ -33,7 +33,7 @@ internal static class Market
         var building = Shops.Store(dish);
         var site = level.AddChild(building.Name, at).WithTrigger(DeliveryLayers.Store, 4, new(0, 1, 5));
         site.Tag = CItemTags.Store;
-        Effects.SpringUp(site.AddBuilding(building));
+        site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.4f), building.Footprint + new Vector2(0, 0.8f));
 
         var inward = MathF.Sign(at.X);

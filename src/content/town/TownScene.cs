@@ -10,8 +10,8 @@ public static class TownScene
     public static void Build(SceneObject scene)
     {
         DeliveryLayers.Apply();
-        var app = Application.Add(scene);
-        AddTemplates(scene);
+        var app = LevelApp.Add(scene);
+        AddTemplates(app);
 
         var hub = scene.AddLevelRoot("Level1", TownMap.Origin);
         var level = hub.Object;
@@ -39,29 +39,26 @@ public static class TownScene
         var districtZones = Neighbourhoods.Build(level, scenery);
         Traffic.AddCars(level);
         Traffic.AddPedestrians(level);
-        new Tutorial(level, player.Object).Build(app.TutorialText, office, districtZones[Neighbourhoods.Seaside], garage);
+        new Tutorial(level, player.Object).Build(app.Hud.Hint, office, districtZones[Neighbourhoods.Seaside], garage);
 
         Streets.Lay(scenery);
         Grounds.Lay(scenery);
         Countryside.Grow(scenery);
     }
 
-    private static void AddTemplates(SceneObject scene)
+    private static void AddTemplates(LevelApp app)
     {
-        SceneObject coin = Fittings.Coin(), sparkle = Effects.CoinCollect(), tyreMarks = Effects.TyreMarks(), crew = Couriers.CrewMember();
-        SceneObject hamburger = Couriers.Meal<CHamburger>(Meals.Hamburger), pizza = Couriers.Meal<CPizza>(Meals.Pizza);
-        SceneObject noodles = Couriers.Meal<CNoodle>(Meals.Noodles), taco = Couriers.Meal<CTaco>(Meals.Taco);
-        scene.AddPool((coin, 24), (sparkle, 8), (tyreMarks, 2), (crew, 1), (hamburger, 12), (pizza, 12), (noodles, 2), (taco, 2));
-        scene.AddChild("factories").With(
-            new CEffectManager
-            {
-                Coin = coin,
-                DollarCollectEffect = sparkle,
-                TiremarkEffect = tyreMarks,
-                HamburgerCharacterJointTemplate = new CharacterJoint(),
-            },
+        app.Templates.Coin = app.Pooled(Fittings.Coin(), 12);
+        app.Templates.HamburgerCharacterJointTemplate = new();
+        app.Object.With(
             new CCoinFactory(),
-            new CMealFactory { HamburgerPrefab = hamburger, PizzaPrefab = pizza, NoodlePrefab = noodles, TacoPrefab = taco },
-            new CAIFactory { AIPrefab = crew });
+            new CAIFactory { AIPrefab = app.Pooled(Couriers.CrewMember(), 1) },
+            new CMealFactory
+            {
+                HamburgerPrefab = app.Pooled(Couriers.Meal<CHamburger>(Meals.Hamburger), 8),
+                PizzaPrefab = app.Pooled(Couriers.Meal<CPizza>(Meals.Pizza), 8),
+                NoodlePrefab = app.Pooled(Couriers.Meal<CNoodle>(Meals.Noodles), 1),
+                TacoPrefab = app.Pooled(Couriers.Meal<CTaco>(Meals.Taco), 1),
+            });
     }
 }
