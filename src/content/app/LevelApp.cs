@@ -20,7 +20,7 @@ public sealed record LevelApp(SceneObject Object, Camera Camera, Hud Hud, CEffec
         eye.Tag = Camera.MainTag;
         var camera = eye.Add(new Camera { FieldOfView = 40 });
 
-        app.With(new CUserPersistentData(), new CProductSpecificLevelManager(), new CObjectPoolingSystem());
+        app.With(new CBrannockPersistentData(), new CProductSpecificLevelManager(), new CObjectPoolingSystem());
         app.Add(new CVibrationManager { VibrationImplemtorMono = app.Add<CHapticLibraryImplementor>() });
         app.Add(new CProductSpecificApp { AppLaunchMode = EAppLaunchMode.InstantGameplayLoad, StartMode = EStartMode.FirstTouchToStart });
         var game = app.Add(new CProductSpecificGameManager { TargetFrameRate = 60 });

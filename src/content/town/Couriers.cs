@@ -10,7 +10,7 @@ internal static class Couriers
 
     public static CPlayerDelivery AddPlayer(SceneObject level)
     {
-        var (courier, rig) = Courier("player", CItemTags.MainPlayer, DeliveryLayers.Player, Palette.Player, PlayerPriority);
+        var (courier, rig) = Courier("player", CProductSpecificItemTags.MainPlayerTag, DeliveryLayers.Player, Palette.Player, PlayerPriority);
         level.AddChild(courier).LocalPosition = TownMap.Start.Position;
 
         var arrow = courier.AddChild("arrow", new(0, 0.3f, 0));
@@ -26,14 +26,14 @@ internal static class Couriers
     }
 
     public static SceneObject CrewMember() =>
-        Courier("crew member", CItemTags.AIPlayer, DeliveryLayers.Crew, Palette.Crew, CrewPriority).Courier.With(
+        Courier("crew member", CProductSpecificItemTags.AIPlayerTag, DeliveryLayers.Crew, Palette.Crew, CrewPriority).Courier.With(
             new CAIDelivery(),
             new CGangMemberPurchasableDataContainer { Position = TownMap.Origin + TownMap.CrewOffice.Shifted(3.5f, 4.5f).Position });
 
     public static SceneObject Meal<T>(Dish dish) where T : CMealBase
     {
         var middle = new Vector3(0, Meals.Height / 2, 0);
-        var body = new SceneObject(dish.Name) { Tag = CItemTags.Meal, Layer = DeliveryLayers.Meal };
+        var body = new SceneObject(dish.Name) { Tag = CProductSpecificItemTags.MealTag, Layer = DeliveryLayers.Meal };
         body.AddPart("model", dish.Mesh, -middle);
         var meal = Activator.CreateInstance<T>();
         (meal.Trail, meal.DeliveryEffect) = (Effects.MealTrail(body, dish.Color), Effects.MealLanding(body, dish.Color));

@@ -16,7 +16,7 @@ internal static class Homes
         var house = Houses.Of(style, number);
         var kerbside = house.Gate + Kerbside(default).Position;
         var home = parent.AddChild($"{house.Name} {number}", plot).WithTrigger(DeliveryLayers.PlayerZone, GateReach, kerbside + Vector3.Up);
-        home.Tag = CItemTags.Client;
+        home.Tag = CProductSpecificItemTags.ClientTag;
         home.AddBuilding(house);
 
         var handOver = home.AddChild("hand-over", kerbside);

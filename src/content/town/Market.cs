@@ -14,7 +14,7 @@ internal static class Market
         var building = Shops.Restaurant(dish);
         var counter = Counter(default).Position;
         var site = level.AddChild(building.Name, at).WithTrigger(DeliveryLayers.Restaurant, CounterReach, counter + Vector3.Up);
-        site.Tag = CItemTags.Restaurant;
+        site.Tag = CProductSpecificItemTags.RestaurantTag;
         site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.6f), building.Footprint + new Vector2(0, 1.2f));
 
@@ -32,7 +32,7 @@ internal static class Market
     {
         var building = Shops.Store(dish);
         var site = level.AddChild(building.Name, at).WithTrigger(DeliveryLayers.Store, 4, new(0, 1, 5));
-        site.Tag = CItemTags.Store;
+        site.Tag = CProductSpecificItemTags.StoreTag;
         site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.4f), building.Footprint + new Vector2(0, 0.8f));
 
@@ -46,7 +46,7 @@ internal static class Market
         });
         var pad = at.Shifted(inward * 6, 1.2f);
         var income = level.AddUpgrade<CStorePassiveUpgradable>(Balance.StoreIncome(plan), store);
-        store.UpgradeTriggerObject = level.AddMarker(pad, Icons.Of(dish), "Store", new(income, EResourceType.Store));
+        store.UpgradeTriggerObject = level.AddMarker(pad, Icons.Of(dish), "Store", new CCompositeUpgradableEntry(income, EResourceType.Store));
         level.AddZone<CStoreUnlockImplementor>(plan, pad, Icons.Of(dish), site).WithSite(at, 0.8f);
     }
 }

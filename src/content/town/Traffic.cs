@@ -15,7 +15,7 @@ internal static class Traffic
             IsClosed = true,
             CornerRadius = 2.5f,
         });
-        road.Object.Tag = CItemTags.Spline;
+        road.Object.Tag = CProductSpecificItemTags.SplineTag;
 
         // A car keeps the side that it is put on. These start on straights, evenly apart, and none is near the gate at first.
         Spot[] starts =
@@ -41,7 +41,7 @@ internal static class Traffic
     {
         var rig = new CarRig(number);
         var car = level.AddChild("car", start);
-        (car.Tag, car.Layer) = (CItemTags.Car, DeliveryLayers.Car);
+        (car.Tag, car.Layer) = (CProductSpecificItemTags.CarTag, DeliveryLayers.Car);
         car.AddChild(rig.Root);
         car.With(
             new NavAgent { Radius = 1.2f, Priority = Couriers.CarPriority, GivesWay = false },
