@@ -1,44 +1,74 @@
 using System.CommandLine;
+using Tiffin.Content;
 
 namespace Tiffin.Playtest;
 
-/// <summary>Writes pictures of the exhibits.</summary>
+/// <summary>Writes pictures of the exhibits, and of the levels as their bots play them.</summary>
 internal static class ShotsCommand
 {
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
-        var only = new Option<string>("--only") { Description = "Only exhibits whose names start so.", HelpName = "NAME" };
+        var only = new Option<string>("--only") { Description = "Only pictures whose names start so.", HelpName = "NAME" };
         var size = CommonOptions.Size("Size of the pictures; 540x960 by default.");
-        var command = new Command("shots", "Writes each exhibit as a PNG. Needs no display.") { folder, only, size };
-        command.SetAction(given =>
-            Shoot(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(size) ?? PixelSize.Portrait));
+        var seed = CommonOptions.Seed();
+        var command = new Command("shots", "Writes the exhibits and the best moments of play as PNGs. Needs no display.")
+        {
+            folder, only, size, seed,
+        };
+        command.SetAction(given => Shoot(
+            given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(size) ?? PixelSize.Portrait, given.GetValue(seed) ?? 1));
         return command;
     }
 
-    private static int Shoot(DirectoryInfo folder, string only, PixelSize size)
+    private static int Shoot(DirectoryInfo folder, string only, PixelSize size, int seed)
     {
         var exhibits = Gallery.Exhibits.FindAll(exhibit => exhibit.Name.StartsWith(only));
-        if (exhibits.Count == 0)
-        {
-            Console.Error.WriteLine($"There is no exhibit named \"{only}\".");
-            return 1;
-        }
-
-        folder.Create();
+        var levels = Array.FindAll(Bot.All, level => level.Scene.StartsWith(only) || only.StartsWith(level.Scene));
         using var display = VirtualDisplay.StartIfNeeded();
         using var window = new GameWindow(PixelSize.Portrait, isHidden: true);
-        var faults = 0;
+        var (pictures, faults) = (0, 0);
         foreach (var exhibit in exhibits)
         {
             foreach (var name in exhibit.Run(size.Aspect))
-            {
-                var path = Path.Combine(folder.FullName, $"{name}.png");
-                window.Photograph(size).Save(path);
-                Console.WriteLine(path);
-            }
+                Save(name);
             faults += Faults.Count;
         }
-        return faults == 0 ? 0 : 1;
+        foreach (var (scene, minutes, makeBot) in levels)
+        {
+            using var session = new PlaySession(GameBuild.Setup(seed, scene) with { Aspect = size.Aspect });
+            faults += Follow(session, makeBot(session), minutes, only, Save) + Faults.Count;
+        }
+        if (pictures + faults == 0)
+            Console.Error.WriteLine($"There is no picture named \"{only}\".");
+        return pictures > 0 && faults == 0 ? 0 : 1;
+
+        void Save(string name)
+        {
+            folder.Create();
+            var path = Path.Combine(folder.FullName, $"{name}.png");
+            window.Photograph(size).Save(path);
+            Console.WriteLine(path);
+            pictures++;
+        }
+    }
+
+    /// <summary>Plays until the last of the wanted moments, and answers how many never came.</summary>
+    private static int Follow(PlaySession session, Bot bot, float minutes, string only, Action<string> save)
+    {
+        var awaited = bot.Moments.Where(moment => moment.Name.StartsWith(only)).ToList();
+        session.Stepped += () =>
+        {
+            foreach (var moment in awaited.FindAll(moment => moment.IsNow()))
+            {
+                save(moment.Name);
+                awaited.Remove(moment);
+            }
+            if (awaited.Count == 0)
+                session.Stop();
+        };
+        session.Run(awaited.Count > 0 ? minutes * 60 : 0, bot.Play);
+        awaited.ForEach(moment => Console.Error.WriteLine($"The bot never reached {moment.Name}."));
+        return awaited.Count;
     }
 }

@@ -1,0 +1,53 @@
+using System.CommandLine;
+
+namespace Tiffin.Playtest;
+
+/// <summary>Lets a bot play a level with no window, and prints how it went.</summary>
+internal static class PlayCommand
+{
+    public static Command Create()
+    {
+        var level = new Argument<string>("LEVEL") { Description = "The level to play." };
+        level.AcceptOnlyFromAmong([.. Bot.All.Select(bot => bot.Scene)]);
+        var usual = string.Join(", ", Bot.All.Select(bot => $"{bot.Minutes} in the {bot.Scene}"));
+        var minutes = new Option<float?>("--minutes") { Description = $"Simulated minutes; by default {usual}.", HelpName = "N" };
+        minutes.Validators.Add(result =>
+        {
+            if (result.Tokens is [var given] && !(float.TryParse(given.Value, out var value) && float.IsFinite(value) && value > 0))
+                result.AddError("--minutes takes a number above 0.");
+        });
+        var monkey = new Option<bool>("--monkey") { Description = "Random drags, taps and debug keys on uneven frames." };
+        var (seed, dataDir) = (CommonOptions.Seed(), CommonOptions.DataDir());
+
+        var command = new Command("play", "Plays a level through the pointer. The last line is a JSON report.")
+        {
+            level, minutes, seed, dataDir, monkey,
+        };
+        command.SetAction(given =>
+        {
+            var scene = given.GetRequiredValue(level);
+            return Play(new(scene, given.GetValue(minutes) ?? Bot.All.Single(bot => bot.Scene == scene).Minutes)
+            {
+                Seed = given.GetValue(seed) ?? 1,
+                DataFolder = given.GetValue(dataDir),
+                IsMonkey = given.GetValue(monkey),
+            });
+        });
+        return command;
+    }
+
+    private static int Play(Playthrough playthrough)
+    {
+        try
+        {
+            var report = playthrough.Run();
+            Console.WriteLine(report.ToJsonString());
+            return Playthrough.IsClean(report) ? 0 : 1;
+        }
+        catch (DataFolderInUseException inUse)
+        {
+            Console.Error.WriteLine(inUse.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Tiffin.Playtest;
+
+/// <summary>A finger on the screen: it drags the joystick and presses buttons.</summary>
+public sealed class Hand(PlaySession session)
+{
+    private const float FullDrag = 160, TapSeconds = 0.08f, LongestEntrance = 1.5f;
+
+    // Heights at which to put the thumb down; a panel may cover the first.
+    private static readonly float[] Rests = [0.3f, 0.5f, 0.65f];
+
+    private Vector2? stick;
+
+    /// <summary>Holds the stick toward a direction on the ground, or in its middle for zero, for one frame.</summary>
+    public void Steer(Vector3 direction)
+    {
+        if (stick is null)
+            Touch((stick = FreeSpot()).Value);
+        Touch(stick.Value + direction.XZ.Normalized * FullDrag);
+    }
+
+    /// <summary>Takes a frame if the finger was down.</summary>
+    public void Lift()
+    {
+        stick = null;
+        if (!session.Input.PointerDown)
+            return;
+        session.Input = session.Input with { PointerDown = false };
+        session.Step();
+    }
+
+    public void Tap(Vector2 pixel)
+    {
+        Lift();
+        Touch(pixel);
+        session.Wait(TapSeconds);
+        Lift();
+    }
+
+    /// <summary>Taps the control on or under an object once it is in view. False when it stays hidden or covered.</summary>
+    public bool Press(SceneObject holder)
+    {
+        Lift();
+        var control = holder.GetInChildren<Pressable>(includeInactive: true) ?? holder.Require<Pressable>();
+        var last = new Vector2(float.NaN);
+        if (!session.WaitUntil(HasComeToRest, LongestEntrance))
+            return false;
+        Tap(last);
+        return true;
+
+        bool HasComeToRest()
+        {
+            (var before, last) = (last, PixelOf(control));
+            return control.IsLive && Vector2.Distance(before, last) < 1 && IsOnScreen(last) && PointerRouter.WidgetAt(last) == control;
+        }
+    }
+
+    public static Vector2 PixelOf(Widget widget) =>
+        widget.Object.GetInParents<Canvas>() is { Space: not CanvasSpace.Screen } && Camera.Main is { } camera
+            ? camera.WorldToScreen(widget.Rect.WorldCenter).XY
+            : widget.Rect.WorldCenter.XY;
+
+    private static bool IsOnScreen(Vector2 pixel) => new Rect(Vector2.Zero, new(Screen.Width, Screen.Height)).Contains(pixel);
+
+    private static Vector2 FreeSpot() => Rests
+        .Select(height => new Vector2(Screen.Width * 0.6f, Screen.Height * height))
+        .OrderBy(pixel => PointerRouter.WidgetAt(pixel) is not (null or TouchArea))
+        .First();
+
+    private void Touch(Vector2 pixel)
+    {
+        session.Input = session.Input with { PointerPosition = pixel, PointerDown = true };
+        session.Step();
+    }
+}
