@@ -13,7 +13,7 @@ public static class Effects
     /// <summary>The template of the glint of a collected coin. It hands itself back to the pool.</summary>
     public static SceneObject CoinCollect()
     {
-        var glint = Burst(3, Gold, size: (0.7f, 1.2f), speed: (5, 9), seconds: 0.4f, EffectMaterials.Star);
+        var glint = Burst(3, Gold, size: (1, 1.6f), speed: (6, 11), seconds: 0.4f, EffectMaterials.Star);
         (glint.PlaysOnEnable, glint.Radius, glint.Spread) = (true, 0.9f, 70);
         return new SceneObject("coin collect").With(glint, new EffectSound { Cue = Sounds.Coin }, new PooledEffect { Seconds = 0.5f });
     }
@@ -57,7 +57,7 @@ public static class Effects
 
     /// <summary>The burst where a thrown meal lands; it is over before the meal goes.</summary>
     public static ParticleEmitter MealLanding(SceneObject meal, Color color) => Add(meal, "landing", default, Sounds.Landing,
-        Burst(10, [color, Palette.Yellow, Palette.White], size: (0.7f, 1.3f), speed: (7, 12), seconds: 0.45f, EffectMaterials.Star));
+        Burst(10, [color, Palette.Yellow, Palette.White], size: (1.2f, 2), speed: (8, 14), seconds: 0.45f, EffectMaterials.Star));
 
     /// <summary>Crumbs that fly from a mouth between <c>Play</c> and <c>Stop</c>.</summary>
     public static ParticleEmitter Crumbs(SceneObject mouth) => Add(mouth, "crumbs", default, Sounds.Munch, new()
@@ -67,9 +67,9 @@ public static class Effects
         Rate = 16,
         Direction = new(0, 1, 0.6f),
         Spread = 60,
-        Speed = (2, 4),
+        Speed = (2.5f, 5),
         Gravity = 1,
-        Size = (0.18f, 0.32f),
+        Size = (0.25f, 0.42f),
         Lifetime = 0.6f,
         SizeOverLife = Shrinking,
         Colors = [Palette.Bun, Palette.Dough, Palette.Cheese, Palette.Lettuce],
@@ -88,8 +88,8 @@ public static class Effects
     /// <summary>A fountain of paper, at each <c>Play</c>.</summary>
     public static ParticleEmitter Confetti(SceneObject parent)
     {
-        var paper = Burst(110, Party, size: (0.3f, 0.5f), speed: (10, 30), seconds: 2, EffectMaterials.Plain);
-        (paper.Facing, paper.Stretch, paper.Spin, paper.Spread) = (ParticleFacing.Tumbling, 1.6f, (300, 800), 55);
+        var paper = Burst(110, Party, size: (0.3f, 0.5f), speed: (12, 38), seconds: 2, EffectMaterials.Plain);
+        (paper.Facing, paper.Stretch, paper.Spin, paper.Spread) = (ParticleFacing.Tumbling, 1.6f, (300, 800), 65);
         (paper.Gravity, paper.Drag, paper.Radius) = (0.8f, 2.6f, 1.5f);
         paper.SizeOverLife = Curve.Eased((0.75f, 1), (1, 0));
         Add(parent, "confetti", default, null, paper);

@@ -42,7 +42,7 @@ public static class Signs
     /// <summary>A place to stand, centred on its parent. It reads from the camera, so the parent must not be turned afterwards.</summary>
     public static SceneObject Place(SceneObject parent, Vector2 size, Texture icon, string caption = "", Color? color = null)
     {
-        var mat = Mat(parent, size, color ?? Palette.Blue);
+        var mat = Mat(parent, size, (color ?? Palette.Blue).WithAlpha(0.88f));
         var side = MathF.Min(size.X, size.Y) * PixelsPerMetre * 0.58f;
         mat.AddWidget("emblem", WidgetRect.Centered(side, side)).Playing(Motions.Pulse)
             .AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
@@ -54,14 +54,14 @@ public static class Signs
     public static CUnlockableResoureUIController Zone(SceneObject zone, Vector2 size, Texture icon, string caption = "")
     {
         var holder = zone.AddChild("sign");
-        var mat = Mat(holder, size, Palette.Ink);
+        var mat = Mat(holder, size, Palette.Navy.WithAlpha(0.85f));
         var paid = mat.AddPlate("paid", WidgetRect.Stretched(4), Palette.Buy, 36);
         (paid.Fill, paid.FillAmount, paid.Object.SiblingIndex) = (FillMode.Vertical, 0, 0);
 
         var side = MathF.Min(size.X * PixelsPerMetre * 0.6f, (size.Y * PixelsPerMetre - 100) / Unsquashed.Y);
         var emblem = mat.AddWidget("emblem", WidgetRect.Centered(side, side, y: 36));
         emblem.AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
-        var price = mat.AddPrice(WidgetRect.Band(Align.Bottom, 16, 70).PivotedInMiddle(), MathF.Min(52, size.X * 11.5f));
+        var price = mat.AddPrice(WidgetRect.Band(Align.Bottom, 16, 70, 16).PivotedInMiddle(), 52);
         price.Object.Parent!.LocalScale = Unsquashed;
         AddCaption(mat, caption);
 
@@ -74,7 +74,7 @@ public static class Signs
     public static SceneObject HandOverRing(SceneObject parent, Vector3 at, float radius = 1.6f)
     {
         var ring = OnGround(parent, "hand-over ring", at, new(2 * radius));
-        ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Yellow.WithAlpha(0.55f));
+        ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Yellow.WithAlpha(0.85f));
         ring.AddImage("rim", WidgetRect.Stretched(), PlainSprites.Ring, Palette.White).Object.Playing(Motions.Pulse);
         ring.AddImage("ripple", WidgetRect.Stretched(), PlainSprites.Ring, Palette.White).Object.With(new WidgetGroup()).Playing(Motions.Ripple);
         ring.IsActive = false;
@@ -109,7 +109,7 @@ public static class Signs
 
     private static SceneObject Mat(SceneObject parent, Vector2 size, Color color)
     {
-        var mat = OnGround(parent, "place", default, size).AddPlate("mat", WidgetRect.Stretched(), color.WithAlpha(0.55f), 40).Object;
+        var mat = OnGround(parent, "place", default, size).AddPlate("mat", WidgetRect.Stretched(), color, 40).Object;
         mat.AddImage("frame", WidgetRect.Stretched(), Shapes.Frame, Palette.White).BorderScale = 40 / Shapes.Radius;
         return mat;
     }

@@ -57,6 +57,7 @@ public static class Skin
             var amount = line.AddLabel("amount", WidgetRect.Centered(0, fontSize * 1.4f), "0", fontSize);
             amount.ShrinksToFit = false;
             amount.Object.Add(new SizeFitter { FitsWidth = true });
+            line.Add(new PriceFit { Amount = amount });
             return amount;
         }
 
@@ -79,6 +80,23 @@ public static class Skin
 
         /// <summary>Plays a clip whenever the object is switched on.</summary>
         public SceneObject Playing(Clip clip) => parent.With(new ClipPlayer { Clip = clip, PlaysOnEnable = true });
+    }
+
+    /// <summary>Shrinks a price, coin and all, that is too long for its place.</summary>
+    private sealed class PriceFit : Widget
+    {
+        public required Label Amount;
+
+        private string? fitted;
+
+        protected override void OnAfterFrame()
+        {
+            if (fitted == Amount.Text)
+                return;
+            fitted = Amount.Text;
+            var share = MathF.Min(1, Rect.Width / (Amount.PreferredWidth + 1.4f * Amount.FontSize));
+            Object.LocalScale *= share / Object.LocalScale.X;
+        }
     }
 
     private sealed class LateIcon : Component

@@ -36,8 +36,8 @@ public static class HudExhibits
         var ring = Signs.HandOverRing(level, new(7.5f, 0, 8));
         var bar = Signs.WaitBar(level, new(0, 4, 10), Meals.Pizza);
         Signs.Place(level.AddChild("place", new(-7, 0, 3)), new(4), Icons.Lightning, "Upgrades");
-        Signs.Caption(level, new(-5, 3, 14), "12 per 30 sec", withCoin: true);
-        AddZone(stage, new(-6, 0, -7), 1200, 1200);
+        Signs.Caption(level, new(-5, 3, 6), "12 per 30 sec", withCoin: true);
+        AddZone(stage, new(-6, 0, -7), 12500, 12500);
         AddZone(stage, new(6, 0, -7), 150, 60);
         stage.At(0.3f, () =>
         {
@@ -49,7 +49,7 @@ public static class HudExhibits
             bar.ShowIndicator();
             bar.FillInSeconds(2.5f);
             AddMarker(stage, EMealType.Hamburger, new(-40, 0, 16));
-            AddMarker(stage, EMealType.Pizza, new(30, 0, -10));
+            AddMarker(stage, EMealType.Pizza, new(30, 0, 0));
             AddMarker(stage, EMealType.Taco, new(0, 0, 80));
         });
     }

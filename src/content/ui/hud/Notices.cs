@@ -24,9 +24,9 @@ public static class Notices
         var banner = layer.AddLabel("banner", WidgetRect.Centered(Skin.SheetWidth, 180, y: 380), "", 120).Object;
         hud.AchivementObject = banner.With(new WidgetGroup { Alpha = 0 }, new ClipPlayer { Clip = Motions.Announce });
 
-        var warning = layer.AddCard("not enough money", WidgetRect.At(Align.Bottom, 0, 670, 640, 104).PivotedInMiddle(), Palette.Red);
-        warning.AddIcon("coin", WidgetRect.At(Align.Left, 22, 6, 68, 68), Icons.Coin);
-        warning.AddLabel("text", WidgetRect.Stretched(new(100, 14, 28, 2)), "Not enough money", 52);
+        var warning = layer.AddPlate("not enough money", WidgetRect.At(Align.Bottom, 0, 668, 640, 96).PivotedInMiddle(), Palette.Ink, 48).Object;
+        warning.AddIcon("coin", WidgetRect.At(Align.Left, 18, 0, 68, 68), Icons.Coin);
+        warning.AddLabel("text", WidgetRect.Stretched(new(96, 4, 30, 0)), "Not enough money", 52).Color = Palette.Yellow;
         warning.Playing(Motions.PopIn).IsActive = false;
         hud.NotEnoughMoneyText = warning;
     }

@@ -12,7 +12,7 @@ public static class TitleScreen
         var menu = canvas.AddWidget("title", WidgetRect.Stretched());
         var receiver = menu.Add<CTabToPlayReceiver>();
         menu.Add(new TouchArea { Pressed = [receiver.OnPointerEnter], Tapped = [receiver.OnScreenTab] });
-        AddLogo(menu.AddWidget("logo", WidgetRect.At(Align.Top, 0, -130, 760, 400).PivotedInMiddle()).Playing(Motions.PopIn), tagline);
+        AddLogo(menu.AddWidget("logo", WidgetRect.At(Align.Top, 0, -160, 760, 400).PivotedInMiddle()).Playing(Motions.PopIn), tagline);
         (hud.MainMenuPanel, hud.TapAndDragIndicatorUI) = (menu, AddDragHint(menu, dragHint));
     }
 
@@ -20,26 +20,32 @@ public static class TitleScreen
     {
         var words = logo.AddWidget("words", WidgetRect.Stretched());
         words.LocalEuler = new(0, 0, 4);
-        var ribbon = words.AddCard("ribbon", WidgetRect.Centered(470, 84, y: -170), Palette.Player);
-        ribbon.AddLabel("tagline", WidgetRect.Stretched(new(20, 12, 20, 0)), tagline, 40);
 
+        // Each layer has both words, so that they make one solid shape: a white rim, a dark body, and the faces.
+        AddWords(words, Palette.White, Palette.White, Palette.White, rim: 29, drop: 14);
+        AddWords(words, Palette.White, Palette.White, Palette.White, rim: 25, drop: 0);
+        words.AddPlate("body", WidgetRect.Centered(420, 240, -10, 30), Palette.Ink);
+        AddWords(words, Palette.Ink, Palette.Ink, Palette.Ink, rim: 19, drop: 14);
+        AddWords(words, Palette.Orange, Palette.Steel.Shaded(0.8f), Palette.Ink, rim: 15, drop: 4);
+        AddWords(words, Palette.Yellow, Palette.White, Color.Clear, rim: 0, drop: -4);
+
+        words.AddCard("ribbon", WidgetRect.Centered(500, 84, y: -184), Palette.Player)
+            .AddLabel("tagline", WidgetRect.Stretched(new(20, 12, 20, 0)), tagline, 42);
         foreach (var (side, dish) in (ReadOnlySpan<(int, Dish)>)[(-1, Meals.Hamburger), (1, Meals.Pizza)])
-            words.AddIcon(dish.Name, WidgetRect.Centered(150, 150, side * 335, -50), Icons.Of(dish)).Object.Playing(Motions.Bob)
-                .LocalEuler = new(0, 0, -side * 14);
-
-        // Both shadows lie under both faces, so that the two words make one solid shape.
-        foreach (var isShadow in (ReadOnlySpan<bool>)[true, false])
         {
-            AddWord(words, "Tiffin", 110, Palette.Yellow, isShadow);
-            AddWord(words, "Town", -45, Palette.White, isShadow);
+            var meal = words.AddIcon(dish.Name, WidgetRect.Centered(160, 160, side * 335, -70), Icons.Of(dish)).Object;
+            meal.Playing(Motions.Bob).LocalEuler = new(0, 0, -side * 14);
         }
     }
 
-    private static void AddWord(SceneObject logo, string word, float y, Color color, bool isShadow)
+    private static void AddWords(SceneObject logo, Color upper, Color lower, Color rimColor, float rim, float drop)
     {
-        var label = logo.AddLabel(word, WidgetRect.Centered(760, 260, y: y - (isShadow ? 14 : 0)), word, FontSize);
-        label.Color = isShadow ? Palette.Ink : color;
-        label.Object.Require<OutlineEffect>().Offset = new(isShadow ? 20 : 14);
+        foreach (var (word, y, color) in (ReadOnlySpan<(string, float, Color)>)[("Tiffin", 110, upper), ("Town", -45, lower)])
+        {
+            var label = logo.AddLabel(word, WidgetRect.Centered(760, 260, y: y - drop), word, FontSize);
+            var outline = label.Object.Require<OutlineEffect>();
+            (label.Color, outline.Color, outline.Offset) = (color, rimColor, new(rim));
+        }
     }
 
     private static SceneObject AddDragHint(SceneObject menu, string text)

@@ -55,7 +55,7 @@ public static class UpgradePanels
         {
             ItemType = offer.Kind,
             LevelText = level,
-            PriceText = buy.Object.AddPrice(WidgetRect.Stretched(new(0, 12, 0, 0)), 50),
+            PriceText = buy.Object.AddPrice(WidgetRect.Stretched(new(12, 12, 12, 0)), 50),
             BuyButton = buy.Object,
             ItemBlockImage = top,
             NoMoreUpgradeText = topName,

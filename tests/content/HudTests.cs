@@ -1,0 +1,219 @@
+using Tiffin.Content;
+using Tiffin.Content.App;
+using Tiffin.Content.Art;
+using Tiffin.Content.Feedback;
+using Tiffin.Content.UI;
+using Tiffin.Playtest;
+
+namespace Tiffin.Tests.Content;
+
+public sealed class HudTests : EngineTest
+{
+    private static readonly Vector2 Middle = new(540, 900);
+
+    private readonly SceneDefinition[] levels;
+    private Action<HudStage>? dress;
+    private HudStage stage = null!;
+
+    public HudTests()
+    {
+        Setup = GameBuild.Setup(seed: 1);
+        levels = [new("town", BuildStage), new("farm", BuildStage)];
+        Launch(Boot.Before(levels));
+    }
+
+    private Joystick Stick => stage.App.Hud.Joystick;
+    private static bool IsPlaying => CGameManagerBase.Instance.GetIsGameRunning();
+    private static CUserPersistentData Wallet => CUserPersistentData.Instance;
+
+    [Fact]
+    public void The_first_press_takes_the_title_away_and_already_steers()
+    {
+        Play(0.5f);
+        Assert.False(IsPlaying);
+        Assert.True(stage.Hud.MainMenuPanel!.IsActiveInHierarchy);
+        Assert.Empty(AudioListener.Voices.ToArray());
+
+        Drag(Middle);
+
+        Assert.True(IsPlaying);
+        Assert.False(stage.Hud.MainMenuPanel.IsActiveInHierarchy);
+        Assert.Equal(Vector2.UnitY, Stick.Value);
+    }
+
+    [Fact]
+    public void A_row_is_green_only_while_it_can_be_bought_and_no_press_on_its_panel_steers()
+    {
+        CUpgradableObjectBase tips = null!;
+        Start(stage => tips = stage.AddUpgrade("tips", 5));
+        stage.Hud.OpenUpgradePanel(EResourceType.Income, true, tips);
+        Play(0.5f);
+        var row = stage.Hud.IncomePanel!.UpgradeButtons[0];
+
+        Tap(PixelOf(row.BuyButton));
+        Assert.Equal(Skin.Unaffordable, row.BuyButton.Require<Image>().Color);
+        Assert.True(stage.Hud.NotEnoughMoneyText!.IsActiveInHierarchy && IsHeard(Sounds.Refusal));
+
+        Wallet.AddCoins(tips.GetCost() + 3);
+        Play(1);
+        Assert.Equal(Palette.Buy, row.BuyButton.Require<Image>().Color);
+        Tap(PixelOf(row.BuyButton));
+        Step();
+        Assert.Equal((1, "3"), (tips.CurrentLevel, stage.Hud.CollectedCoinsText!.Text));
+        Assert.True(IsHeard(Sounds.Purchase) && !IsHeard(Sounds.Refusal));
+
+        Drag(PixelOf(row.LevelText.Object));
+        Assert.Equal(Vector2.Zero, Stick.Value);
+        Release();
+        Drag(PixelOf(stage.Hud.NotEnoughMoneyText));
+        Assert.Equal(Vector2.UnitY, Stick.Value);
+    }
+
+    [Fact]
+    public void The_gear_switches_sound_and_vibration_for_good()
+    {
+        Start();
+        foreach (var key in (string[])["gear", "sound", "vibration"])
+        {
+            Tap(PixelOf(World.Find(key)!));
+            Play(0.5f);
+        }
+
+        Relaunch();
+        Start();
+        Tap(PixelOf(World.Find("gear")!));
+
+        var settings = World.Find<CSettingsGamePlayUI>()!;
+        Assert.True(AudioListener.IsPaused && CVibrationManager.Instance.VibrationOff);
+        Assert.True(settings.SoundOffUI.IsActiveInHierarchy && settings.VibrationOffUI.IsActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(null, Key.R, "town")]
+    [InlineData(null, Key.S, "town")]
+    [InlineData(null, Key.B, "farm")]
+    [InlineData("farm", Key.R, "farm")]
+    [InlineData("farm", Key.S, "town")]
+    public void A_debug_key_leads_to_a_level_that_can_be_played(string? start, Key key, string expected)
+    {
+        Launch(Boot.Before(levels, start));
+        Start();
+        var left = stage;
+
+        Type(Key.LeftShift, key);
+        PlayUntil(() => stage != left, within: 2);
+        Start();
+
+        Assert.Equal(expected, Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void A_plain_start_after_a_visit_to_a_special_scene_is_in_the_first_level()
+    {
+        Launch(Boot.Before(levels, "farm"));
+        Start();
+        Assert.Equal("farm", Scenes.ActiveName);
+
+        Relaunch(Boot.Before(levels));
+        Start();
+        Assert.Equal("town", Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void The_hint_has_a_backing_only_while_it_has_a_text()
+    {
+        Start();
+        var hint = stage.App.Hud.Hint;
+        foreach (var text in (string[])["", "Deliver the order", ""])
+        {
+            hint.Text = text;
+            Step();
+            Assert.Equal(text != "", hint.Object.Parent!.IsActiveInHierarchy);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(60, false)]
+    public void An_effect_is_heard_only_in_view(float distance, bool isHeard)
+    {
+        Start();
+        Effects.MealLanding(World.Create("meal", new(distance, 0, 0)), Palette.Red).Play();
+        Step(2);
+        Assert.Equal(isHeard, IsHeard(Sounds.Landing));
+    }
+
+    [Fact]
+    public void A_flood_of_coins_is_a_few_notes_at_a_time_and_its_glints_are_used_again()
+    {
+        Start();
+        HashSet<SceneObject> glints = [];
+        for (var frame = 0; frame < 180; frame++)
+        {
+            glints.Add(CEngineUtil.Clone(stage.App.Templates.DollarCollectEffect!, CObjectPoolingSystem.Instance, true));
+            Step();
+            Assert.InRange(AudioListener.Voices.Length, 1, 3);
+        }
+        Assert.InRange(glints.Count, 1, 40);
+    }
+
+    [Fact]
+    public void A_building_springs_up_when_its_zone_is_paid_and_simply_stands_at_the_next_start()
+    {
+        SceneObject house = null!;
+        Start(stage => house = AddHouseBehindZone(stage.Level));
+        Wallet.AddCoins(10);
+        stage.Level.AddChild(new SceneObject("player") { Tag = CProductSpecificItemTags.MainPlayerTag }
+            .With(new NavAgent(), new SphereCollider { IsTrigger = true }));
+
+        PlayUntil(() => house.IsActiveInHierarchy);
+        Assert.True(house.LocalScale.Y < 0.5f && IsHeard(Sounds.Unlock));
+        Play(1.5f);
+        Assert.Equal(new(2), house.LocalScale);
+
+        Relaunch();
+        Step(5);
+        Assert.True(house.IsActiveInHierarchy && AudioListener.Voices.IsEmpty);
+        Assert.Equal(new(2), house.LocalScale);
+    }
+
+    private static SceneObject AddHouseBehindZone(SceneObject level)
+    {
+        var house = level.AddChild(new SceneObject("house") { LocalPosition = new(0, 0, 8), LocalScale = new(2) }.With(new SpringUp()));
+        var zone = level.AddChild("zone").With(new SphereCollider { IsTrigger = true });
+        zone.Add(new CUnlockableResourceManager
+        {
+            Key = new() { PublicKey = "house" },
+            InitialUnlockCost = 10,
+            CurrentUnlockCost = 10,
+            TargetObjects = [new(house, zone.Add<CResourceEnableDisableUnlockImplementor>())],
+        });
+        Signs.Zone(zone, new(4), Icons.House);
+        return house;
+    }
+
+    private static Vector2 PixelOf(SceneObject widget) => widget.Require<WidgetRect>().WorldCenter.XY;
+
+    private static bool IsHeard(Cue cue) => AudioListener.Voices.ToArray().Any(voice => voice.Clip == cue.Step(0));
+
+    private void BuildStage(SceneObject scene)
+    {
+        stage = new(scene);
+        dress?.Invoke(stage);
+    }
+
+    private void Start(Action<HudStage>? change = null)
+    {
+        dress = change ?? dress;
+        Step(5);
+        Tap(Middle);
+        PlayUntil(() => IsPlaying, within: 1);
+    }
+
+    private void Drag(Vector2 from)
+    {
+        Press(from);
+        Input = Input with { PointerPosition = from + new Vector2(0, 200) };
+        Step(4);
+    }
+}
