@@ -14,6 +14,7 @@ public abstract class Bot(PlaySession session)
     /// <summary>The levels that have a bot, with the minutes that it usually plays.</summary>
     public static readonly (string Scene, float Minutes, Func<PlaySession, Bot> Make)[] All =
     [
+        ("town", 60, session => new TownBot(session)),
     ];
 
     /// <summary>What <c>shots</c> photographs. Each name begins with the scene's.</summary>
