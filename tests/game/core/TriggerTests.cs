@@ -58,6 +58,20 @@ public sealed class TriggerTests : EngineTest
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Being_disabled_calls_unless_it_comes_of_cancelling(bool cancels, int expected)
+    {
+        var trigger = Spawn(new CEventTriggerEvent { ExecuteOn = EEventFuntionType.Disable, CallMethods = [Count] });
+        Step();
+        if (cancels)
+            trigger.CancelEvents();
+        trigger.IsEnabled = false;
+
+        Assert.Equal(expected, calls);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Keys_and_long_swipes_call_once(bool inRoutine)

@@ -7,10 +7,19 @@ public sealed class CEventTriggerEvent : EventTrigger
     public bool SingleUseOnly = true;
 
     private EEventFuntionType ExecuteOnTmp;
+    private bool isCancelling;
 
     public CEventTriggerEvent() => Delay = -1;
 
     private bool IsSpent => SingleUseOnly && IsEventsFired;
+
+    // Cancelling may disable this component, which must not count as the moment to call.
+    public override void CancelEvents()
+    {
+        isCancelling = true;
+        base.CancelEvents();
+        isCancelling = false;
+    }
 
     protected override void OnCreate()
     {
@@ -38,7 +47,8 @@ public sealed class CEventTriggerEvent : EventTrigger
     protected override void OnDisable()
     {
         ExecuteOn = ExecuteOnTmp;
-        StartInvoke(EEventFuntionType.Disable);
+        if (!isCancelling)
+            StartInvoke(EEventFuntionType.Disable);
     }
 
     protected override void OnDestroy() => StartInvoke(EEventFuntionType.Destroy);

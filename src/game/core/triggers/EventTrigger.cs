@@ -21,7 +21,7 @@ public abstract class EventTrigger : Component
     protected bool IsEventsFired { get; private set; }
 
     /// <summary>Calls off whatever is pending.</summary>
-    public void CancelEvents()
+    public virtual void CancelEvents()
     {
         if (!UseCoroutine)
             IsEnabled = false;
