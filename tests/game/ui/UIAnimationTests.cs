@@ -42,6 +42,26 @@ public sealed class UIAnimationTests : EngineTest
     }
 
     [Fact]
+    public void Each_channel_tells_only_its_own_listeners()
+    {
+        List<string> heard = [];
+        tweens.m_CanvasGroup = Row.Add<WidgetGroup>();
+        tweens.SetOnScaleAnimationFinished(() => heard.Add("scale"));
+        tweens.SetOnFillAnimationFinished(() => heard.Add("fill"));
+        tweens.SetOnColorAnimationFinished(() => heard.Add("colour"));
+        tweens.SetOnGroupAlphaAnimationFinished(() => heard.Add("alpha"));
+
+        tweens.GroupAlphaFromToLinear(1, 0.5f, 8);
+        tweens.FillImageOneZero();
+        tweens.ColorCurrentToLinear(Color.Black, 2);
+        tweens.ScaleZeroOneElastic();
+        Play(1.5f);
+
+        Assert.Equal(["alpha", "fill", "colour", "scale"], heard);
+        Assert.Equal((0.5f, 0, Vector3.One), (tweens.m_CanvasGroup.Alpha, image.FillAmount, Row.LocalScale));
+    }
+
+    [Fact]
     public void A_bounce_dips_and_settles_even_when_its_panel_closes_meanwhile()
     {
         tweens.ScaleDownUpElastic(0.7f);

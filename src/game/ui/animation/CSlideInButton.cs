@@ -18,6 +18,8 @@ public sealed class CSlideInButton : Component
     /// <summary>Changes only at the end of a slide.</summary>
     public EButtonState ButtonState { get; private set; } = EButtonState.Disabled;
 
+    private WidgetRect SlideInTransform => Object.Require<WidgetRect>();
+
     public void SlideIn()
     {
         if (ButtonState == EButtonState.Disabled)
@@ -33,7 +35,7 @@ public sealed class CSlideInButton : Component
     protected override void OnCreate()
     {
         InPosition = Object.Position;
-        OutPosition = new(InPosition.XY + SlideVector * Object.Require<WidgetRect>().Size, 0);
+        OutPosition = new(InPosition.XY + SlideVector * SlideInTransform.Size, 0);
     }
 
     protected override void OnFirstFrame() => Object.Position = OutPosition;

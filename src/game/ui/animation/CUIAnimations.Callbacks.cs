@@ -3,33 +3,38 @@ namespace Tiffin.Game.UI;
 // What each channel calls when a tween has run to its end.
 public sealed partial class CUIAnimations
 {
-    public void SetOnScaleAnimationFinished(OnUIAnimationFinishedDelegate callback) => scale.Finished = callback;
+    private OnUIAnimationFinishedDelegate? OnScaleAnimationFinished, OnTextAnimationFinished, OnFillAnimationFinished;
+    private OnUIAnimationFinishedDelegate? OnColorAnimationFinished, OnGroupAlphaAnimationFinished;
 
-    public void AddOnScaleAnimationFinished(OnUIAnimationFinishedDelegate callback) => scale.Finished += callback;
+    public void SetOnScaleAnimationFinished(OnUIAnimationFinishedDelegate callback) => OnScaleAnimationFinished = callback;
 
-    public void ResetOnScaleAnimationFinished() => scale.Finished = null;
+    public void AddOnScaleAnimationFinished(OnUIAnimationFinishedDelegate callback) => OnScaleAnimationFinished += callback;
 
-    public void SetOnTextAnimationFinished(OnUIAnimationFinishedDelegate callback) => text.Finished = callback;
+    public void ResetOnScaleAnimationFinished() => OnScaleAnimationFinished = null;
 
-    public void AddOnTextAnimationFinished(OnUIAnimationFinishedDelegate callback) => text.Finished += callback;
+    public void SetOnTextAnimationFinished(OnUIAnimationFinishedDelegate callback) => OnTextAnimationFinished = callback;
 
-    public void ResetOnTextAnimationFinished() => text.Finished = null;
+    public void AddOnTextAnimationFinished(OnUIAnimationFinishedDelegate callback) => OnTextAnimationFinished += callback;
 
-    public void SetOnFillAnimationFinished(OnUIAnimationFinishedDelegate callback) => fill.Finished = callback;
+    public void ResetOnTextAnimationFinished() => OnTextAnimationFinished = null;
 
-    public void AddOnFillAnimationFinished(OnUIAnimationFinishedDelegate callback) => fill.Finished += callback;
+    public void SetOnFillAnimationFinished(OnUIAnimationFinishedDelegate callback) => OnFillAnimationFinished = callback;
 
-    public void ResetOnFillAnimationFinished() => fill.Finished = null;
+    public void AddOnFillAnimationFinished(OnUIAnimationFinishedDelegate callback) => OnFillAnimationFinished += callback;
 
-    public void SetOnColorAnimationFinished(OnUIAnimationFinishedDelegate callback) => color.Finished = callback;
+    public void ResetOnFillAnimationFinished() => OnFillAnimationFinished = null;
 
-    public void AddOnColorAnimationFinished(OnUIAnimationFinishedDelegate callback) => color.Finished += callback;
+    public void SetOnColorAnimationFinished(OnUIAnimationFinishedDelegate callback) => OnColorAnimationFinished = callback;
 
-    public void ResetOnColorAnimationFinished() => color.Finished = null;
+    public void AddOnColorAnimationFinished(OnUIAnimationFinishedDelegate callback) => OnColorAnimationFinished += callback;
 
-    public void SetOnGroupAlphaAnimationFinished(OnUIAnimationFinishedDelegate callback) => groupAlpha.Finished = callback;
+    public void ResetOnColorAnimationFinished() => OnColorAnimationFinished = null;
 
-    public void AddOnGroupAlphaAnimationFinished(OnUIAnimationFinishedDelegate callback) => groupAlpha.Finished += callback;
+    public void SetOnGroupAlphaAnimationFinished(OnUIAnimationFinishedDelegate callback) =>
+        OnGroupAlphaAnimationFinished = callback;
 
-    public void ResetOnGroupAlphaAnimationFinished() => groupAlpha.Finished = null;
+    public void AddOnGroupAlphaAnimationFinished(OnUIAnimationFinishedDelegate callback) =>
+        OnGroupAlphaAnimationFinished += callback;
+
+    public void ResetOnGroupAlphaAnimationFinished() => OnGroupAlphaAnimationFinished = null;
 }

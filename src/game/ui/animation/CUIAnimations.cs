@@ -15,7 +15,16 @@ public sealed partial class CUIAnimations : Component
     public Image? m_Image;
     public WidgetGroup? m_CanvasGroup;
 
-    private readonly Channel scale = new(), text = new(), fill = new(), color = new(), groupAlpha = new();
+    private readonly Channel scale, text, fill, color, groupAlpha;
+
+    public CUIAnimations()
+    {
+        scale = new(() => OnScaleAnimationFinished?.Invoke());
+        text = new(() => OnTextAnimationFinished?.Invoke());
+        fill = new(() => OnFillAnimationFinished?.Invoke());
+        color = new(() => OnColorAnimationFinished?.Invoke());
+        groupAlpha = new(() => OnGroupAlphaAnimationFinished?.Invoke());
+    }
 
     /// <summary>The last target of <see cref="AnimateCounterText(int)"/>.</summary>
     public int CounterTextVal { get; private set; }
@@ -38,8 +47,10 @@ public sealed partial class CUIAnimations : Component
 
     public void AnimateCounterText(int to)
     {
-        if (to != CounterTextVal)
-            AnimateCounterText(CounterTextVal, CounterTextVal = to);
+        if (to == CounterTextVal)
+            return;
+        AnimateCounterText(CounterTextVal, to);
+        CounterTextVal = to;
     }
 
     public void AnimateCounterText(int from, int to) => Play(
@@ -82,7 +93,7 @@ public sealed partial class CUIAnimations : Component
         foreach (var phase in phases)
             yield return Wait.For(phase);
         showEnd();
-        channel.Finished?.Invoke();
+        channel.AnnounceEnd();
     }
 
     private void SetScale(float value) => Need(m_RectTransform).Object.LocalScale = new(value);
@@ -102,10 +113,11 @@ public sealed partial class CUIAnimations : Component
             showEnd();
     }
 
-    private sealed class Channel
+    private sealed class Channel(Action announceEnd)
     {
         public Routine? Routine;
         public Action? ShowEnd;
-        public OnUIAnimationFinishedDelegate? Finished;
+
+        public void AnnounceEnd() => announceEnd();
     }
 }
