@@ -17,6 +17,38 @@ public sealed class SceneListTests : ProductTest
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], levels);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, false, "b")]
+    [InlineData(int.MaxValue, true, "c")]
+    [InlineData(1, false, "c")]
+    public void A_relaunch_resumes_a_scene_unless_it_has_ended_or_is_used_up(int mostShowUps, bool hasEnded, string resumed)
+    {
+        Start(Entry("a"), Entry("b", mostShowUps: mostShowUps), Entry("c"));
+        Rotate(1);
+        SceneManager.SetIsPreviousLevelCompleted(hasEnded);
+
+        Restart();
+        Assert.Equal((resumed, !hasEnded), (Scenes.ActiveName, SceneManager.GetIsSessionStart()));
+        Restart();
+        Assert.Equal(resumed, Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void The_debug_keys_step_back_through_the_list_and_start_it_over()
+    {
+        Start(Entry("a"), Entry("once", mostShowUps: 1), Entry("c"));
+        Assert.Equal(["a", "once", "c"], Rotate(3));
+
+        Type(Key.LeftShift, Key.B);
+        ReachState(EAppState.MainMenuEntered);
+        Assert.Equal("c", Scenes.ActiveName);
+
+        Type(Key.LeftShift, Key.Backspace);
+        Restart();
+        Assert.Equal(1, SceneManager.GetLevelIndex());
+        Assert.Equal(["a", "once", "c"], Rotate(3));
+    }
+
     [Fact]
     public void Special_entries_do_not_cut_the_search_short()
     {

@@ -76,9 +76,15 @@ public partial class CAppBase
 
     private EAppState StepWaitLevelFinish()
     {
+        var hasEnded = GameManager.GetIsGameEnded();
+        if (hasEnded)
+            RecordOutcome();
         GamePlayPeriodicUpdates();
-        if (!GameManager.GetIsGameEnded())
-            return AppState;
+        return hasEnded ? EAppState.SendGameEndAnalytics : AppState;
+    }
+
+    private void RecordOutcome()
+    {
         SceneManager.SetIsPreviousLevelCompleted(true);
         StopPerformanceMeasure();
         if (HasFailed)
@@ -88,7 +94,6 @@ public partial class CAppBase
         }
         else
             ResetLevelFailCount();
-        return EAppState.SendGameEndAnalytics;
     }
 
     private EAppState StepSendGameEndAnalytics()

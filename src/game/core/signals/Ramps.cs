@@ -1,6 +1,6 @@
 namespace Tiffin.Game.Core;
 
-/// <summary>A value that moves towards a target on the game clock, by the time since its last update, and never overshoots.</summary>
+/// <summary>A value that moves towards a target by the game time since its last update, and never overshoots.</summary>
 public abstract class TimedRamp
 {
     private readonly CTickTock Timer = new();

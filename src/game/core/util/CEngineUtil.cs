@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tiffin.Game.Core;
 
-/// <summary>The toolbox over scene objects. This file switches, copies and destroys them; the other subjects stand beside it.</summary>
+/// <summary>The toolbox over scene objects. This file switches, copies and destroys them.</summary>
 public static partial class CEngineUtil
 {
     public static void SetActive(SceneObject? obj, bool en)

@@ -40,7 +40,8 @@ public partial class CAdsManager : Component
 
     public void ShowCoinMultiplierRewardedVideoAd() => ShowRewardedVideoAds(EPlacementId.CoinMultiplierRewardedVideo, 0);
 
-    public void ShowUpgradeItemRewardedVideoAd(int itemType) => ShowRewardedVideoAds(EPlacementId.ItemUpgradeRewardedVideo, itemType);
+    public void ShowUpgradeItemRewardedVideoAd(int itemType) =>
+        ShowRewardedVideoAds(EPlacementId.ItemUpgradeRewardedVideo, itemType);
 
     public void ShowItemUseRewardedVideoAd(int itemType) => ShowRewardedVideoAds(EPlacementId.ItemUseRewardedVideo, itemType);
 

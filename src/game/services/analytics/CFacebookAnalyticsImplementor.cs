@@ -17,7 +17,8 @@ public sealed class CFacebookAnalyticsImplementor : Component, IAnalytics
 
     public void LevelStarted(int level, int score, int realLevel, Data additionalData) => Level(Names.LevelStarted, level, score);
 
-    public void LevelRestarted(int level, int score, int realLevel, Data additionalData) => Level(Names.LevelRestarted, level, score);
+    public void LevelRestarted(int level, int score, int realLevel, Data additionalData) =>
+        Level(Names.LevelRestarted, level, score);
 
     public void LevelSkipped(int level, int score, int realLevel, Data additionalData) => Level(Names.LevelSkipped, level, score);
 

@@ -180,7 +180,8 @@ public sealed class CGameAnalyticsImplementor : Component, IAnalytics, IObserver
     private static void InLevel(string name, float? value, int level, int realLevel, params (string Name, object Value)[] parts) =>
         Design(name, value, [("level", level), ("reallevel", realLevel), .. parts]);
 
-    private static void Ad(AdAction? action, string name, int level, int realLevel, EAdType adType, string placement, float sinceLoad)
+    private static void Ad(
+        AdAction? action, string name, int level, int realLevel, EAdType adType, string placement, float sinceLoad)
     {
         if (action is not null)
             AdEvent(action.Value, adType, placement);

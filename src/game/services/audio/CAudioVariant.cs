@@ -20,7 +20,7 @@ public sealed class CAudioVariant
 
     private ClipRotation rotation;
 
-    /// <summary>Plays the next clip once. With <paramref name="waitFinish"/>, a source that is still sounding is left alone.</summary>
+    /// <summary>Plays the next clip once. With <paramref name="waitFinish"/>, a sounding source is left alone.</summary>
     public void PlayNext(AudioSource src, bool waitFinish)
     {
         if ((waitFinish && src.IsPlaying) || LoadNext(src) is not { } entry)

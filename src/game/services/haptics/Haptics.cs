@@ -15,8 +15,8 @@ public interface IVibrationImplementor
 /// <summary>Hands each pulse to the device's haptics.</summary>
 public sealed class CHapticLibraryImplementor : Component, IVibrationImplementor
 {
-    public void Haptic(EHapticTypes type) =>
-        OutsideClients.Haptics.Pulse(Enum.IsDefined(type) ? (int)type : throw new NotSupportedException($"No haptic pattern {type}."));
+    public void Haptic(EHapticTypes type) => OutsideClients.Haptics.Pulse(
+        Enum.IsDefined(type) ? (int)type : throw new NotSupportedException($"No haptic pattern {type}."));
 }
 
 /// <summary>The series of pulses that goes with a paint job.</summary>

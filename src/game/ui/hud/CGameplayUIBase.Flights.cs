@@ -77,7 +77,8 @@ public partial class CGameplayUIBase
 
     public void PlayRewardAudio() => RewardEffect.PlayNext(Need(mAudioSource), false);
 
-    protected Vector3 LinearStart(Vector3 position, Vector3 screenOffset) => OnScreen(position) + new Vector3(1, 1, 0) + screenOffset;
+    protected Vector3 LinearStart(Vector3 position, Vector3 screenOffset) =>
+        OnScreen(position) + new Vector3(1, 1, 0) + screenOffset;
 
     /// <summary>Makes a copy of a template show and carry a reward, at a pixel.</summary>
     protected void PrepareReward(SceneObject copy, Label template, int reward, Vector3 pixel)

@@ -68,9 +68,8 @@ public partial class CProductSpecificGamePlayUI
 
     public void SetRacePosition(int position)
     {
-        var suffix = position switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
         Need(TextRacePositionNumberField).SetNumber(position);
-        Need(TextRacePositionNumberSuffixField).Text = $"{suffix} place".ToUpperInvariant();
+        Need(TextRacePositionNumberSuffixField).Text = $"{CEngineUtil.GetNumberOrderSuffix(position)} place".ToUpperInvariant();
         Need(RacePositionAnim).Play();
     }
 
