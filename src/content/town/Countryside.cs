@@ -5,7 +5,7 @@ namespace Tiffin.Content.Town;
 /// <summary>Grass, woods, beach and sea: everything beyond the last street. It grows wherever nothing else has taken the ground.</summary>
 internal static class Countryside
 {
-    private const float TreeSpacing = 5.2f, BeachWidth = 8;
+    private const float TreeSpacing = 4.6f, BeachWidth = 8;
 
     public static void Grow(Scenery scenery)
     {
@@ -23,11 +23,11 @@ internal static class Countryside
         var ground = scenery.Parent.AddChild("ground", Land.Center.OnGround(-5)).With(new BoxCollider { Size = Land.Size.OnGround(10) });
         ground.Layer = DeliveryLayers.Ground;
 
-        foreach (var at in Scattered(chance, TreeSpacing).Where(at => scenery.IsFree(at, 1.2f) && !scenery.IsFree(at, 42)))
+        foreach (var at in Scattered(chance, TreeSpacing).Where(at => scenery.IsFree(at, 1) && !scenery.IsFree(at, 42)))
         {
             // A tree hides the ground to its north, so low plants stand south of anything that matters.
             var hasRoom = scenery.IsFree(at, 2) && scenery.IsFree(at + new Vector2(0, 3), 1);
-            var model = hasRoom && chance.Next(10) < 7 ? TreeAt(at, chance) : Pick(chance, Plants.Bush, Plants.Daisies, Plants.Daisies, Plants.RoseBush, Plants.Rock);
+            var model = hasRoom && chance.Next(10) < 8 ? TreeAt(at, chance) : Pick(chance, Plants.Bush, Plants.Daisies, Plants.Daisies, Plants.RoseBush, Plants.Rock);
             scenery.Put(model, new(at.X, at.Y, chance.Next(360)), 0.9f + 0.4f * chance.NextSingle());
         }
     }
@@ -59,20 +59,28 @@ internal static class Countryside
         m.Up(0.028f).Polygon(Palette.Water, Outline.Inset(sea, 2.6f));
         m.Up(0.028f).Ring(Palette.Water.Shaded(1.3f), Outline.Inset(sea, 0.5f), 2.1f).Ring(Palette.Foam, sea, 0.5f);
         m.Up(0.02f).Ring(Palette.Sand, Outline.Inset(sea, -BeachWidth), BeachWidth);
+        m.At(85, 0.02f, -7).Tile(Palette.Sand, 92, 4.6f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(53, -19), (60, -24), (67, -18), (75, -22), (82, -18.5f), (90, -23), (97, -18), (50, -27)])
             m.At(x, 0.045f, z).Row(2, 0.7f, 0, 0.6f).Polygon(Palette.Foam, Outline.RoundedRect(1.8f, 0.2f, 0.09f, 1));
         scenery.Draw("sea", default, m.Build());
-        scenery.Take(Scenery.Between(Shore[0].X - BeachWidth, Land.Max.X, Land.Min.Y, -Street.Edge));
+        scenery.Take(Scenery.Between(Shore[0].X - BeachWidth + 1, Land.Max.X, Land.Min.Y, -Street.Edge));
 
         for (var x = 45f; x < 100; x += 11)
         {
             scenery.Put(Props.Parasol, new(x + 4, -9.4f, x * 7));
+            scenery.Put(x % 2 == 0 ? Seashore.Towels : Seashore.Sandcastle, new(x + 7.4f, -9, x * 3 % 40 - 20));
             scenery.Put(Props.Lamp, new(x, 0.15f - Street.Edge));
         }
+        scenery.Put(Seashore.Sailboat, new(57, -18.5f, 70));
+        scenery.Put(Seashore.Sailboat, new(86, -17.5f, 290));
+        scenery.Put(Seashore.Buoy, new(71, -16.5f));
+        scenery.Put(Seashore.Buoy, new(98, -17));
+        scenery.Put(Seashore.Lighthouse, new(104, -3, Spot.South));
+        scenery.Take(Scenery.Between(101, 107, -6, 0));
         scenery.Put(Plants.Palm, new(40.5f, -12));
         scenery.Put(Plants.Palm, new(38, -19, 120));
         scenery.Put(Plants.Rock, new(65, -11, 40));
         scenery.Put(Plants.Rock, new(87, -10.4f, 170), 1.4f);
-        scenery.Run(Props.Fence, (RingEast + Street.Edge + 0.6f, -0.3f - Street.Edge), (Promenade.To.X + Street.Edge, -0.3f - Street.Edge));
+        scenery.Run(Props.Fence, (RingEast + Street.Edge + 0.6f, -0.3f - Street.Edge), (Promenade.To.X + 2, -0.3f - Street.Edge));
     }
 }

@@ -7,6 +7,8 @@ namespace Tiffin.Content.Town;
 /// <summary>The paving, planting and furniture of the square, the base's yard and the ring road.</summary>
 internal static class Grounds
 {
+    private const float LawnHeight = 0.04f;
+
     private static readonly Color Flagstone = Palette.WallPeach.Shaded(1.35f), Concrete = Palette.Stone.Shaded(1.42f);
 
     public static void Lay(Scenery scenery)
@@ -19,30 +21,34 @@ internal static class Grounds
     private static void LaySquare(Scenery scenery)
     {
         scenery.Take(Square);
-        scenery.Open(Widened(Square, 0.6f));
-        Rect[] paved =
-        [
-            Between(Square.Min.X, Square.Max.X, Square.Min.Y, 16), Between(-14, 14, 16, 21.4f),
-            Between(-2.8f, 2.8f, 21.4f, Square.Max.Y), Between(Square.Min.X, -14, 21.4f, Square.Max.Y), Between(-18, -14, 16, 21.4f),
-        ];
-        foreach (var ground in paved)
-        {
-            Pave(scenery, ground, Flagstone, 1.9f);
-            scenery.Open(Widened(ground, 0.6f), Streets.Pavement, Streets.PavementLevel);
-        }
+        Pave(scenery, Square, Flagstone, 1.9f);
+        scenery.Open(Widened(Square, 0.6f), Streets.Pavement, Streets.PavementLevel);
+        LayLawn(scenery, Between(-13.6f, -3.4f, 22.6f, 32.2f));
+        LayLawn(scenery, Between(3.4f, 28.2f, 22.6f, 32.2f));
+        LayLawn(scenery, Between(-28.2f, -19.5f, 17, 20.6f));
+        LayLawn(scenery, Between(19.5f, 28.2f, 17, 20.6f));
 
-        scenery.Obstacle(Park.Fountain, new(9, 27.3f));
-        scenery.Obstacle(Park.Pond, new(22, 26, 10));
-        scenery.Obstacle(Park.Swings, new(-8.5f, 30.5f, South));
-        scenery.Obstacle(Park.Slide, new(-9, 25.6f, East));
-        scenery.Obstacle(Plants.Cherry, new(15, 30.6f));
-        scenery.Obstacle(Plants.Lime, new(27.2f, 19.6f));
-        scenery.Obstacle(Plants.Maple, new(-27, 18.8f));
-        scenery.Obstacle(Props.Bench, new(21.5f, 31.2f, South));
-        scenery.Obstacle(Plants.FlowerBed, new(17.5f, 17.6f));
-        scenery.Obstacle(Plants.LavenderBed, new(-21.5f, 18.6f));
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(4.6f, 23), (13.5f, 23.4f), (5, 31.6f), (16.5f, 21), (26.5f, 31), (-4.6f, 23.4f), (-12.4f, 32)])
-            scenery.Put(Plants.Daisies, new(x, z, x * 40));
+        (Model Model, Spot At)[] furniture =
+        [
+            (Park.Fountain, new(9.6f, 27.8f)), (Park.Pond, new(22.6f, 26.6f, 10)), (Props.Bench, new(21.5f, 30.9f, South)),
+            (Park.Swings, new(-7.4f, 30.2f, South)), (Park.Slide, new(-9.4f, 26, East)),
+            (Plants.Cherry, new(15.4f, 30)), (Plants.Lime, new(26.4f, 18.8f)), (Plants.Maple, new(-26.4f, 18.8f)), (Plants.Apple, new(-12, 30.4f)),
+            (Plants.FlowerBed, new(22, 19)), (Plants.LavenderBed, new(-22, 19)), (Plants.FlowerBed, new(15.4f, 25.2f, East)),
+        ];
+        foreach (var (model, at) in furniture)
+            scenery.Obstacle(model, at);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(5, 24.4f), (13, 24), (5.2f, 30.6f), (17.6f, 28.6f), (26.6f, 30.8f), (-5, 24.6f), (-4.8f, 27.8f)])
+            scenery.Put(Plants.Daisies, new(x, z, x * 40)).LocalPosition += Vector3.Up * LawnHeight;
+    }
+
+    /// <summary>Grass inside a kerb. Couriers may cut across it; pedestrians keep off.</summary>
+    private static void LayLawn(Scenery scenery, Rect lawn)
+    {
+        var outline = Outline.RoundedRect(lawn.Width, lawn.Height, 1.4f, 3);
+        var m = new MeshBuilder();
+        m.Up(LawnHeight).Ring(Palette.Kerb, outline, 0.3f).Polygon(Palette.Grass, Outline.Inset(outline, 0.3f));
+        scenery.Draw("lawn", new(lawn.Center.X, lawn.Center.Y), m.Build());
+        scenery.Open(lawn, priority: Streets.RoadLevel);
     }
 
     private static void LayYard(Scenery scenery)
@@ -59,13 +65,25 @@ internal static class Grounds
         var paint = new MeshBuilder().Up(0.05f);
         paint.At(0, 0, -3).Mirror().At(2.5f, 0, 0).Tile(Palette.Yellow, 0.2f, 8);
         paint.At(0, 0, -2.6f).Row(2, 0, 0, -1.5f).Polygon(Palette.White, Outline.Symmetric((0, 0), (1.1f, -0.8f), (1.1f, -0.2f), (0, 0.6f)));
-        paint.At(0, 0, -15).Row(6, 2.2f).Tile(Palette.White, 0.14f, 3);
+        paint.At(0, 0, -14.6f).Row(5, 2.93f).Tile(Palette.White, 0.16f, 4);
         scenery.Draw("yard markings", Gate, paint.Build());
 
         scenery.Obstacle(Props.Crate, new(west + 1.2f, south + 1.3f, 8));
         scenery.Put(Props.Barrel, new(west + 2.5f, south + 0.8f));
         scenery.Obstacle(Props.Planter, new(east - 1, south + 1));
         scenery.Put(Props.Planter, new(3.7f, -8.4f));
+        ParkCar(scenery, new CarRig(CarBody.Van, Palette.Player), Gate.Shifted(-4.4f, -14.6f));
+        ParkCar(scenery, new CarRig(CarBody.Pickup, Palette.Crew), Gate.Shifted(4.4f, -14.6f));
+        for (var x = west + 2; x < east; x += 4.1f)
+            scenery.Put(x % 8 > -4 ? Plants.RoseBush : Plants.Bush, new(x, south - 1.2f, x * 50));
+    }
+
+    private static void ParkCar(Scenery scenery, CarRig car, Spot at)
+    {
+        var parked = new MeshBuilder();
+        foreach (var part in car.Root.GetAllInChildren<MeshRenderer>())
+            parked.Under(part.Object.Matrix).Add(part.Mesh);
+        scenery.Obstacle(new("parked car", parked.Build(), CarRig.Size.XZ), at);
     }
 
     private static void LineRingRoad(Scenery scenery)

@@ -1,35 +1,61 @@
 namespace Tiffin.Content.Town;
 
-/// <summary>A client: a house, the person who steps out to order, and the spot at the gate where couriers hand over.</summary>
+/// <summary>Where a house stands, and the place at the back of the pavement, facing the road, where its people wait.</summary>
+internal readonly record struct Lot(Spot Plot, Spot Frontage)
+{
+    /// <summary>Where a courier stands to serve it.</summary>
+    public Spot Kerbside => Frontage.Shifted(0, 2);
+
+    /// <summary>A house that looks onto the street.</summary>
+    public static Lot Behind(Spot frontage) => new(frontage.Shifted(0, -Houses.Plot.Max.Y), frontage);
+
+    /// <summary>A house beside a lane that shows the camera its front, with a footpath from its gate to the pavement.</summary>
+    public static Lot Beside(Spot frontage) =>
+        new(frontage.Shifted(0, -Houses.Plot.Max.X - 0.1f).Facing(Spot.South).Shifted(0, -Houses.Plot.Max.Y - Homes.PathWidth / 2), frontage);
+}
+
+/// <summary>A client: a house, the person who steps out to order, and the spot at the kerb where couriers hand over.</summary>
 internal static class Homes
 {
+    public const float PathWidth = 1.5f;
+
     // Wide enough to be met from the middle of the road.
-    private const float GateReach = 3.3f;
+    private const float Reach = 3.3f;
 
-    public static Spot PlotBehind(Spot frontage) => frontage.Shifted(0, -Houses.Plot.Max.Y);
-
-    /// <summary>Where a courier stands to serve the house behind a frontage.</summary>
-    public static Spot Kerbside(Spot frontage) => frontage.Shifted(0, Street.Edge - Street.Kerb - 0.4f);
-
-    public static CClient Add(SceneObject parent, Spot plot, HouseStyle style, int number)
+    public static CClient Add(SceneObject parent, Lot lot, HouseStyle style, int number)
     {
         var house = Houses.Of(style, number);
-        var kerbside = house.Gate + Kerbside(default).Position;
-        var home = parent.AddChild($"{house.Name} {number}", plot).WithTrigger(DeliveryLayers.PlayerZone, GateReach, kerbside + Vector3.Up);
+        var kerbside = Lot.Behind(default).Kerbside.Position;
+        var home = parent.AddChild($"{house.Name} {number}", lot.Frontage).WithTrigger(DeliveryLayers.PlayerZone, Reach, kerbside + Vector3.Up);
         home.Tag = CProductSpecificItemTags.ClientTag;
-        home.AddBuilding(house);
+        var plot = parent.AddChild("plot", lot.Plot);
+        plot.SetParent(home);
+        plot.AddBuilding(house);
 
         var handOver = home.AddChild("hand-over", kerbside);
         return home.Add(new CClient
         {
-            UIPos = Signs.MealBubble(home, house.Doorstep + new Vector3(0, 2.7f, 0.5f)).Object,
+            UIPos = Signs.MealBubble(home, new(0, 2.7f, -0.2f)).Object,
             OrderTakenPos = handOver,
             OrderPointIndicatorEffect = Signs.HandOverRing(handOver, Vector3.Zero),
-            OrderLandingPos = home.AddChild("landing", house.Doorstep + new Vector3(0, 1.2f, 1)),
-            OrderPathPointToLandingPos = home.AddChild("top of throw", house.Gate + new Vector3(0, 5, 0.6f)),
+            OrderLandingPos = home.AddChild("landing", new(0, 1.2f, 0.4f)),
+            OrderPathPointToLandingPos = home.AddChild("top of throw", new(0, 5, 1.6f)),
             CoinPoint = home.AddChild("tips", kerbside + Vector3.Forward * 0.5f),
-            CustomerCharacter = AddCustomer(home, house.Doorstep + Vector3.Forward * 0.5f, (int)style * 5 + number),
+            CustomerCharacter = AddCustomer(home, new(0, 0.05f, -0.2f), (int)style * 5 + number),
         });
+    }
+
+    /// <summary>Keeps the woods off a lot, and lays its footpath if it needs one.</summary>
+    public static void Prepare(Scenery scenery, Lot lot)
+    {
+        scenery.Take(lot.Plot, Houses.Plot);
+        var length = Vector3.Distance(lot.Frontage.Position, lot.Plot.Shifted(0, Houses.Plot.Max.Y).Position);
+        if (length < PathWidth)
+            return;
+        var stones = new MeshBuilder();
+        stones.At(0, 0.04f, -length / 2 - 0.4f).Row(5, 0, 0, (length + 0.8f) / 5).Polygon(Palette.Pavement, Outline.RoundedRect(1.2f, 0.85f, 0.2f, 1));
+        scenery.Draw("footpath", lot.Frontage, stones.Build());
+        scenery.Take(lot.Frontage, new(-PathWidth / 2, -length, PathWidth, length));
     }
 
     private static CCustomerCharacter AddCustomer(SceneObject home, Vector3 at, int look)

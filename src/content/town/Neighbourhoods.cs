@@ -2,26 +2,26 @@ namespace Tiffin.Content.Town;
 
 /// <summary>A street of houses in one style. The last houses have zones of their own, at <paramref name="HousePrices"/>.</summary>
 /// <param name="Zone">What opens it; none for the one that is open from the start.</param>
-internal sealed record District(string Name, HouseStyle Style, Street Street, Spot[] Frontages, int[] HousePrices, ZonePlan? Zone = null);
+internal sealed record District(string Name, HouseStyle Style, Street Street, Lot[] Lots, int[] HousePrices, ZonePlan? Zone = null);
 
 /// <summary>The four neighbourhoods, their houses, and the roadworks that close them.</summary>
 internal static class Neighbourhoods
 {
     // Along a closed street: the zone lies clear of the ring road's traffic, and the barriers just beyond it.
-    private const float ZoneAt = 7.2f, BarriersAt = 10.4f, HouseSpacing = 8;
+    private const float ZoneAt = 7.2f, BarriersAt = 10.4f;
 
     public static readonly District Cottages =
-        new("cottages", HouseStyle.Cottage, TownMap.CherryLane, BothSides(TownMap.CherryLane, 10), Balance.CottagePrices);
+        new("cottages", HouseStyle.Cottage, TownMap.CherryLane, BothSides(TownMap.CherryLane, 9.8f), Balance.CottagePrices);
 
     public static readonly District Seaside =
-        new("seaside", HouseStyle.Seaside, TownMap.Promenade, NorthSide(TownMap.Promenade, 16), Balance.SeasidePrices, Balance.Seaside);
+        new("seaside", HouseStyle.Seaside, TownMap.Promenade, NorthSide(TownMap.Promenade, 14.5f), Balance.SeasidePrices, Balance.Seaside);
 
     public static readonly District[] All =
     [
         Cottages,
         Seaside,
-        new("terraces", HouseStyle.Terrace, TownMap.BrickRow, BothSides(TownMap.BrickRow, 14), Balance.TerracePrices, Balance.Terraces),
-        new("villas", HouseStyle.Villa, TownMap.CypressDrive, BothSides(TownMap.CypressDrive, 14), Balance.VillaPrices, Balance.Villas),
+        new("terraces", HouseStyle.Terrace, TownMap.BrickRow, BothSides(TownMap.BrickRow, 13), Balance.TerracePrices, Balance.Terraces),
+        new("villas", HouseStyle.Villa, TownMap.CypressDrive, BothSides(TownMap.CypressDrive, 13), Balance.VillaPrices, Balance.Villas),
     ];
 
     /// <summary>Builds them all, and answers the zone of each that has one.</summary>
@@ -51,28 +51,27 @@ internal static class Neighbourhoods
         return zones;
     }
 
-    // The two sides are half a plot out of step, so that a courier in the middle of the road meets one gate at a time.
-    private static Spot[] BothSides(Street street, float from) =>
-        [.. Enumerable.Range(0, 6).Select(i => street.Frontage(from + i * HouseSpacing / 2, i % 2 == 0 ? -1 : 1)), Head(street)];
+    // The two sides are out of step, so that a courier in the middle of the road meets one client at a time.
+    private static Lot[] BothSides(Street street, float from) =>
+        [.. Enumerable.Range(0, 6).Select(i => Lot.Beside(street.Frontage(from + i * 5.2f, i % 2 == 0 ? -1 : 1))), Head(street)];
 
-    private static Spot[] NorthSide(Street street, float from) =>
-        [.. Enumerable.Range(0, 6).Select(i => street.Frontage(from + i * HouseSpacing, -1)), Head(street)];
+    private static Lot[] NorthSide(Street street, float from) =>
+        [.. Enumerable.Range(0, 7).Select(i => Lot.Behind(street.Frontage(from + i * 7.8f, -1)))];
 
-    private static Spot Head(Street street) => street.At(street.Length + Street.Edge).Turned(180);
+    private static Lot Head(Street street) => Lot.Behind(street.At(street.Length + Street.Edge).Turned(180));
 
     private static void AddHouses(SceneObject root, District district, Scenery scenery)
     {
-        var firstPriced = district.Frontages.Length - district.HousePrices.Length;
-        foreach (var (number, frontage) in district.Frontages.Index())
+        var firstPriced = district.Lots.Length - district.HousePrices.Length;
+        foreach (var (number, lot) in district.Lots.Index())
         {
-            var plot = Homes.PlotBehind(frontage);
-            scenery.Take(plot, Houses.Plot);
-            var client = Homes.Add(root, plot, district.Style, number);
+            Homes.Prepare(scenery, lot);
+            var client = Homes.Add(root, lot, district.Style, number);
             client.IsClientUnlock = number < firstPriced;
             if (client.IsClientUnlock)
                 continue;
             var plan = new ZonePlan($"town.{district.Name}.{number}", district.HousePrices[number - firstPriced]);
-            root.AddZone<CClientUnlockImplementor>(plan, frontage.Shifted(0, 2), Icons.House, client.Object).WithSite(plot);
+            root.AddZone<CClientUnlockImplementor>(plan, lot.Kerbside, Icons.House, client.Object).WithSite(lot.Plot);
         }
     }
 
@@ -86,8 +85,8 @@ internal static class Neighbourhoods
         works.Put(Roadworks.Cone, street.At(BarriersAt + 2, -2));
         works.Put(Roadworks.Digger, street.At(BarriersAt + 7.5f, 1.2f).Turned(205));
         works.Put(Roadworks.Heap, street.At(BarriersAt + 3.2f, -0.4f));
-        foreach (var frontage in district.Frontages)
-            works.Put(Houses.BuildingSite, Homes.PlotBehind(frontage));
+        foreach (var lot in district.Lots)
+            works.Put(Houses.BuildingSite, lot.Plot);
         return works.Parent;
     }
 

@@ -19,10 +19,10 @@ public static class TownMap
     public static readonly Street HighStreetWest = new(new(0, RingNorth), new(RingWest, RingNorth)) { Crossings = [6.6f] };
     public static readonly Street HighStreetEast = new(new(0, RingNorth), new(RingEast, RingNorth)) { Crossings = [6.6f] };
 
-    public static readonly Street CherryLane = new(new(0, RingNorth), new(0, 72)) { Crossings = [6.6f] };
-    public static readonly Street Promenade = new(new(RingEast, RingSouth), new(92, RingSouth));
-    public static readonly Street BrickRow = new(new(RingEast, RingNorth), new(RingEast, 76));
-    public static readonly Street CypressDrive = new(new(RingWest, RingNorth), new(RingWest, 76));
+    public static readonly Street CherryLane = new(new(0, RingNorth), new(0, 77)) { Crossings = [6.6f] };
+    public static readonly Street Promenade = new(new(RingEast, RingSouth), new(96, RingSouth));
+    public static readonly Street BrickRow = new(new(RingEast, RingNorth), new(RingEast, 80));
+    public static readonly Street CypressDrive = new(new(RingWest, RingNorth), new(RingWest, 80));
 
     public static readonly Street[] Ring = [StationRoad, WestRoad, EastRoad, HighStreetWest, HighStreetEast];
     public static readonly Street[] Streets = [.. Ring, CherryLane, Promenade, BrickRow, CypressDrive];
@@ -47,5 +47,5 @@ public static class TownMap
         (93, -11.6f), (104, -13), (114, -10), (135, -11));
 
     /// <summary>Well beyond all that the camera can see.</summary>
-    public static readonly Rect Land = Scenery.Between(-66, 130, -52, 132);
+    public static readonly Rect Land = Scenery.Between(-66, 130, -52, 138);
 }

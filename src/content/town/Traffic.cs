@@ -51,7 +51,7 @@ internal static class Traffic
             new VehicleMotion { Body = rig.Body, Wheels = [rig.FrontAxle, rig.RearAxle], WheelRadius = CarRig.WheelRadius, Lean = -14 });
     }
 
-    /// <summary>Places on both pavements of the ring road, in the square, and up the first lane.</summary>
+    /// <summary>Places on both pavements of the ring road, and in the square.</summary>
     private static IEnumerable<Spot> Strolls()
     {
         const float Side = Street.MidPavement + 0.1f;
@@ -61,7 +61,7 @@ internal static class Traffic
             for (var i = 0; i < count; i++)
                 yield return street.At(float.Lerp(7, street.Length - 7, i / (count - 1f)), i % 2 == 0 ? -Side : Side);
         }
-        foreach (var spot in (Spot[])[new(-14, 7), new(14, 8), new(-16, 24), new(1.5f, 25), CherryLane.At(14, -Side), CherryLane.At(22, Side)])
+        foreach (var spot in (Spot[])[new(-14, 7), new(14, 8), new(-16, 24), new(1.5f, 25), new(16, 19), new(-20, 24)])
             yield return spot;
     }
 

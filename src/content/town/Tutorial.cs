@@ -13,7 +13,7 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         arrow.Object.AddPart("model", Tokens.Pointer, new(0, 2, 0));
 
         // With both meals aboard, and the first four houses all ordering, whichever they ask for can be served.
-        var houses = Neighbourhoods.Cottages.Frontages;
+        var houses = Neighbourhoods.Cottages.Lots;
         root.Add(new CTutorialManager
         {
             TutorialArrow = arrow,
@@ -22,8 +22,8 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
             [
                 Visit(VisitRestaurant, Market.Counter(TownMap.Burgers), "Pick up burgers", "Wait to stack more!"),
                 Visit(VisitRestaurant, Market.Counter(TownMap.Pizzas), "Now pick up pizza", "Mind the cars!"),
-                Visit(VisitClient, Homes.Kerbside(houses[0]), "Deliver to the houses", reach: 4),
-                Visit(Nothing, Homes.Kerbside(houses[3]), "Serve them all and grab the tips", reach: 4),
+                Visit(VisitClient, houses[0].Kerbside, "Deliver to the houses", reach: 4),
+                Visit(Nothing, houses[3].Kerbside, "Serve them all and grab the tips", reach: 4),
                 Buy(VisitPlayerUpgrade, HomeBase.WorkshopPad, Balance.Pace, "Spend your tips at the base", "Pick an upgrade!"),
                 Open(VisitAIOfficeUnlock, office, "Open the crew office"),
                 Buy(VisitAIUpgrade, HomeBase.CrewPad, Balance.CrewSize, "Grow your crew"),
