@@ -10,7 +10,8 @@ public static class Fittings
     {
         var coin = new SceneObject("coin") { Tag = CItemTags.Coin }.WithTrigger(DeliveryLayers.Coin, 0.5f);
         var model = coin.AddPart("model", Tokens.Coin, new(0, -0.5f, 0));
-        model.LocalScale = new(1.3f);
+        // Tipped well back, it shows the camera a face all the way round.
+        (model.LocalScale, model.LocalEuler) = (new(1.3f), new(52, 0, 0));
         return coin.With(new CCoin { Model = model, EnableRandomRotation = true, RotationRates = new() { MinVal = 170, MaxVal = 290 } },
             new CCollectableCoin(), new CLocalCoin());
     }

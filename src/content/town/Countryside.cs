@@ -75,7 +75,7 @@ internal static class Countryside
         scenery.Put(Seashore.Sailboat, new(86, -17.5f, 290));
         scenery.Put(Seashore.Buoy, new(71, -16.5f));
         scenery.Put(Seashore.Buoy, new(98, -17));
-        scenery.Put(Seashore.Lighthouse, new(104, -3, Spot.South));
+        scenery.Put(Seashore.Lighthouse, new(103.4f, -3.4f, Spot.South));
         scenery.Take(Scenery.Between(101, 107, -6, 0));
         scenery.Put(Plants.Palm, new(40.5f, -12));
         scenery.Put(Plants.Palm, new(38, -19, 120));

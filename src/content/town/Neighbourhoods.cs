@@ -66,6 +66,8 @@ internal static class Neighbourhoods
         foreach (var (number, lot) in district.Lots.Index())
         {
             Homes.Prepare(scenery, lot);
+            if (lot.Plot.Heading != lot.Frontage.Heading && number % 3 == 0)
+                scenery.Put(Props.Lamp, lot.Frontage.Shifted(2.6f, 0.15f));
             var client = Homes.Add(root, lot, district.Style, number);
             client.IsClientUnlock = number < firstPriced;
             if (client.IsClientUnlock)

@@ -33,7 +33,7 @@ public static class TownMap
     public static readonly Spot Burgers = new(-7, 16, South), Pizzas = new(7, 16, South);
     public static readonly Spot NoodleStore = new(-24, 13, South), TacoStore = new(24, 13, South), BurgerStore = new(-24, 29.5f, South);
 
-    public static readonly Rect Yard = Scenery.Between(-28, 13, -23, RingSouth - Street.Edge);
+    public static readonly Rect Yard = Scenery.Between(-28, 13, -25.5f, RingSouth - Street.Edge);
 
     /// <summary>Due south of the hamburger restaurant, as is the start, so that driving straight up leads into it.</summary>
     public static readonly Spot Gate = new(Burgers.X, -6), Start = new(Burgers.X, -13.5f);
