@@ -21,7 +21,7 @@ internal static class Market
         var restaurant = Activator.CreateInstance<T>();
         restaurant.DeliveryTransform = site.AddChild("counter", counter);
         restaurant.UIPos = site.AddChild("marker", building.Doorstep + Vector3.Up);
-        restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site, new(0, 3.6f, 3.6f), dish);
+        restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site, new(0, 0.5f, 8.4f), dish);
         restaurant.RestaurantZoneRadiusForExit = CounterExit;
         Signs.Place(level.AddChild($"{dish.Name} counter", Counter(at).Position), new(Purchases.PadSize, 3), Icons.Of(dish));
         return site.Add(restaurant);

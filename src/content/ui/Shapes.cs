@@ -10,6 +10,7 @@ public static class Shapes
 
     public static Sprite Rounded => field ??= Paint(Radius + 2, BoxDistance);
     public static Sprite Frame => field ??= Paint(Radius + 2, point => MathF.Abs(BoxDistance(point) + 6) - 6);
+    public static Sprite Hoop => field ??= Paint(0, point => MathF.Abs(point.Length() - 46) - 4.5f);
 
     /// <summary>A blunt triangle that points down: the tail of a bubble.</summary>
     public static Sprite Tail => field ??= Paint(0, point =>

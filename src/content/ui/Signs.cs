@@ -74,9 +74,9 @@ public static class Signs
     public static SceneObject HandOverRing(SceneObject parent, Vector3 at, float radius = 1.6f)
     {
         var ring = OnGround(parent, "hand-over ring", at, new(2 * radius));
-        ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Yellow.WithAlpha(0.85f));
-        ring.AddImage("rim", WidgetRect.Stretched(), PlainSprites.Ring, Palette.White).Object.Playing(Motions.Pulse);
-        ring.AddImage("ripple", WidgetRect.Stretched(), PlainSprites.Ring, Palette.White).Object.With(new WidgetGroup()).Playing(Motions.Ripple);
+        ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Buy.WithAlpha(0.7f));
+        ring.AddImage("rim", WidgetRect.Stretched(), Shapes.Hoop, Palette.White).Object.Playing(Motions.Pulse);
+        ring.AddImage("ripple", WidgetRect.Stretched(), Shapes.Hoop, Palette.White).Object.With(new WidgetGroup()).Playing(Motions.Ripple);
         ring.IsActive = false;
         return ring;
     }

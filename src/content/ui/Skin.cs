@@ -9,7 +9,7 @@ public static class Skin
     /// <summary>From the screen's edge.</summary>
     public const float Margin = 30;
 
-    public static readonly Color Paper = Palette.White, Board = Color.Hex(0xFFE6B8), Smoke = Palette.Ink.WithAlpha(0.62f);
+    public static readonly Color Paper = Palette.White, Board = Color.Hex(0xFFE6B8), Smoke = Palette.Ink.WithAlpha(0.88f);
     public static readonly Color Unaffordable = Color.Hex(0xA9B1C4);
 
     /// <summary>The width of a panel: nearly the whole of a portrait screen.</summary>

@@ -16,8 +16,10 @@ public sealed class KeepClear : Widget
     /// <summary>Moves a disc on the screen off all such widgets.</summary>
     public static Vector2 Avoid(Vector2 center, float radius)
     {
-        foreach (var widget in live)
+        // Twice round, since stepping off one may be stepping onto another.
+        for (var i = 0; i < 2 * live.Count; i++)
         {
+            var widget = live[i % live.Count];
             var half = widget.Rect.Size / 2 + new Vector2(radius + widget.Reach);
             var inside = center - widget.Rect.WorldCenter.XY;
             if (MathF.Abs(inside.X) < half.X && MathF.Abs(inside.Y) < half.Y)

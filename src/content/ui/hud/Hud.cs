@@ -18,7 +18,7 @@ public sealed record Hud(CProductSpecificGamePlayUI Controller, Joystick Joystic
     /// <summary>Puts the controller on the application object, and the canvas under it. Later layers lie on top.</summary>
     public static Hud Add(SceneObject app, HudOptions options)
     {
-        var hud = app.Add<CProductSpecificGamePlayUI>();
+        var hud = app.Add(new CProductSpecificGamePlayUI { ShowGoodLuckAnim = false });
         var canvas = app.AddScreenCanvas("hud");
         TitleScreen.Add(canvas, hud, options.Tagline, options.DragHint);
 
@@ -27,7 +27,8 @@ public sealed record Hud(CProductSpecificGamePlayUI Controller, Joystick Joystic
         hud.GamePlayPanelRunModeAddOnsVisibility = play.Add(new CObjectVisibilityController { ObjectList = [running] });
 
         // The restaurants put their markers beside the joystick.
-        var joystick = running.AddWidget("steering", WidgetRect.Stretched()).AddWidget("joystick", WidgetRect.Stretched()).Add<Joystick>();
+        var joystick = new Joystick { Color = Color.White.WithAlpha(0.6f) };
+        running.AddWidget("steering", WidgetRect.Stretched()).AddWidget("joystick", WidgetRect.Stretched(), joystick);
         var hint = TopBar.AddHint(running);
         var panels = running.AddWidget("panels", WidgetRect.Stretched());
         Notices.AddRewards(play, hud);

@@ -10,6 +10,7 @@ public static class SettingsMenu
     public static void Add(SceneObject parent)
     {
         var menu = parent.AddWidget("settings", WidgetRect.At(Align.TopLeft, Skin.Margin, -Skin.Margin, KeySize, KeySize));
+        menu.Add(new KeepClear { Push = Vector2.UnitX });
         var tray = menu.AddWidget("switches", WidgetRect.At(Align.Left, KeySize + Gap, 0, 2 * KeySize + Gap, KeySize));
         tray.With(new KeepClear { Push = Vector2.UnitX }).Playing(Motions.PopIn).IsActive = false;
         var sound = AddSwitch(tray, "sound", Align.Left, () => Symbols.Speaker, () => Settings().OnSoundButtonClicked());

@@ -5,14 +5,18 @@ namespace Tiffin.Content.UI;
 /// <summary>The logo and the drag hint, which lie over the live level until the first press.</summary>
 public static class TitleScreen
 {
-    private const float FontSize = 176, StickHeight = 0.17f, DragLength = 0.06f;
+    private const float FontSize = 176, StickHeight = 0.118f, DragLength = 0.036f, StickSize = 170;
 
     public static void Add(SceneObject canvas, CProductSpecificGamePlayUI hud, string tagline, string dragHint)
     {
         var menu = canvas.AddWidget("title", WidgetRect.Stretched());
         var receiver = menu.Add<CTabToPlayReceiver>();
         menu.Add(new TouchArea { Pressed = [receiver.OnPointerEnter], Tapped = [receiver.OnScreenTab] });
-        AddLogo(menu.AddWidget("logo", WidgetRect.At(Align.Top, 0, -160, 760, 400).PivotedInMiddle()).Playing(Motions.PopIn), tagline);
+
+        // Below the player, since the way to go lies ahead.
+        var logo = menu.AddWidget("logo", WidgetRect.At(Align.Bottom, 0, 356, 760, 400).PivotedInMiddle());
+        logo.LocalScale = new(0.86f);
+        AddLogo(logo.Playing(Motions.PopIn), tagline);
         (hud.MainMenuPanel, hud.TapAndDragIndicatorUI) = (menu, AddDragHint(menu, dragHint));
     }
 
@@ -51,21 +55,21 @@ public static class TitleScreen
     private static SceneObject AddDragHint(SceneObject menu, string text)
     {
         var hint = menu.AddWidget("drag hint", WidgetRect.Stretched());
-        var stick = hint.AddWidget("stick", WidgetRect.At(Align.Bottom, 0, Screen.Height * StickHeight - 130, 260, 260));
+        var stick = hint.AddWidget("stick", WidgetRect.At(Align.Bottom, 0, Screen.Height * StickHeight - StickSize / 2, StickSize, StickSize));
         stick.AddImage("base", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Ink.WithAlpha(0.3f));
         stick.AddImage("rim", WidgetRect.Stretched(), PlainSprites.Ring, Color.White.WithAlpha(0.9f));
-        hint.AddLabel("text", WidgetRect.Band(Align.Bottom, 60, 110, Skin.Margin).PivotedInMiddle(), text, 72).Object.Playing(Motions.Pulse);
+        hint.AddLabel("text", WidgetRect.Band(Align.Bottom, 28, 96, Skin.Margin).PivotedInMiddle(), text, 66).Object.Playing(Motions.Pulse);
 
-        var hand = WidgetRect.Centered(230, 230);
+        var hand = WidgetRect.Centered(190, 190);
         hand.Pivot = Symbols.Fingertip;
-        hint.AddWidget("hand", hand).LocalEuler = new(0, 0, 28);
-        hand.Object.AddImage("knob", new() { AnchorMin = hand.Pivot, AnchorMax = hand.Pivot, SizeDelta = new(120) }, PlainSprites.Disc,
+        hint.AddWidget("hand", hand).LocalEuler = new(0, 0, 58);
+        hand.Object.AddImage("knob", new() { AnchorMin = hand.Pivot, AnchorMax = hand.Pivot, SizeDelta = new(90) }, PlainSprites.Disc,
             Color.White.WithAlpha(0.6f));
         hand.Object.AddIcon("glove", WidgetRect.Stretched(), Symbols.Hand);
         return hint.With(new CTouchDragUI
         {
             TouchDragTransform = hand,
-            StartPosition = new(0.56f, StickHeight - 0.02f),
+            StartPosition = new(0.58f, StickHeight),
             TouchPosition = new(0.5f, StickHeight),
             DragPosition = new(0.5f, StickHeight + DragLength),
             EndPosition = new(0.56f, StickHeight + DragLength),

@@ -21,8 +21,9 @@ public static class TopBar
     public static Label AddHint(SceneObject parent)
     {
         var holder = parent.AddWidget("hint", WidgetRect.Band(Align.Top, -184, 100));
-        var pill = holder.AddPlate("pill", WidgetRect.Centered(0, 100), Skin.Smoke, 50).Object.Playing(Motions.PopIn);
-        var text = pill.With(new KeepClear { Push = -Vector2.UnitY }).AddLabel("text", WidgetRect.Stretched(new(36, 4, 36, 0)), "", 54);
+        var pill = holder.AddPlate("pill", WidgetRect.Centered(0, 100), Skin.Smoke, 28).Object.Playing(Motions.PopIn);
+        pill.AddImage("rim", WidgetRect.Stretched(-2), Shapes.Frame, Skin.Paper).BorderScale = 0.6f;
+        var text = pill.With(new KeepClear { Push = Vector2.UnitY }).AddLabel("text", WidgetRect.Stretched(new(36, 4, 36, 0)), "", 54);
         holder.Add(new TextBacking { Text = text, Backing = pill.Require<WidgetRect>(), Padding = 90 });
         pill.IsActive = false;
         return text;
@@ -33,14 +34,15 @@ public static class TopBar
         var row = new SceneObject("orders").With(
             new WidgetRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitX, SizeDelta = Vector2.Zero },
             new KeepClear { Push = Vector2.UnitX });
-        row.AddPlate("pill", WidgetRect.Stretched(new(30, 8, 0, 8)), Skin.Smoke, 38);
+        row.AddCard("card", WidgetRect.Stretched(new(30, 2, 0, 8)), Skin.Paper);
         row.Add(new COrderCountItemUI
         {
             Image = row.AddIcon("meal", WidgetRect.At(Align.Left, -4, 0, 100, 100), null),
-            CountText = row.AddLabel("count", WidgetRect.Stretched(new(96, 2, 14, 0)), "0", 50),
+            CountText = row.AddInk("count", WidgetRect.Stretched(new(96, 12, 12, 8)), "0", 50),
         });
-        parent.AddWidget("order counters", WidgetRect.At(Align.TopLeft, Skin.Margin, -310, 190, OrdersHeight),
+        var list = parent.AddWidget("order counters", WidgetRect.At(Align.TopLeft, Skin.Margin, -350, 190, OrdersHeight),
             new COrdersUI { RowTemplate = row },
             new CSpecificManuelUIGrid { YOffset = 0, AnchorHeight = OrderRowHeight / OrdersHeight });
+        list.AddLabel("heading", WidgetRect.Band(Align.Top, 50, 48), "ORDERS", 36).Object.Add(new KeepClear { Push = Vector2.UnitX });
     }
 }
