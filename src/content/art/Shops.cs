@@ -7,7 +7,9 @@ public static class Shops
 {
     private static readonly Dictionary<Dish, Building> Restaurants = [], Stores = [];
 
-    /// <summary>The terrace is clear for 5 m across its middle; a table stands at each side, at x = ±3.9, z = 5.2.</summary>
+    /// <summary>A table under a parasol of the meal's colour. Each call makes a mesh.</summary>
+    public static Model Table(Dish dish) => Model.Of("table", 2, 1.2f, m => Props.DrawTable(m, dish.Color));
+
     public static Building Restaurant(Dish dish) => Restaurants.TryGetValue(dish, out var built) ? built : Restaurants[dish] =
         new($"{dish.Name} restaurant", Sketch.Upright(m => DrawRestaurant(m, dish)), new(8.4f, 5.2f),
             new(-5.4f, -3.2f, 10.8f, 10.4f), new(0, 0, 4.9f));
@@ -34,8 +36,7 @@ public static class Shops
             .Polygon(White, Outline.Star(0.38f, 0.1f, 4));
         roof.At(3.2f, 0, -1.4f).Banded([Steel, Slate], 8, (0.3f, 0), (0.3f, 0.9f), (0.5f, 0.9f), (0, 1.3f));
         Showpiece(roof, dish, 4.3f);
-
-        Props.DrawTable(m.Mirror().At(3.9f, 0.06f, 5.2f).Yaw(60), color);
+        m.Mirror().At(3.5f, 0.06f, 3.2f).Add(Props.Planter.Mesh);
     }
 
     private static void DrawStore(MeshBuilder m, Dish dish)

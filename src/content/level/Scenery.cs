@@ -4,7 +4,7 @@ namespace Tiffin.Content.Level;
 public sealed class Scenery(SceneObject parent)
 {
     /// <summary>How far the middle of a courier stays from anything solid.</summary>
-    public const float Clearance = 0.75f;
+    public const float Clearance = 0.9f;
 
     private readonly List<Rect> taken = [];
 

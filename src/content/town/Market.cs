@@ -18,6 +18,11 @@ internal static class Market
         site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.6f), building.Footprint + new Vector2(0, 1.2f));
 
+        // The tables stand along the outer wall, out of the way of couriers.
+        var (table, outward) = (Shops.Table(dish), -MathF.Sign(at.X));
+        scenery.Obstacle(table, at.Shifted(outward * 6, 1.6f).Turned(90));
+        scenery.Obstacle(table, at.Shifted(outward * 6, -1.7f).Turned(90));
+
         var restaurant = Activator.CreateInstance<T>();
         restaurant.DeliveryTransform = site.AddChild("counter", counter);
         restaurant.UIPos = site.AddChild("marker", building.Doorstep + Vector3.Up);
@@ -44,7 +49,7 @@ internal static class Market
             WalkerWalkPos = site.AddChild("queue", building.Doorstep + Vector3.Forward),
             CoinSpawnPoints = [site.AddChild("takings", new(inward * 2.4f, 1.5f, 6))],
         });
-        var pad = at.Shifted(inward * 6, 1.2f);
+        var pad = at.Shifted(inward * 5.6f, 2);
         var income = level.AddUpgrade<CStorePassiveUpgradable>(Balance.StoreIncome(plan), store);
         store.UpgradeTriggerObject = level.AddMarker(pad, Icons.Of(dish), "Store", new CCompositeUpgradableEntry(income, EResourceType.Store));
         level.AddZone<CStoreUnlockImplementor>(plan, pad, Icons.Of(dish), site).WithSite(at, 0.8f);
