@@ -75,6 +75,20 @@ public static class Effects
         Colors = [Palette.Bun, Palette.Dough, Palette.Cheese, Palette.Lettuce],
     });
 
+    /// <summary>Coins that hop from a courier's height into the ground round a zone's middle, one at each <c>Emit</c>.</summary>
+    public static ParticleEmitter PaidCoins(SceneObject zone) => Add(zone, "paid coins", Vector3.Up * 2.2f, null, new()
+    {
+        PlaysOnEnable = false,
+        SharedMaterial = Material.Default,
+        Mesh = Tokens.Coin,
+        Spread = 28,
+        Speed = (7, 9),
+        Gravity = 3,
+        Spin = (300, 600),
+        Size = 1.1f,
+        Lifetime = 0.75f,
+    });
+
     /// <summary>Gives a courier the sounds of its tower and, if cars can hit it, their bump. Call it on the object with the trigger.</summary>
     public static void AddToCourier(SceneObject courier, bool isPlayer)
     {

@@ -1,4 +1,5 @@
 using Tiffin.Content.Art;
+using Tiffin.Content.Feedback;
 
 namespace Tiffin.Content.UI;
 
@@ -59,14 +60,24 @@ public static class Signs
         (paid.Fill, paid.FillAmount, paid.Object.SiblingIndex) = (FillMode.Vertical, 0, 0);
 
         var side = MathF.Min(size.X * PixelsPerMetre * 0.6f, (size.Y * PixelsPerMetre - 100) / Unsquashed.Y);
-        var emblem = mat.AddWidget("emblem", WidgetRect.Centered(side, side, y: 36));
+        var emblem = mat.AddWidget("emblem", WidgetRect.Centered(side, side, y: 36)).Playing(Motions.Pulse);
         emblem.AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
         var price = mat.AddPrice(WidgetRect.Band(Align.Bottom, 16, 70, 16).PivotedInMiddle(), 52);
         price.Object.Parent!.LocalScale = Unsquashed;
         AddCaption(mat, caption);
 
-        mat.Add(new ZoneGauge { Zone = zone, Paid = paid, Frame = mat.Find("frame")!.Require<Image>() });
-        emblem.Playing(Motions.Pulse);
+        // Whoever stands in the zone hides its price, so it is shown again overhead.
+        var overhead = Billboard(holder, "price overhead", Vector3.Up * 3.6f);
+        overhead.IsActive = false;
+        mat.Add(new ZoneGauge
+        {
+            Zone = zone,
+            Paid = paid,
+            Frame = mat.Find("frame")!.Require<Image>(),
+            Overhead = overhead,
+            OverheadPrice = Bubble(overhead, 230, 92).AddPrice(WidgetRect.Stretched(14), 54),
+            Coins = Effects.PaidCoins(holder),
+        });
         return zone.Add(new CUnlockableResoureUIController { PriceText = price, RotateElements = holder });
     }
 

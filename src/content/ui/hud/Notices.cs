@@ -31,17 +31,17 @@ public static class Notices
         hud.NotEnoughMoneyText = warning;
     }
 
-    /// <summary>It dims the game and waits for its button: the first rider is a gift that must not be missed.</summary>
+    /// <summary>It waits for its button, since the gift must not be missed, and stands low, since the office is springing up above.</summary>
     public static SceneObject AddFirstHire(SceneObject parent)
     {
-        var popup = parent.AddWidget("first hire", WidgetRect.Centered(0, 0));
-        popup.AddImage("dimmer", WidgetRect.Centered(100_000, 100_000), null, Palette.Ink.WithAlpha(0.55f)).BlocksPointer = true;
-        var card = popup.AddPanel("card", WidgetRect.Centered(760, 880), Skin.Board);
-        card.AddImage("rays", WidgetRect.Centered(640, 640, y: 120), Shapes.Rays, Palette.White).Object.Playing(Motions.Spin);
+        var popup = parent.AddWidget("first hire", WidgetRect.At(Align.Bottom, 0, 420, 0, 0));
+        popup.AddImage("dimmer", WidgetRect.Centered(100_000, 100_000), null, Palette.Ink.WithAlpha(0.3f)).BlocksPointer = true;
+        var card = popup.AddPanel("card", WidgetRect.Centered(760, 760), Skin.Board);
+        card.AddImage("rays", WidgetRect.Centered(520, 520, y: 120), Shapes.Rays, Palette.White).Object.Playing(Motions.Spin);
         card.AddHeading("Your first rider!", Palette.Crew);
-        card.AddLateIcon("rider", WidgetRect.Centered(420, 420, y: 135), () => Symbols.Rider).Object.Playing(Motions.Bob);
-        card.AddInk("text", WidgetRect.Band(Align.Center, -165, 130, 50), "Riders deliver orders for you,\nall by themselves.", 44);
-        var hire = card.AddKey("hire", WidgetRect.At(Align.Bottom, 0, 50, 480, 136).PivotedInMiddle(), Palette.Buy, popup.Add<CHiringUIController>().Spawn);
+        card.AddLateIcon("rider", WidgetRect.Centered(360, 360, y: 130), () => Symbols.Rider).Object.Playing(Motions.Bob);
+        card.AddInk("text", WidgetRect.Band(Align.Center, -120, 130, 50), "Riders deliver orders for you,\nall by themselves.", 44);
+        var hire = card.AddKey("hire", WidgetRect.At(Align.Bottom, 0, 42, 480, 136).PivotedInMiddle(), Palette.Buy, popup.Add<CHiringUIController>().Spawn);
         hire.Object.Playing(Motions.Pulse).AddLabel("text", WidgetRect.Stretched(new(20, 14, 20, 0)), "Hire for free", 60);
         popup.IsActive = false;
         return popup;
