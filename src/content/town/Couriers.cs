@@ -13,11 +13,9 @@ internal static class Couriers
         var (courier, rig) = Courier("player", CProductSpecificItemTags.MainPlayerTag, DeliveryLayers.Player, Palette.Player, PlayerPriority);
         level.AddChild(courier).LocalPosition = TownMap.Start.Position;
 
-        var arrow = courier.AddChild("arrow", new(0, 0.3f, 0));
-        arrow.AddPart("model", Tokens.Arrow, new(0, 0, 3));
         courier.With(
             new CDeliveryTourTracker(),
-            new CPlayerOrderFindHelper { TutorialArrow = arrow },
+            new CPlayerOrderFindHelper { TutorialArrow = Signs.GuideArrow(courier) },
             new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre });
 
         var magnet = courier.AddChild("magnet", new(0, 1.4f, 0)).WithTrigger(DeliveryLayers.Magnet, Balance.Magnet.From);

@@ -17,7 +17,11 @@ internal static class HomeBase
     {
         var post = TownMap.Gate.Shifted(GateWidth / 2, 0);
         scenery.Put(Depot.BarrierPost, post);
-        level.AddChild("barrier", post.Turned(-90)).With(
+
+        // The arm swings about its parent's up axis, so the hinge is laid on its back to lift it clear of the road.
+        var hinge = level.AddChild("hinge", post.Position + new Vector3(0, 1.1f, 0.8f));
+        hinge.LocalEuler = new(-90, 0, 0);
+        hinge.AddChild("barrier", new Spot(0, 0, -90)).With(
             new MeshRenderer { Mesh = Depot.BarrierArm(GateWidth) },
             new CEntranceController { BoothOpenDistanceMeter = 6.5f });
     }

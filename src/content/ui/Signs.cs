@@ -92,6 +92,16 @@ public static class Signs
         return ring;
     }
 
+    /// <summary>An arrow that circles its parent and points along its own forward axis. No wall ever hides it.</summary>
+    public static SceneObject GuideArrow(SceneObject parent, float distance = 3.2f, float length = 2.2f)
+    {
+        var pivot = parent.AddChild("guide arrow", Vector3.Up * Lift);
+        var canvas = pivot.AddWorldCanvas("sign", Vector3.Forward * distance, new(length * PixelsPerMetre), PixelsPerMetre, onTop: true);
+        canvas.LocalEuler = new(90, 0, 0);
+        canvas.AddIcon("arrow", WidgetRect.Stretched(), Icons.Of(Tokens.Arrow, yaw: 180, pitch: 90));
+        return pivot;
+    }
+
     /// <summary>Floating text on a dark pill that follows its length. <paramref name="withCoin"/> puts a coin before it.</summary>
     public static Label Caption(SceneObject parent, Vector3 at, string text, bool withCoin = false)
     {
