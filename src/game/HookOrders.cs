@@ -21,6 +21,9 @@ public static class HookOrders
     /// <summary>The rest of its root asks for it, and its order generator must listen before zones and neighbourhoods publish.</summary>
     public const int LevelHub = -200;
 
+    /// <summary>It must listen before zones and neighbourhoods publish their locks, and hide its tools before they start.</summary>
+    public const int Botanist = -150;
+
     /// <summary>A shop reads its inventory.</summary>
     public const int Inventory = -100;
 

@@ -9,6 +9,10 @@ public sealed partial class CProductSpecificLevelProcessor : CLevelProcessorBase
 
     public List<EMealType> OpenedMealTypes = [EMealType.Hamburger, EMealType.Pizza];
     public SceneObject? BaseCenterPoint;
+
+    /// <summary>The farm's gardener.</summary>
+    public CBotanistBase? MainPlayer;
+
     public int HarvestCarrierCapacityOverrideValue;
     public int TotalCoinPending;
 
@@ -66,6 +70,9 @@ public sealed partial class CProductSpecificLevelProcessor : CLevelProcessorBase
     public int GetAIStackLimit() => AISTackLimit;
     public void SetAIStackLimit(int limit) => AISTackLimit = limit;
     public Vector3 GetBaseCenterPoint() => Need(BaseCenterPoint).Position;
+
+    /// <summary>None in a scene without farming.</summary>
+    public CResourceContainer? GetResourceContainer() => CResourceContainer.Instance;
 
     public bool GetIsOverrideHarvestCarrierCapacity() => false;
 

@@ -35,6 +35,6 @@ internal static class Current
         return copy;
     }
 
-    private static T Need<T>(T? instance) where T : Component =>
+    public static T Need<T>(T? instance) where T : Component =>
         instance.Exists() ? instance : throw new InvalidOperationException($"The scene needs a {typeof(T).Name}.");
 }

@@ -12,6 +12,8 @@ public class CResourceBase : Component
     public void EnableTutorialArrow(bool shown) => TutorialArrow?.SetActive(shown);
 
     public SceneObject GetResourceLocation() => Need(ResourceLocation);
+
+    protected override void OnFirstFrame() => CResourceContainer.Instance?.AddResource(this);
 }
 
 /// <summary>The working part of a station. It listens to the station's upgrade and by itself does nothing.</summary>

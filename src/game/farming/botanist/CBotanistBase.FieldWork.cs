@@ -1,0 +1,141 @@
+namespace Tiffin.Game.Farming;
+
+// What the hoe's strike and the animation's marks do to cells, and the harvest carrier.
+public partial class CBotanistBase
+{
+    public EPlantID SelectedPlantId = EPlantID.Daisy;
+
+    private readonly List<CFieldEntry> neighbours = [];
+
+    public CHarvestCarrierBox? HarvestCarrierBox { get; private set; }
+    public bool PlayCutAnim { get; private set; }
+
+    /// <summary>The cell that the last collection centred on.</summary>
+    public CFieldEntry? CurrentEntry { get; private set; }
+
+    private float HalfCell => Need(CurrentField).CellSizeMeter / 2;
+    private Comparison<CFieldEntry> CollectingOrder => field ??= NeighbourSorter;
+
+    public EPlantID GetSelectedPlantId() => SelectedPlantId;
+    public void SetSelectPlantId(EPlantID plantId) => SelectedPlantId = plantId;
+    public bool CanDig() => true;
+    public bool CanWater() => true;
+    public bool CanSeed() => ToolManager.SeedToolController.HasResource();
+    public virtual bool CanCut() => true;
+
+    /// <summary>The differences are signed, so anywhere beyond the centre on both axes passes.</summary>
+    public bool IsCloseEnoughToCellCenter(CFieldEntry cell) =>
+        cell.Center - Object.Position is var ahead && ahead.X < HalfCell && ahead.Z < HalfCell;
+
+    public bool IsCloseEnoughToLocation(Vector3 position) => CMath.GetXZPlaneDistance(Object.Position, position) < HalfCell;
+
+    public bool CheckSeedingNeededAroundNeigbour(CFieldEntry cell) => Around(cell, 2).Exists(static near => !near.IsSeeded);
+
+    public bool CheckWateringNeededAroundNeigbour(CFieldEntry cell) => Around(cell, 1).Exists(static near => !near.IsWatered);
+
+    /// <summary>Puts cells with the larger sum of row and column first, whichever cell is the centre.</summary>
+    public int NeighbourSorter(CFieldEntry a, CFieldEntry b) => (b.RowInd + b.ColInd).CompareTo(a.RowInd + a.ColInd);
+
+    public void ThrowSeed()
+    {
+        ToolManager.SeedToolController.ThrowSeed(SelectedPlantId, this);
+        ToolManager.SeedToolController.ConsumeBurst(1);
+    }
+
+    /// <summary>Picks up cut crops within so many cells, and answers how the last try went.</summary>
+    public bool CollectCrop(int distance)
+    {
+        if (GetCurrentFieldEntry() is not { } centre || HarvestCarrierBox is not { } basket)
+            return false;
+        CurrentEntry = centre;
+        var cells = Around(centre, distance);
+        cells.Sort(CollectingOrder);
+        var collected = false;
+        foreach (var cell in cells)
+        {
+            if (basket.IsFull())
+                break;
+            if (cell is { IsCropCut: true, IsHarvested: false })
+                collected = Need(CurrentField).CollectCrop(cell, basket);
+        }
+        return collected;
+    }
+
+    public void EmptyHarvestingCarrierBox()
+    {
+        if (HarvestCarrierBox is { } basket && LastResource?.Require<CResourceBase>().ResourceProcessor
+            is CHarvertPackingMachineResourceProcessor machine)
+            EmptyHarvestingCarrierBox(basket, machine);
+    }
+
+    public void EmptyHarvestingCarrierBox(CHarvestCarrierBox basket, CHarvertPackingMachineResourceProcessor machine) =>
+        basket.DropItems(machine, withHaptics: IsMainPlayer);
+
+    public void ExitHarvestDropRegion() => HarvestCarrierBox?.ExitHarvestCarrierDropZone();
+
+    public void ShowHarvestCarrierBox(bool shown)
+    {
+        HarvestCarrierBox?.Object.SetActive(shown);
+        HarvestCarrierBox?.RefreshCapacity();
+    }
+
+    /// <summary>Takes a basket of its own from the pool, switched off.</summary>
+    public void CreateHarvestCarrierBox() => TakeCurrentHarverstCarrier(
+        Current.TakeFromPool(Need(Current.Effects.HarvestCarrierBox), active: false).Require<CHarvestCarrierBox>());
+
+    protected virtual void TakeHarverstCarrierFromResource()
+    {
+        if (LastResource?.Get<CResourceBase>() is { ResourceType: EResourceType.Harvest }
+            && LastResource.GetInChildren<CResourceProcessorBase>() is CHarvestResourceProcessor station)
+            TakeCurrentHarverstCarrier(station.HarvestCarrierBox);
+    }
+
+    protected virtual void Dig()
+    {
+        var body = mCharacterAnimationController;
+        if (!body.IsReadyToDig || GetCurrentFieldEntry(body.DigPosition) is not { IsDigged: false } cell)
+            return;
+        Need(CurrentField).Dig(cell);
+        body.IsReadyToDig = false;
+    }
+
+    /// <summary>The can's particles do the watering.</summary>
+    protected virtual void Water() { }
+
+    protected virtual void Seed()
+    {
+        var body = mCharacterAnimationController;
+        if (GetCurrentFieldEntry() is not { } cell)
+            return;
+        if (body.IsReadyToSeed && (cell.IsSeeded || (IsCloseEnoughToCellCenter(cell) && CanSeed())))
+            ThrowSeed();
+        body.IsReadyToSeed = false;
+    }
+
+    /// <summary>Answers whether a crop was cut.</summary>
+    protected virtual bool Harvest()
+    {
+        var body = mCharacterAnimationController;
+        if (GetCurrentFieldEntry() is not { IsCropCut: false } cell)
+            return false;
+        if (!IsCloseEnoughToCellCenter(cell) || !CanCut())
+            return body.IsReadyToCut = false;
+
+        var isCut = false;
+        if (body.IsReadyToCut)
+            (isCut, body.IsReadyToCut, PlayCutAnim) = (Need(CurrentField).CutCrop(cell), false, true);
+        if (body.IsReadyToStartCut)
+            ToolManager.CutToolController.StartEffect(cell.PlantId);
+        body.IsReadyToStartCut = false;
+        return isCut;
+    }
+
+    private List<CFieldEntry> Around(CFieldEntry cell, int distance) => Need(CurrentField).GetNeighbourEntries(cell, distance, neighbours);
+
+    private void TakeCurrentHarverstCarrier(CHarvestCarrierBox basket)
+    {
+        (HarvestCarrierBox, basket.Owner) = (basket, this);
+        basket.Object.SetParent(BotainistBackpackTransform);
+        basket.Object.LocalPosition = Vector3.Zero;
+    }
+}

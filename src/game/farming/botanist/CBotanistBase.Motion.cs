@@ -1,0 +1,169 @@
+namespace Tiffin.Game.Farming;
+
+// How fast the botanist may go, its steering, and the animation that goes with them.
+public partial class CBotanistBase
+{
+    private const float Acceleration = 20, DeadZone = 0.1f;
+
+    public float WalkSpeedMetersPerSec = 5;
+
+    /// <summary>The base speed. It is multiplied by <see cref="DigSpeedScale"/> when the botanist is created.</summary>
+    public float DigSpeedMetersPerSec = 3;
+
+    /// <summary>The higher it is, the faster the walk and the stronger the slow-down at work.</summary>
+    public float DigSpeedScale = 1.25f;
+
+    public bool MotionUserControlled = true;
+
+    private readonly CRampGeneric SpeedRamp = new();
+    private Joystick? mJoystick;
+    private bool SpeedLockEnable;
+    private float SpeedLockTimeRef, SpeedLockDurationSec, SpeedLockScale = 1;
+
+    /// <summary>The speed allowed in this frame.</summary>
+    public float CurrentSpeed { get; protected set; }
+
+    public float CurrentJoystickSpeedCommand { get; private set; }
+    public float LiveSpeed => CurrentJoystickSpeedCommand;
+    public float LastHeadingDeg { get; private set; }
+    public bool IsCuttingInProgress { get; protected set; }
+
+    /// <summary>Whether a swing of the sickle would cut anything. The swing roots the botanist, so it must not start in vain.</summary>
+    protected virtual bool IsReaping => State == EBotanistState.Harvesting;
+
+    public float GetScaleCorrection() => 1 - (DigSpeedScale - 1);
+
+    public void SetSpeedLock(bool isOn, float seconds)
+    {
+        if (isOn)
+            (SpeedLockTimeRef, SpeedLockDurationSec) = (Farmyard.Now, seconds);
+        SpeedLockEnable = isOn;
+    }
+
+    public virtual bool CanStartWaterFlow() => IsWateringOnTheMove() && Pointer.IsHeld;
+
+    /// <summary>Steering without an agent, for a scene that has no navigation mesh.</summary>
+    public void KinematicMotionControl()
+    {
+        ReadStick();
+        if (!Pointer.IsHeld)
+            return;
+        Character.Euler = new(0, LastHeadingDeg, 0);
+        var body = mCharacterAnimationController.Object;
+        body.Position += body.Forward * CurrentJoystickSpeedCommand * CurrentSpeed * Clock.Delta;
+    }
+
+    protected bool IsWateringOnTheMove() =>
+        BotanistBehaviour == EBotanistBehaviour.Watering && GetIsOnTheField() && CurrentSpeed > DeadZone;
+
+    /// <summary>Whether the current field has work left of the botanist's kind, and the tool has the means for it.</summary>
+    protected bool HasWorkInHand() => HasWorkLeft(BotanistBehaviour) && BotanistBehaviour switch
+    {
+        EBotanistBehaviour.Watering => ToolManager.WaterToolController.HasResource(),
+        EBotanistBehaviour.Seeding => CanSeed(),
+        _ => true,
+    };
+
+    protected virtual void HandleSpeedLock()
+    {
+        SpeedLockEnable &= Farmyard.Now - SpeedLockTimeRef < SpeedLockDurationSec;
+        SpeedLockScale = SpeedLockEnable ? 0 : 1;
+    }
+
+    protected virtual void DetermineSpeed()
+    {
+        HandleSpeedLock();
+        IsCuttingInProgress = mCharacterAnimationController.GetIsCutting();
+        var atWork = BotanistBehaviour == EBotanistBehaviour.Harvesting
+            ? IsCuttingInProgress ? 0 : 1
+            : HasWorkInHand() ? GetScaleCorrection() / 2 : 1;
+        CurrentSpeed = IsQuestionPending ? 0 : SpeedLockScale * DigSpeedMetersPerSec * (GetIsOnTheField() ? atWork : 1);
+    }
+
+    protected virtual void Move()
+    {
+        ReadStick();
+        SpeedRamp.SetTargetVal(CurrentJoystickSpeedCommand * CurrentSpeed);
+        var speed = SpeedRamp.Update();
+        if (Pointer.IsHeld)
+            NavMeshMotionController.SetVelocity(Quaternion.Around(Vector3.Up, LastHeadingDeg) * Vector3.Forward * speed);
+    }
+
+    protected virtual bool StayOnIdle()
+    {
+        if (CurrentJoystickSpeedCommand > DeadZone)
+            return false;
+        mCharacterAnimationController.Idle();
+        return true;
+    }
+
+    protected virtual void ManageIdleBehaviourAnimation() => WalkOrStand(CurrentJoystickSpeedCommand > 0);
+
+    protected void WalkOrStand(bool isMoving)
+    {
+        if (isMoving)
+            mCharacterAnimationController.Walk();
+        else
+            mCharacterAnimationController.Idle();
+    }
+
+    protected virtual void ManageAnimationState()
+    {
+        var (body, cell) = (mCharacterAnimationController, GetCurrentFieldEntry());
+        switch (BotanistBehaviour)
+        {
+            case EBotanistBehaviour.Idle:
+                ManageIdleBehaviourAnimation();
+                break;
+            case EBotanistBehaviour.Digging when !StayOnIdle():
+                if (cell is not null && HasWorkInHand())
+                    body.Dig();
+                else
+                    body.DigWalkingEnable();
+                break;
+            case EBotanistBehaviour.Watering:
+                AnimateWatering(body, cell);
+                break;
+            case EBotanistBehaviour.Seeding when !StayOnIdle():
+                if (cell is not null && HasWorkInHand() && CheckSeedingNeededAroundNeigbour(cell))
+                    body.Seed();
+                else
+                    body.SeedWalkingEnable();
+                break;
+            case EBotanistBehaviour.Harvesting when IsCuttingInProgress || !StayOnIdle():
+                if (cell is { IsSeeded: true, IsCropCut: false } && IsReaping && CanCut())
+                    body.Cut();
+                else
+                    body.CutWalkingEnable();
+                break;
+        }
+        if (IsQuestionPending)
+            CurrentSpeed = 0;
+    }
+
+    private void AnimateWatering(CBotanistAnimationController body, CFieldEntry? cell)
+    {
+        if (StayOnIdle())
+        {
+            ToolManager.WaterToolController.StopWaterFlow();
+            body.SeedIdle();
+        }
+        else if (cell is null)
+            body.WaterWalkingEnable();
+        else if (CheckWateringNeededAroundNeigbour(cell))
+            body.Water();
+        else
+        {
+            body.WaterWalkingEnable();
+            ToolManager.WaterToolController.StopWaterFlow();
+        }
+    }
+
+    private void ReadStick()
+    {
+        var stick = Need(mJoystick).Value;
+        if (Pointer.IsHeld && stick.Length() > DeadZone)
+            LastHeadingDeg = 90 - MathF.Atan2(stick.Y, stick.X) * Maths.RadToDeg;
+        CurrentJoystickSpeedCommand = MathF.Sqrt(stick.Length());
+    }
+}
