@@ -10,7 +10,7 @@ public sealed class CCoinCounter
 /// <summary>Turns every payout into pooled coins, multiplied by the earning upgrade and with fractions carried over.</summary>
 public sealed class CCoinFactory : Component, IObserver
 {
-    public static CCoinFactory? Instance;
+    public static CCoinFactory? Instance { get => field.Exists() ? field : null; private set; }
 
     public int TotalCoin;
 
@@ -19,10 +19,7 @@ public sealed class CCoinFactory : Component, IObserver
 
     public CDictionaryOfListCollection<CCoinCounter> CoinCounterByCreator { get; private set; } = new();
 
-    private static float Multiplier =>
-        CEarningUpgradableObjectContainer.Instance is { IsDestroyed: false, EarningUpgradableObject: { } earning }
-            ? earning.GetValue()
-            : 1;
+    private static float Multiplier => CEarningUpgradableObjectContainer.Instance?.EarningUpgradableObject?.GetValue() ?? 1;
 
     public int GetPresentCoinObjectCount(SceneObject? creator) => CounterOf(creator)?.Count ?? 0;
 
@@ -104,7 +101,7 @@ public sealed class CCoinFactory : Component, IObserver
 /// <summary>Holds the scene's coin-earning upgrade for whoever pays out.</summary>
 public sealed class CEarningUpgradableObjectContainer : Component
 {
-    public static CEarningUpgradableObjectContainer? Instance;
+    public static CEarningUpgradableObjectContainer? Instance { get => field.Exists() ? field : null; private set; }
 
     public CUpgradableObjectBase? EarningUpgradableObject;
 

@@ -46,8 +46,8 @@ public abstract class CDeliveryBase : Component, IObserver
     {
         if (Current.Hub is not { IsGameStarted: true, IsGameEnded: false })
             return;
-        if (!IsNavigationAreasAdjusted && CEnvironmentManager.Instance.Exists())
-            CEnvironmentManager.Instance.Neighboorhoods.ForEach(FollowLock);
+        if (!IsNavigationAreasAdjusted)
+            CEnvironmentManager.Instance?.Neighboorhoods.ForEach(FollowLock);
         IsNavigationAreasAdjusted = true;
         UpdateCallback();
     }

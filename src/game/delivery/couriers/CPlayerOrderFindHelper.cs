@@ -17,7 +17,7 @@ public sealed class CPlayerOrderFindHelper : Component
 
     public void AdjustTutorialArrowDirection()
     {
-        var step = CTutorialManager.Instance.Exists() ? CTutorialManager.Instance.CurrentTutorialEntity : null;
+        var step = CTutorialManager.Instance?.CurrentTutorialEntity;
         TutorialArrow.SetActive(step?.GetIsConditionMet() ?? false);
         if (step is not null)
             TurnToward(TutorialArrow, step.GetArrowPos());
@@ -48,7 +48,7 @@ public sealed class CPlayerOrderFindHelper : Component
     {
         if (!Current.Hub.IsGameStarted || IsAfterTutorialFinisihedProcessExecuted)
             return;
-        IsAfterTutorialFinisihedProcessExecuted = CTutorialManager.Instance is { IsDestroyed: false, IsTutorialFinished: true };
+        IsAfterTutorialFinisihedProcessExecuted = CTutorialManager.Instance is { IsTutorialFinished: true };
         if (IsAfterTutorialFinisihedProcessExecuted)
             TutorialArrow.SetActive(false);
         else

@@ -84,7 +84,7 @@ public sealed class CStore() : IncomeBuilding(radius: 1.5f)
         money += Shift(MealReward);
         if (money < MoneyGiveOutLimit)
             return;
-        if (CCoinFactory.Instance is { IsDestroyed: false } factory)
+        if (CCoinFactory.Instance is { } factory)
         {
             if (factory.GetPresentCoinObjectCount(Object) < MoneyStackLimit)
                 factory.CreateCoin(money, CoinSpawnPoints[0].Position, Radius, 1, Object);

@@ -74,12 +74,12 @@ public abstract class IncomeBuilding(float radius) : CoinRate
 
     private void PayOut()
     {
-        if (!IsPaying || !CCoinFactory.Instance.Exists())
+        if (!IsPaying || CCoinFactory.Instance is not { } factory)
             return;
         foreach (var point in CoinSpawnPoints)
         {
             if (point.Parent?.IsActive ?? true)
-                CCoinFactory.Instance.CreateCoin(NextPayout(), point.Position, Radius, 1, Object);
+                factory.CreateCoin(NextPayout(), point.Position, Radius, 1, Object);
         }
     }
 }

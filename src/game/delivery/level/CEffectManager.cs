@@ -3,7 +3,7 @@ namespace Tiffin.Game.Delivery;
 /// <summary>The scene's templates of effects and items. A scene sets those that its mode uses.</summary>
 public sealed class CEffectManager : CEffectManagerBase
 {
-    public static CEffectManager? Instance;
+    public static CEffectManager? Instance { get => field.Exists() ? field : null; private set; }
 
     public SceneObject? HitAudioHolder;
     public SceneObject? VirtualTarget;

@@ -14,8 +14,7 @@ public sealed partial class CProductSpecificLevelProcessor
     /// <summary>The meals that the player carried out of the last restaurant.</summary>
     public int PlayerCurrentStackCount { get; private set; }
 
-    private static CAnalyticsManager? Analytics =>
-        CAnalyticsManager.AnalyticsManagerInstance is { IsDestroyed: false } analytics ? analytics : null;
+    private static CAnalyticsManager? Analytics => CAnalyticsManager.AnalyticsManagerInstance;
 
     public static string GetName(string name, string publicKey, int privateKey, string suffix) =>
         $"{name} pub:{publicKey} priv: {privateKey} {suffix}";

@@ -5,7 +5,11 @@ public enum ELevelState { Init, WaitForSplineInitilization, PlayingGame, EndGame
 /// <summary>The level hub: it owns the level's containers, holds the values that upgrades write, and starts the game.</summary>
 public sealed partial class CProductSpecificLevelProcessor : CLevelProcessorBase, IObserver
 {
-    public static CProductSpecificLevelProcessor? ProductSpecificLevelProcessorInstance;
+    public static CProductSpecificLevelProcessor? ProductSpecificLevelProcessorInstance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
     public List<EMealType> OpenedMealTypes = [EMealType.Hamburger, EMealType.Pizza];
     public SceneObject? BaseCenterPoint;

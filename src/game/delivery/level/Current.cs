@@ -3,8 +3,7 @@ namespace Tiffin.Game.Delivery;
 /// <summary>The scene singletons that the rules cannot run without. One that the scene lacks is named in the error.</summary>
 internal static class Current
 {
-    public static CProductSpecificLevelProcessor Hub =>
-        Need(CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance);
+    public static CProductSpecificLevelProcessor Hub => Need(HubIfAny);
     public static CProductSpecificGameManager GameManager => Need(CProductSpecificGameManager.ProductSpecificGameManagerInstance);
     public static CProductSpecificGamePlayUI Hud => Need(CProductSpecificGamePlayUI.ProductSpecificGamePlayUIInstance);
     public static CUserPersistentData Wallet => Need(CUserPersistentData.Instance);
@@ -18,8 +17,7 @@ internal static class Current
     public static CWalkerShoppingManager Shopping => Need(CWalkerShoppingManager.Instance);
 
     /// <summary>The HUD and the camera start before any level does, so they must ask whether there is a hub yet.</summary>
-    public static CProductSpecificLevelProcessor? HubIfAny =>
-        CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance is { IsDestroyed: false } hub ? hub : null;
+    public static CProductSpecificLevelProcessor? HubIfAny => CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance;
 
     public static void LightHaptic() => Need(CVibrationManager.Instance).Haptic(EHapticTypes.LightImpact);
 

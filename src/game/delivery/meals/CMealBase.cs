@@ -7,7 +7,7 @@ public abstract partial class CMealBase(EMealType mealType) : Component
 {
     private const float ScatteredLife = 10, MostExtraLife = 2, ScatterSpeed = 2.5f;
 
-    private float templateDrag;
+    private (bool IsKinematic, bool UsesGravity, float Drag) templateBody;
 
     public EMealType MealType => mealType;
     public EMealState MealState { get; private set; }
@@ -87,7 +87,7 @@ public abstract partial class CMealBase(EMealType mealType) : Component
     protected override void OnCreate()
     {
         mCharacterJoint = Object.Get<CharacterJoint>();
-        templateDrag = mRigidbody.Drag;
+        templateBody = (mRigidbody.IsKinematic, mRigidbody.UsesGravity, mRigidbody.Drag);
         MealHeightMeter = Renderer.Bounds.Size.Y;
         Trail.IsEnabled = false;
         InitialScale = Object.LocalScale;
@@ -104,7 +104,7 @@ public abstract partial class CMealBase(EMealType mealType) : Component
     private void TieTo(RigidBody? below)
     {
         (mCharacterJoint ?? CreateCharacterJoint()).ConnectedBody = below;
-        (mRigidbody.IsKinematic, mRigidbody.UsesGravity, mRigidbody.Drag) = (below is null, false, templateDrag);
+        (mRigidbody.IsKinematic, mRigidbody.UsesGravity, mRigidbody.Drag) = (below is null, false, templateBody.Drag);
     }
 
     private void DestroyMeal()
@@ -113,6 +113,7 @@ public abstract partial class CMealBase(EMealType mealType) : Component
         MealState = EMealState.None;
         Object.SetParent(null);
         Object.LocalScale = InitialScale;
+        (mRigidbody.IsKinematic, mRigidbody.UsesGravity, mRigidbody.Drag) = templateBody;
         BreakJoint();
         CreateCharacterJoint();
         CEngineUtil.Destroy(Object, Current.Pool, true);

@@ -3,7 +3,7 @@ namespace Tiffin.Game.Delivery;
 /// <summary>The level's open orders, and for each meal how many of them no courier has claimed.</summary>
 public sealed class COrderContainer
 {
-    public static COrderContainer? Instance;
+    public static COrderContainer? Instance { get; private set; }
 
     public COrderContainer() => Instance = this;
 

@@ -3,7 +3,7 @@ namespace Tiffin.Game.Delivery;
 /// <summary>Sends one pedestrian at a time to a store, the more often the more stores are open.</summary>
 public sealed class CWalkerShoppingManager : Component
 {
-    public static CWalkerShoppingManager? Instance;
+    public static CWalkerShoppingManager? Instance { get => field.Exists() ? field : null; private set; }
 
     public float LeadWalker2StoreDeltaTimeSec = 10;
 

@@ -19,7 +19,7 @@ public sealed class CWayPoint : Component
 /// <summary>The pavement's waypoints. It has one pedestrian spawned on each.</summary>
 public sealed class CWayPointManager : Component
 {
-    public static CWayPointManager? Instance;
+    public static CWayPointManager? Instance { get => field.Exists() ? field : null; private set; }
 
     /// <summary>Taken from the children when the scene lists none.</summary>
     public List<CWayPoint> WayPoints = [];

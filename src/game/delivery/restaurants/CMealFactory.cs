@@ -3,7 +3,7 @@ namespace Tiffin.Game.Delivery;
 /// <summary>Takes meals from the pool. A scene sets the templates of the meals that it serves.</summary>
 public sealed class CMealFactory : Component
 {
-    public static CMealFactory? Instance;
+    public static CMealFactory? Instance { get => field.Exists() ? field : null; private set; }
 
     public SceneObject? HamburgerPrefab;
     public SceneObject? PizzaPrefab;

@@ -9,7 +9,8 @@ public sealed class CGangMemberItem : Component, ShopItem
 
     public void SetData(CPurchasableDataContainerBase data) => PurchasableDataContainer = data;
 
-    internal static CGangMemberPurchasableDataContainer DataOf(ShopItem item) => (CGangMemberPurchasableDataContainer)item.GetData();
+    internal static CGangMemberPurchasableDataContainer DataOf(ShopItem item) =>
+        (CGangMemberPurchasableDataContainer)item.GetData();
 
     /// <summary>The item's record, with the template that its id stands for.</summary>
     internal static SGangMemberDataStruct WithTemplate(SGangMemberDataStruct record, CPrefabLookUpContainer templates) =>
@@ -21,8 +22,9 @@ public sealed class CGangMemberItem : Component, ShopItem
     /// <summary>Puts the courier that a record describes into the level, and announces it.</summary>
     internal static SceneObject Spawn(SGangMemberDataStruct record, bool isActive)
     {
-        var courier = CEngineUtil.Clone(record.Prefab!, Current.Pool, isActive, record.Position, Quaternion.FromEuler(record.Rotation));
-        CSOA.Publish(CProductSpecificGameSubjects.NewAIAdded, new CNewAIAddedObserverArgs { AI = courier.Require<CAIDelivery>() });
+        var rotation = Quaternion.FromEuler(record.Rotation);
+        var courier = CEngineUtil.Clone(record.Prefab!, Current.Pool, isActive, record.Position, rotation);
+        CAIFactory.Announce(courier);
         courier.LocalScale = record.Size;
         return courier;
     }

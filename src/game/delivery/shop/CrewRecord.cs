@@ -24,7 +24,9 @@ internal sealed record CrewRecord(
     }
 
     internal readonly record struct Triple(
-        [property: JsonPropertyName("x")] float X, [property: JsonPropertyName("y")] float Y, [property: JsonPropertyName("z")] float Z)
+        [property: JsonPropertyName("x")] float X,
+        [property: JsonPropertyName("y")] float Y,
+        [property: JsonPropertyName("z")] float Z)
     {
         public static Triple Of(Vector3 vector) => new(vector.X, vector.Y, vector.Z);
 

@@ -16,8 +16,11 @@ public static class CSplineHelper
         return spline.ParameterAt(along > spline.Length ? along - spline.Length : along < 0 ? along + spline.Length : along);
     }
 
-    public static float GetDeltaTfAround(Spline spline, float refTf, float distance) =>
-        GetTfFrom(spline, refTf, distance) - refTf is var delta && delta < 0 ? delta + 1 : delta;
+    public static float GetDeltaTfAround(Spline spline, float refTf, float distance)
+    {
+        var delta = GetTfFrom(spline, refTf, distance) - refTf;
+        return delta < 0 ? delta + 1 : delta;
+    }
 
     /// <summary>Points left.</summary>
     public static Vector3 GetRightVecFast(Spline spline, float tf) => Vector3.Cross(spline.TangentAt(tf), spline.UpAt(tf));
@@ -31,7 +34,7 @@ public static class CSplineHelper
         vecs = new(tangent, up, Vector3.Cross(up, tangent));
     }
 
-    /// <summary>Whether the first parameter is past the second, or less than <paramref name="deltaTf"/> past it round the end.</summary>
+    /// <summary>Whether the first is past the second, or less than <paramref name="deltaTf"/> past it round the end.</summary>
     public static bool IsInForward(float tf1, float tf2, float deltaTf) => tf1 - tf2 > 0 || tf1 - tf2 < deltaTf - 1;
 
     public static bool IsPositionInForward(Spline spline, Vector3 position, float curTf, float maxDist) =>
@@ -71,14 +74,15 @@ public static class CSplineHelper
         return angle > 180 ? angle - 360 : angle;
     }
 
-    /// <summary>The level tangent, smoothed over five samples with <paramref name="interp"/>, and a side vector that points left.</summary>
+    /// <summary>The level tangent, of five samples with <paramref name="interp"/>, and a side vector that points left.</summary>
     public static void ComputeSplineVectorsByDistance(
         Spline spline, float distance, float deltaDistanceMeter, out Vector3 tangent, out Vector3 right, bool interp)
     {
         var sum = interp ? Vector3.Zero : spline.TangentAtDistance(distance);
         for (var step = -2; interp && step <= 2; step++)
         {
-            if (distance + step * deltaDistanceMeter is > 0 and var along && along < spline.Length)
+            var along = distance + step * deltaDistanceMeter;
+            if (along > 0 && along < spline.Length)
                 sum += spline.TangentAtDistance(along);
         }
         tangent = sum.Flat.Normalized;

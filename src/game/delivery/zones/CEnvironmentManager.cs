@@ -3,7 +3,7 @@ namespace Tiffin.Game.Delivery;
 /// <summary>Numbers the scene's neighbourhoods and announces their locks, at start and at every change.</summary>
 public sealed class CEnvironmentManager : Component
 {
-    public static CEnvironmentManager? Instance;
+    public static CEnvironmentManager? Instance { get => field.Exists() ? field : null; private set; }
 
     public List<CNeighboorhood> Neighboorhoods = [];
     public Material? MaterialForActiveIsland;

@@ -33,6 +33,7 @@ public class CUnlockableResourceManager : Component, ITriggerEnter, ITriggerStay
     public SceneObject? Arrow;
 
     private double CurrentUnlockCostFval;
+    private int PrevUnlockCost;
     private float PlayerEntryTimeSec, RefWaitTimer = float.MinValue;
     private NavAgent? PlayerAgent;
 
@@ -129,10 +130,11 @@ public class CUnlockableResourceManager : Component, ITriggerEnter, ITriggerStay
             Warn();
             return;
         }
-        CurrentUnlockCostFval = double.Max(CurrentUnlockCostFval - Clock.Delta * UnlockRatePerSec, CurrentUnlockCost - spendable);
-        var paid = CurrentUnlockCost - (int)double.Max(0, CurrentUnlockCostFval);
-        Current.Wallet.AddCoins(-paid);
-        CurrentUnlockCost -= paid;
+        PrevUnlockCost = CurrentUnlockCost;
+        var lowestAffordable = int.Max(0, PrevUnlockCost - spendable);
+        CurrentUnlockCostFval = double.Max(CurrentUnlockCostFval - Clock.Delta * UnlockRatePerSec, lowestAffordable);
+        CurrentUnlockCost = (int)CurrentUnlockCostFval;
+        Current.Wallet.AddCoins(CurrentUnlockCost - PrevUnlockCost);
         Save();
         UnlockableResoureUIController.SetPrice(CurrentUnlockCost);
     }

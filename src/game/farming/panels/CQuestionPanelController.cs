@@ -7,7 +7,7 @@ public delegate void QuestionPanelResultDelegate(int key, EQuestionPanelButtonPr
 /// <summary>The modal question. A new question replaces one that is still open.</summary>
 public sealed class CQuestionPanelController : Component
 {
-    public static CQuestionPanelController? Instance;
+    public static CQuestionPanelController? Instance { get => field.Exists() ? field : null; private set; }
 
     public required Label Title;
     public required Label Message;

@@ -24,7 +24,7 @@ public sealed class CUpgradeManager : Component
     private const int CoinsInStep = 5;
     private const float SpendTime = 0.5f;
 
-    public static CUpgradeManager? Instance;
+    public static CUpgradeManager? Instance { get => field.Exists() ? field : null; private set; }
 
     public List<CItemUpgrade> ItemUpgrades = [];
 

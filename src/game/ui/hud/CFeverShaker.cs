@@ -27,7 +27,7 @@ public sealed class CFeverShaker : Component
         else if (ShakeState == Phase.Plan)
         {
             Freq = Maths.Lerp(MinShakeFreq, MaxShakeFreq, fever);
-            (ShakeX, ShakeY) = (ShakeXAmountPix * fever, ShakeYAmountPix * fever);
+            (ShakeX, ShakeY) = (Maths.Lerp(0, ShakeXAmountPix, fever), Maths.Lerp(0, ShakeYAmountPix, fever));
             Timer.Tick();
             ShakeState = Phase.Wait;
         }

@@ -1,10 +1,8 @@
 namespace Tiffin.Game.UI;
 
 // The flight of every coin that the courier picks up. The reward template carries its record and mover, so nothing is added.
-public partial class CProductSpecificGamePlayUI : CGameplayUIBase
+public partial class CProductSpecificGamePlayUI
 {
-    public static CProductSpecificGamePlayUI ProductSpecificGamePlayUIInstance { get; private set; } = null!;
-
     /// <summary>Always silent: coins come too thick for a sound each.</summary>
     public void StartLinearCollectAnimOptimized(Vector3 position, int reward, Vector3 screenOffset, bool playRewardSound) =>
         StartLinearCoinCollectOptimized(
@@ -17,10 +15,4 @@ public partial class CProductSpecificGamePlayUI : CGameplayUIBase
     }
 
     public void RewardShowupNotifierLinearOptimized(SceneObject obj) => RewardShowupNotifierLinear(obj);
-
-    protected override void OnCreate()
-    {
-        ProductSpecificGamePlayUIInstance = this;
-        base.OnCreate();
-    }
 }

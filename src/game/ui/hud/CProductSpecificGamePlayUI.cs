@@ -3,7 +3,7 @@ namespace Tiffin.Game.UI;
 /// <summary>
 /// The game's HUD: it adds the upgrade panels, the farm's panels and their notices. A scene sets those that it uses.
 /// </summary>
-public partial class CProductSpecificGamePlayUI
+public partial class CProductSpecificGamePlayUI : CGameplayUIBase
 {
     public CUpgradeUI? PlayerUpgradePanel, GangMemberUpgradePanel, RepairUpgradePanel, IncomePanel, StorePanel;
     public SceneObject? NotEnoughMoneyText;
@@ -15,6 +15,8 @@ public partial class CProductSpecificGamePlayUI
     public Label? TextRacePositionNumberField, TextRacePositionNumberSuffixField;
 
     private Routine? notice;
+
+    public static CProductSpecificGamePlayUI ProductSpecificGamePlayUIInstance { get; private set; } = null!;
 
     public ClipPlayer? RacePositionAnim => TextRacePositionNumberField?.Object.Parent?.Get<ClipPlayer>();
 
@@ -71,6 +73,12 @@ public partial class CProductSpecificGamePlayUI
         Need(TextRacePositionNumberField).SetNumber(position);
         Need(TextRacePositionNumberSuffixField).Text = $"{CEngineUtil.GetNumberOrderSuffix(position)} place".ToUpperInvariant();
         Need(RacePositionAnim).Play();
+    }
+
+    protected override void OnCreate()
+    {
+        ProductSpecificGamePlayUIInstance = this;
+        base.OnCreate();
     }
 
     private IEnumerator<Wait> ShowNotEnoghMoneyCoroutine(float seconds)

@@ -6,7 +6,7 @@ public readonly record struct SMealImageEntity(Sprite? MealImage, EMealType Meal
 /// <summary>The scene's meal pictures, and the template of the restaurants' screen markers.</summary>
 public sealed class CUIImageContainer : Component
 {
-    public static CUIImageContainer? Instance;
+    public static CUIImageContainer? Instance { get => field.Exists() ? field : null; private set; }
 
     public SceneObject? RestaurantMealUIPrefab;
     public List<SMealImageEntity> MealImageEntities = [];

@@ -5,7 +5,7 @@ public sealed class CTutorialManager : Component
 {
     private const float ReachDistance = 1.5f;
 
-    public static CTutorialManager? Instance;
+    public static CTutorialManager? Instance { get => field.Exists() ? field : null; private set; }
 
     public required CTutorialArrow TutorialArrow;
     public required Label TutorialText;
@@ -13,7 +13,7 @@ public sealed class CTutorialManager : Component
     public string TutorialIndexKey = "CurrentTutorialIndex";
 
     /// <summary>Until the first restaurant and the first client have been visited, orders are kept small.</summary>
-    public static bool IsAtFirstDelivery => Instance is { IsDestroyed: false, CurrentTutorialIndex: < 2 };
+    public static bool IsAtFirstDelivery => Instance is { CurrentTutorialIndex: < 2 };
 
     /// <summary>The number of steps once the tutorial is over.</summary>
     public int CurrentTutorialIndex { get; private set; }

@@ -20,7 +20,6 @@ public sealed class CUpgradeButton : Component
     public Label? UpgradePercent;
 
     private string UpgradeName = "";
-    private Vector3 restScale;
     private (CUpgradableObjectBase Upgrade, int Level, int Cost)? shown;
 
     private SceneObject UpgradeNameText => Object.Children[2].Children[0];
@@ -39,10 +38,7 @@ public sealed class CUpgradeButton : Component
         ButtonPressParticleSystem.Play();
     }
 
-    protected override void OnCreate() => (UpgradeName, restScale) = (UpgradeNameAndPercentText.Text, Object.LocalScale);
-
-    // Driving off the marker ends the bounce wherever it is.
-    protected override void OnDisable() => Object.LocalScale = restScale;
+    protected override void OnCreate() => UpgradeName = UpgradeNameAndPercentText.Text;
 
     protected override void OnFrame()
     {

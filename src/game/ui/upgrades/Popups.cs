@@ -47,7 +47,7 @@ public sealed class CHiringUIController : Popup
 /// <summary>Sells a speed boost. Nothing in this product opens it.</summary>
 public sealed class CSpeedBoostUIController : Popup
 {
-    public static CSpeedBoostUIController? Instance;
+    public static CSpeedBoostUIController? Instance { get => field.Exists() ? field : null; private set; }
 
     public required Label CostText;
     public float SpeedBoostCostPrice = 100;
