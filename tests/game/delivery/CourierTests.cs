@@ -121,6 +121,25 @@ public sealed class CourierTests : MiniTownTest
     }
 
     [Fact]
+    public void The_order_arrow_leads_to_the_last_restaurant_and_then_to_an_order_of_a_carried_meal()
+    {
+        Start(NoOrders);
+        var finder = Town.Player.Object.Require<CPlayerOrderFindHelper>();
+        finder.Arrow = Town.Player.Object.AddChild("order arrow");
+        var door = Order(EMealType.Pizza, 1).GetOrderTakenPos();
+        Vector3 TargetWith(params EMealType[] meals)
+        {
+            Carry(meals);
+            finder.AdjustArrowDirection();
+            return finder.DestinationPoint.Flat;
+        }
+
+        Assert.Equal(
+            [Town.Pizzas.Object.Position, Vector3.Zero, door.Flat],
+            [TargetWith(), TargetWith(EMealType.Hamburger), TargetWith(EMealType.Pizza)]);
+    }
+
+    [Fact]
     public void The_speed_boost_is_sold_only_for_its_price()
     {
         Start();

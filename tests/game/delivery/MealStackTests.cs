@@ -46,6 +46,7 @@ public sealed class MealStackTests : MiniTownTest
         Assert.True(meal.Trail.IsEnabled);
         Assert.Equal(0.5f, PlayUntil(() => !meal.Object.IsActive), 0.06f);
         Assert.Equal((false, Vector3.One), (meal.Trail.IsEnabled, meal.Object.LocalScale));
+        Assert.Equal((false, true), (meal.mRigidbody.IsKinematic, meal.mRigidbody.UsesGravity));
     }
 
     [Fact]

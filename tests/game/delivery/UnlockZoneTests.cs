@@ -63,6 +63,26 @@ public sealed class UnlockZoneTests : MiniTownTest
     }
 
     [Fact]
+    public void A_house_behind_a_zone_orders_only_once_it_is_paid_for()
+    {
+        Start(town =>
+        {
+            NoOrders(town);
+            town.AddZone("house", default, 10, town.Clients[0].Object, new CClientUnlockImplementor());
+        });
+        var house = Town.Clients[0];
+        Assert.Equal((false, 0), (house.Object.IsActive, Orders.GetOrderCount()));
+
+        Town.Wallet.AddCoins(10);
+        JumpTo(default);
+        Play(1);
+        Town.Player.DeliveryTourTracker.ExecuteTourCompleteOnStart();
+
+        Assert.NotEmpty(house.ActiveOrders);
+        Assert.True(house.MealUI.IsLive && house.CustomerCharacter!.CustomerBody.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_material_implementor_leaves_its_target_standing()
     {
         var (bright, grey, statue) = (new Material(), new Material(), MiniTown.Box());

@@ -47,6 +47,21 @@ public sealed class UpgradeTests : MiniTownTest
     }
 
     [Fact]
+    public void A_row_that_closes_in_the_middle_of_its_bounce_is_whole_when_it_opens_again()
+    {
+        Start();
+        var row = Town.Hud.PlayerUpgradePanel!.UpgradeButtons[0];
+        Town.Wallet.AddCoins(10);
+        JumpTo(Town.PlayerMarker.Position);
+        Click(row.BuyButton);
+        Assert.NotEqual(Vector3.One, row.Object.LocalScale);
+
+        JumpTo(default);
+        JumpTo(Town.PlayerMarker.Position);
+        Assert.Equal(Vector3.One, row.Object.LocalScale);
+    }
+
+    [Fact]
     public void Coins_that_are_still_draining_buy_nothing_and_each_refusal_restarts_the_notice()
     {
         Start();
