@@ -59,8 +59,9 @@ public sealed class HudTests : EngineTest
         Assert.Equal(Palette.Buy, row.BuyButton.Require<Image>().Color);
         Tap(PixelOf(row.BuyButton));
         Step();
-        Assert.Equal((1, "3"), (tips.CurrentLevel, stage.Hud.CollectedCoinsText!.Text));
         Assert.True(IsHeard(Sounds.Purchase) && !IsHeard(Sounds.Refusal));
+        Play(1);
+        Assert.Equal((1, "3"), (tips.CurrentLevel, stage.Hud.CollectedCoinsText!.Text));
 
         Drag(PixelOf(row.LevelText.Object));
         Assert.Equal(Vector2.Zero, Stick.Value);
