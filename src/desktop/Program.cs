@@ -21,8 +21,9 @@ internal static class Program
             if (result.Tokens is [var name] && !GameBuild.StartScenes.Contains(name.Value))
                 result.AddError($"There is no scene named \"{name.Value}\".");
         });
+        var firstFrameOnly = new Option<bool>(CommonOptions.FirstFrameOnly) { Hidden = true };
 
-        var command = new RootCommand("Tiffin Town, a casual delivery game.") { dataDir, size, seed, scene };
+        var command = new RootCommand("Tiffin Town, a casual delivery game.") { dataDir, size, seed, scene, firstFrameOnly };
         command.SetAction(given =>
         {
             var setup = GameBuild.Setup(given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(scene)) with
@@ -30,7 +31,7 @@ internal static class Program
                 DataFolder = given.GetValue(dataDir) ?? UsualDataFolder(),
                 Aspect = (given.GetValue(size) ?? PixelSize.Portrait).Aspect,
             };
-            return Play(setup, given.GetValue(size));
+            return Play(setup, given.GetValue(size), given.GetValue(firstFrameOnly));
         });
         return command.Parse(args).Invoke();
     }
@@ -39,14 +40,17 @@ internal static class Program
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "TiffinTown");
 
-    private static int Play(EngineSetup setup, PixelSize? size)
+    private static int Play(EngineSetup setup, PixelSize? size, bool isFirstFrameOnly)
     {
         using var quit = new QuitSignal();
         try
         {
             using var engine = new Engine(setup);
             using var window = GameWindow.OpenFor(engine, size);
-            window.Play(engine, quit.Token);
+            if (isFirstFrameOnly)
+                Console.WriteLine($"Showing {Scenes.ActiveName}.");
+            else
+                window.Play(engine, quit.Token);
             return 0;
         }
         catch (DataFolderInUseException inUse)

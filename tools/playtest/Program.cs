@@ -8,6 +8,7 @@ internal static class Program
     private static int Main(string[] args) => new RootCommand("Tools for looking at Tiffin Town.")
     {
         PlayCommand.Create(),
+        BenchCommand.Create(),
         GalleryCommand.Create(),
         ShotsCommand.Create(),
     }.Parse(args).Invoke();

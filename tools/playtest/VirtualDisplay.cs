@@ -31,7 +31,7 @@ public sealed partial class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }
 
-    /// <summary>Where this process has no display, starts one for it. The server also ends when its window closes.</summary>
+    /// <summary>Where this process has no display, starts one for it. The server also ends when its last window closes.</summary>
     public static VirtualDisplay? StartIfNeeded()
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -39,6 +39,15 @@ public sealed partial class VirtualDisplay : IDisposable
         var display = new VirtualDisplay("-terminate");
         display.Adopt();
         return display;
+    }
+
+    /// <summary>Where the driver is Mesa, has it draw on the processor, in this process and in those that it starts.</summary>
+    public static void ForceSoftwareDriver()
+    {
+        const string Switch = "LIBGL_ALWAYS_SOFTWARE";
+        Environment.SetEnvironmentVariable(Switch, "1");
+        if (OperatingSystem.IsLinux())
+            _ = SetNativeVariable(Switch, "1", 1);
     }
 
     /// <summary>Asks a process to end, as a desktop does at log-out.</summary>

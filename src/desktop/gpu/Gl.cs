@@ -25,6 +25,7 @@ internal static unsafe class Gl
         : "libGLX.so.0");
 
     public static readonly delegate* unmanaged<int, byte*> GetString = (delegate* unmanaged<int, byte*>)Find("glGetString");
+    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
@@ -82,6 +83,8 @@ internal static unsafe class Gl
 
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
         (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
+
+    public static string DriverName => Marshal.PtrToStringUTF8((nint)GetString(RendererName)) ?? "";
 
     /// <summary>A new, bound texture with linear filtering.</summary>
     public static uint NewTexture(int wrap)

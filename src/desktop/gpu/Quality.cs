@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tiffin.Desktop;
 
 /// <summary>How much a picture may cost. <paramref name="ShadowGrid"/> is the number of shadow taps along each axis.</summary>
@@ -12,9 +10,6 @@ internal sealed record Quality(int Samples, PixelSize ShadowMap, int ShadowGrid,
     /// <summary>For drivers that draw on the processor.</summary>
     public static Quality Light { get; } = new(Samples: 1, ShadowMap: new(896, 1152), ShadowGrid: 1, Gl.LinearMipNearest);
 
-    public static unsafe Quality ForThisDriver()
-    {
-        var driver = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
-        return SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase)) ? Light : Full;
-    }
+    public static Quality ForThisDriver() =>
+        SoftwareDrivers.Any(name => Gl.DriverName.Contains(name, StringComparison.OrdinalIgnoreCase)) ? Light : Full;
 }

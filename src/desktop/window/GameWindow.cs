@@ -27,19 +27,41 @@ public sealed class GameWindow : IDisposable
         input.Poll();
     }
 
+    /// <summary>The name of what draws.</summary>
+    public static string Driver => Gl.DriverName;
+
+    /// <summary>Whether showing a frame waits for the display's next refresh.</summary>
+    public bool WaitsForDisplay
+    {
+        get;
+        init
+        {
+            if (!(field = value))
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    } = true;
+
     private static Letterbox Letterbox => new(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
     /// <summary>
-    /// Opens the window while the engine runs its first frame on another thread: building a scene and starting the driver take about
-    /// equally long.
+    /// Opens the window and shows the first scene that stays. The engine gets there on another thread: building a scene and starting
+    /// the driver take about equally long.
     /// </summary>
     public static GameWindow OpenFor(Engine engine, PixelSize? size)
     {
-        var firstFrame = Task.Run(() => engine.Step(0));
+        var loading = Task.Run(() =>
+        {
+            while (Scenes.IsLoadRequested)
+                engine.Step(0);
+        });
         var window = new GameWindow(size);
-        firstFrame.GetAwaiter().GetResult();
+        loading.GetAwaiter().GetResult();
+        window.Draw();
         return window;
     }
+
+    /// <summary>Returns once the driver has done all that it was asked to.</summary>
+    public static unsafe void Finish() => Gl.Finish();
 
     /// <summary>Draws the scene and shows it.</summary>
     public void Draw()

@@ -32,19 +32,7 @@ public abstract class Bot(PlaySession session)
     /// <summary>A time for the report; none for what never happened.</summary>
     protected static JsonNode? Tenths(float? seconds) => seconds is { } value ? double.Round(value, 1) : null;
 
-    /// <summary>Looks at the title for a moment, touches the screen to begin, and answers the running level.</summary>
-    protected CProductSpecificLevelProcessor Begin()
-    {
-        session.Wait(1.5f);
-        for (var tries = 0; tries < 10; tries++)
-        {
-            Hand.Steer(Vector3.Zero);
-            if (session.WaitUntil(() => PlaySession.Level is { IsGameStarted: true }, within: 1))
-                return PlaySession.Level!;
-            Hand.Lift();
-        }
-        throw new InvalidOperationException("The level does not start when the screen is touched.");
-    }
+    protected CProductSpecificLevelProcessor Begin() => Hand.StartLevel();
 
     /// <summary>With the player on an upgrade's marker, presses its button. False when nothing was bought.</summary>
     protected bool Buy(CUpgradableObjectBase upgrade)

@@ -54,6 +54,20 @@ public sealed class Hand(PlaySession session)
         }
     }
 
+    /// <summary>Looks at the title for a moment, touches the screen to begin, and answers the running level.</summary>
+    public CProductSpecificLevelProcessor StartLevel()
+    {
+        session.Wait(1.5f);
+        for (var tries = 0; tries < 10; tries++)
+        {
+            Steer(Vector3.Zero);
+            if (session.WaitUntil(() => PlaySession.Level is { IsGameStarted: true }, within: 1))
+                return PlaySession.Level!;
+            Lift();
+        }
+        throw new InvalidOperationException("The level does not start when the screen is touched.");
+    }
+
     public static Vector2 PixelOf(Widget widget) =>
         widget.Object.GetInParents<Canvas>() is { Space: not CanvasSpace.Screen } && Camera.Main is { } camera
             ? camera.WorldToScreen(widget.Rect.WorldCenter).XY

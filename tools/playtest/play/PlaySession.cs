@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tiffin.Content;
 
 namespace Tiffin.Playtest;
@@ -25,6 +26,9 @@ public sealed class PlaySession(EngineSetup setup) : IDisposable
 
     /// <summary>Simulated time since the launch.</summary>
     public float Seconds => (float)seconds;
+
+    /// <summary>What the engine took and allocated for it, without the bot's own work.</summary>
+    public (TimeSpan Time, long Bytes) LastFrame { get; private set; }
 
     /// <summary>What the pointer and the keys are doing: a bot's only hold on the game.</summary>
     public InputState Input { get; set; }
@@ -60,7 +64,9 @@ public sealed class PlaySession(EngineSetup setup) : IDisposable
     {
         if (seconds >= endsAt)
             throw new TimeIsUp();
+        var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         engine.Step(frameTime, Input);
+        LastFrame = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
         seconds += frameTime;
         Watchdog.Inspect();
         Stepped?.Invoke();
