@@ -4,35 +4,35 @@ namespace Tiffin.Content.Town;
 public static class Balance
 {
     /// <summary>Metres a second.</summary>
-    public static readonly UpgradePlan Speed = new("town.speed", 9, 15, Levels: 6, (10, 50, 150, 400, 900));
+    public static readonly UpgradePlan Speed = new("town.speed", 9, 15, Levels: 6, (10, 50, 140, 400, 1500));
 
     /// <summary>Seconds a meal.</summary>
-    public static readonly UpgradePlan Pace = new("town.pace", 0.6f, 0.12f, Levels: 6, (15, 45, 130, 350, 800));
+    public static readonly UpgradePlan Pace = new("town.pace", 0.6f, 0.12f, Levels: 6, (15, 45, 120, 350, 1200));
 
     /// <summary>Metres.</summary>
-    public static readonly UpgradePlan Magnet = new("town.magnet", 3, 8, Levels: 6, (15, 40, 120, 300, 700));
+    public static readonly UpgradePlan Magnet = new("town.magnet", 3, 8, Levels: 6, (15, 40, 100, 300, 1000));
 
     /// <summary>Coins a meal. Whole steps, so that every purchase is felt.</summary>
-    public static readonly UpgradePlan Tip = new("town.tip", 3, 10, Levels: 8, (30, 100, 260, 600, 1400));
+    public static readonly UpgradePlan Tip = new("town.tip", 4, 18, Levels: 8, (30, 120, 300, 650, 2200));
 
-    public static readonly UpgradePlan CrewSize = new("town.crew", 1, 8, Levels: 8, (80, 200, 400, 700, 1200));
-    public static readonly UpgradePlan CrewSpeed = new("town.crew.speed", 7, 13, Levels: 6, (50, 120, 250, 500, 900));
-    public static readonly UpgradePlan CrewStack = new("town.crew.stack", 3, 8, Levels: 6, (60, 140, 300, 550, 1000));
+    public static readonly UpgradePlan CrewSize = new("town.crew", 1, 8, Levels: 8, (90, 200, 380, 650, 1800));
+    public static readonly UpgradePlan CrewSpeed = new("town.crew.speed", 7, 13, Levels: 6, (60, 140, 280, 600, 1600));
+    public static readonly UpgradePlan CrewStack = new("town.crew.stack", 3, 8, Levels: 6, (70, 160, 320, 700, 1800));
 
     /// <summary>Coins a payout.</summary>
-    public static readonly UpgradePlan GarageIncome = new("town.garage.income", 3, 8, Levels: 6, (100, 200, 350, 550, 800));
+    public static readonly UpgradePlan GarageIncome = new("town.garage.income", 5, 20, Levels: 6, (100, 220, 450, 900, 1500));
 
     public const float GaragePayoutSeconds = 10;
 
     /// <summary>Coins for each meal that a pedestrian eats.</summary>
-    public static UpgradePlan StoreIncome(ZonePlan store) => new($"{store.Key}.income", 2, 7, Levels: 6, (100, 200, 350, 550, 800));
+    public static UpgradePlan StoreIncome(ZonePlan store) => new($"{store.Key}.income", 4, 19, Levels: 6, (100, 220, 450, 900, 1500));
 
-    public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 400);
-    public static readonly ZonePlan NoodleStore = new("town.noodles", 300), TacoStore = new("town.tacos", 900), BurgerStore = new("town.burgers", 1800);
-    public static readonly ZonePlan Seaside = new("town.seaside", 350), Terraces = new("town.terraces", 1400), Villas = new("town.villas", 3500);
+    public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 350);
+    public static readonly ZonePlan NoodleStore = new("town.noodles", 300), TacoStore = new("town.tacos", 700), BurgerStore = new("town.burgers", 1300);
+    public static readonly ZonePlan Seaside = new("town.seaside", 250), Terraces = new("town.terraces", 1000), Villas = new("town.villas", 2200);
 
     /// <summary>What the last houses of each neighbourhood cost; the others come with it.</summary>
-    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [250, 450], TerracePrices = [800, 1200], VillaPrices = [2000, 2800];
+    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [200, 350], TerracePrices = [550, 800], VillaPrices = [1200, 1600];
 
     public const int Pedestrians = 30;
 

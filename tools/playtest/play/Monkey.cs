@@ -26,7 +26,7 @@ public sealed class Monkey(PlaySession session)
         {
             Action act = chance.Next(100) switch
             {
-                < 30 => Drag,
+                < 22 => Drag,
                 < 50 => Lunge,
                 < 60 => () => Tap(AnyPixel()),
                 < 78 => TapControl,
@@ -53,17 +53,23 @@ public sealed class Monkey(PlaySession session)
     /// <summary>Makes for any trigger for a while. Aimless drags alone would hardly leave the start.</summary>
     private void Lunge()
     {
-        var places = World.FindAll<Collider>().FindAll(collider => collider.IsTrigger);
-        if (places.Count == 0 || World.FindAllTagged(CProductSpecificItemTags.MainPlayerTag) is not [var player, ..])
+        // By kind first, or the few markers would drown among the pedestrians and coins.
+        var kinds = World.FindAll<Collider>()
+            .Where(collider => collider.IsTrigger)
+            .GroupBy(collider => (collider.Object.Layer, collider.Object.Tag, collider.Object.Components[^1].GetType()))
+            .ToList();
+        if (kinds.Count == 0 || World.FindAllTagged(CProductSpecificItemTags.MainPlayerTag) is not [var player, ..])
             return;
-        var (agent, goal, path) = (player.Require<NavAgent>(), Any(places).Bounds.Center, new NavPath());
+        var (agent, goal, path) = (player.Require<NavAgent>(), Any([.. Any(kinds)]).Bounds.Center, new NavPath());
         var stick = new Vector2(Screen.Width, Screen.Height) / 2;
         Lift();
         Hold(stick, 0);
-        for (var until = session.Seconds + Between(1, 8); session.Seconds < until && agent.FindPath(goal, path) && path.Length > 2.5f;)
+        for (var until = session.Seconds + Between(2, 10); session.Seconds < until && agent.FindPath(goal, path) && path.Length > 2.5f;)
             Hold(stick + (path.Corners[1] - player.Position).XZ.Normalized * 200, 0);
         Lift();
-        Pass(Between(0, 2));
+        Pass(Between(0, 3));
+        if (World.Find<CUpgradeButton>() is not null)
+            TapControl();
     }
 
     private void TapControl()
