@@ -26,7 +26,8 @@ public sealed class Watchdog
     {
         if (CUserPersistentData.Instance is { IsDestroyed: false, TotalCoins: < 0 } wallet)
             Report(wallet, "has a negative wallet");
-        if (Clock.Now < nextRound)
+        // A level that is on its way out has taken its ground with it.
+        if (Clock.Now < nextRound || Scenes.IsLoadRequested)
             return;
         nextRound = Clock.Now + RoundEvery;
         resting = World.FindAll<NavAgent>().Where(agent => agent.IsLive).ToDictionary(agent => agent, Inspect);
