@@ -27,12 +27,12 @@ public static class Balance
     /// <summary>Coins for each meal that a pedestrian eats.</summary>
     public static UpgradePlan StoreIncome(ZonePlan store) => new($"{store.Key}.income", 4, 19, Levels: 6, (100, 220, 450, 900, 1500));
 
-    public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 350);
-    public static readonly ZonePlan NoodleStore = new("town.noodles", 300), TacoStore = new("town.tacos", 700), BurgerStore = new("town.burgers", 1300);
-    public static readonly ZonePlan Seaside = new("town.seaside", 250), Terraces = new("town.terraces", 1000), Villas = new("town.villas", 2200);
+    public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 260);
+    public static readonly ZonePlan NoodleStore = new("town.noodles", 280), TacoStore = new("town.tacos", 600), BurgerStore = new("town.burgers", 1100);
+    public static readonly ZonePlan Seaside = new("town.seaside", 220), Terraces = new("town.terraces", 800), Villas = new("town.villas", 1800);
 
     /// <summary>What the last houses of each neighbourhood cost; the others come with it.</summary>
-    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [200, 350], TerracePrices = [550, 800], VillaPrices = [1200, 1600];
+    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [160, 300], TerracePrices = [450, 700], VillaPrices = [1000, 1400];
 
     public const int Pedestrians = 30;
 

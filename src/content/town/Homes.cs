@@ -19,8 +19,8 @@ internal static class Homes
 {
     public const float PathWidth = 1.5f;
 
-    // Wide enough to be met from the middle of the road.
-    private const float Reach = 3.3f;
+    // Met from the middle of the road, but never two at once: a courier serves only the client that it touched last.
+    private const float Reach = 2.7f;
 
     public static CClient Add(SceneObject parent, Lot lot, HouseStyle style, int number)
     {

@@ -76,9 +76,12 @@ public sealed partial class TownBot
 
     private void Deliver(CClient client)
     {
-        bool IsDone() => client.ActiveOrders.Count == 0 || Carried(client.OrderMealType) == 0;
-        if (Driver.StopAt(client.GetOrderTakenPos(), reach: 2, unless: () => IsDone() || HasSpilt()))
-            Session.WaitUntil(IsDone, within: 2);
+        var (meal, carried) = (client.OrderMealType, Carried(client.OrderMealType));
+        bool IsDone() => client.ActiveOrders.Count == 0 || client.OrderMealType != meal || Carried(meal) == 0;
+        if (Driver.StopAt(client.GetOrderTakenPos(), reach: 2, unless: () => IsDone() || HasSpilt())
+            && !Session.WaitUntil(() => IsDone() || Carried(meal) < carried, within: 3))
+            Session.Watchdog.Report(client, "takes no meals at its hand-over");
+        Session.WaitUntil(() => !Courier.DeliveryController.IsDeliveringProcessExecuting, within: 1);
     }
 
     private void Fetch(CCoin coin)

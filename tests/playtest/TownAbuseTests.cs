@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Tiffin.Playtest;
+
+namespace Tiffin.Tests.Playtest;
+
+public sealed class TownAbuseTests : IDisposable
+{
+    private readonly SavedGame save = new();
+
+    public void Dispose() => save.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_monkey_breaks_nothing(int seed) => new Playthrough("town", Minutes: 2) { Seed = seed, IsMonkey = true }.RunClean();
+
+    [Theory]
+    [InlineData("\"text\"")]
+    [InlineData("1.5")]
+    [InlineData("-1")]
+    [InlineData("-2147483648")]
+    [InlineData("2147483647")]
+    public void A_save_full_of_nonsense_still_starts_and_plays(string nonsense)
+    {
+        var keys = StoredKeys();
+        save.Values = new(keys.Select(key => KeyValuePair.Create(key, JsonNode.Parse(nonsense))));
+
+        var report = new Playthrough("town", Minutes: 0.5f) { DataFolder = save.Folder }.RunClean();
+        Assert.True(report["first_tip_s"] is not null || report["first_purchase_s"] is not null || (int)report["crew"]! > 0, $"{report}");
+    }
+
+    [Fact]
+    public void One_seed_gives_one_save_in_another_process_and_with_a_decimal_comma()
+    {
+        using var other = new SavedGame();
+        using var process = new RunningProgram(null, "playtest", "play", "town", "--minutes", "0.75", "--seed", "7", "--data-dir", other.Folder);
+
+        var (usual, comma) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = comma;
+        JsonObject report;
+        try
+        {
+            report = new Playthrough("town", Minutes: 0.75f) { Seed = 7, DataFolder = save.Folder }.RunClean();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+
+        var (code, output, errors) = process.Outcome();
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Equal(save.Text, other.Text);
+        Assert.Equal((double)report["first_tip_s"]!, (double)JsonNode.Parse(output.TrimEnd().Split('\n')[^1])!["first_tip_s"]!);
+    }
+
+    [Fact]
+    public void The_watchdog_finds_a_car_that_is_stuck()
+    {
+        using var session = new PlaySession("town", seed: 1);
+        session.Run(2, new TownBot(session).Play);
+        World.Find<CCar>()!.Stop = true;
+        while (session.Seconds < 70)
+            session.Step(0.1f);
+        Assert.EndsWith("is stuck.", Assert.Single(session.Watchdog.Findings));
+    }
+
+    /// <summary>What a start stores, what every zone would, and what is stored only later in play.</summary>
+    private static List<string> StoredKeys()
+    {
+        using var session = new PlaySession("town", seed: 1);
+        session.Run(8, new TownBot(session).Play);
+        World.FindAll<CUnlockableResourceManager>(includeInactive: true).ForEach(zone => zone.Save());
+        string[] later =
+        [
+            "HiredAI", "IsHiredUIOpenedKey", "CollectHamburger", "IsOnBoarding", "TotalClientOrdersCompletedCount", "pending_coins",
+        ];
+        return [.. Preferences.Keys.Union(later)];
+    }
+}
