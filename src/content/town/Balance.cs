@@ -20,7 +20,7 @@ public static class Balance
     public static readonly UpgradePlan CrewStack = new("town.crew.stack", 3, 8, Levels: 6, (70, 160, 320, 700, 1800));
 
     /// <summary>Coins a payout.</summary>
-    public static readonly UpgradePlan GarageIncome = new("town.garage.income", 5, 20, Levels: 6, (100, 220, 450, 900, 1500));
+    public static readonly UpgradePlan GarageIncome = new("town.garage.income", 5, 15, Levels: 6, (60, 120, 220, 400, 700));
 
     public const float GaragePayoutSeconds = 10;
 
@@ -28,11 +28,11 @@ public static class Balance
     public static UpgradePlan StoreIncome(ZonePlan store) => new($"{store.Key}.income", 4, 19, Levels: 6, (100, 220, 450, 900, 1500));
 
     public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 260);
-    public static readonly ZonePlan NoodleStore = new("town.noodles", 280), TacoStore = new("town.tacos", 600), BurgerStore = new("town.burgers", 1100);
-    public static readonly ZonePlan Seaside = new("town.seaside", 220), Terraces = new("town.terraces", 800), Villas = new("town.villas", 1800);
+    public static readonly ZonePlan NoodleStore = new("town.noodles", 280), TacoStore = new("town.tacos", 600), BurgerStore = new("town.burgers", 950);
+    public static readonly ZonePlan Seaside = new("town.seaside", 220), Terraces = new("town.terraces", 800), Villas = new("town.villas", 1500);
 
     /// <summary>What the last houses of each neighbourhood cost; the others come with it.</summary>
-    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [160, 300], TerracePrices = [450, 700], VillaPrices = [1000, 1400];
+    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [160, 300], TerracePrices = [450, 700], VillaPrices = [800, 1100];
 
     public const int Pedestrians = 30;
 

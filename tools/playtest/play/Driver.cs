@@ -40,7 +40,7 @@ public sealed class Driver(PlaySession session, Hand hand, NavAgent agent)
         while (unless?.Invoke() != true)
         {
             var roll = stops ? agent.Velocity * RollSeconds : Vector3.Zero;
-            if (CMath.GetXZPlaneDistance(Position + roll, place) <= (stops ? reach / 2 : reach))
+            if (MathF.Min(DistanceTo(place), CMath.GetXZPlaneDistance(Position + roll, place)) <= (stops ? reach / 2 : reach))
             {
                 if (stops)
                     Halt();
