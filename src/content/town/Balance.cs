@@ -15,7 +15,7 @@ public static class Balance
     /// <summary>Coins a meal. Whole steps, so that every purchase is felt.</summary>
     public static readonly UpgradePlan Tip = new("town.tip", 4, 18, Levels: 8, (30, 120, 300, 650, 2200));
 
-    public static readonly UpgradePlan CrewSize = new("town.crew", 1, 8, Levels: 8, (90, 200, 380, 650, 1800));
+    public static readonly UpgradePlan CrewSize = new("town.crew", 1, 8, Levels: 8, (90, 200, 380, 650, 1400));
     public static readonly UpgradePlan CrewSpeed = new("town.crew.speed", 7, 13, Levels: 6, (60, 140, 280, 600, 1600));
     public static readonly UpgradePlan CrewStack = new("town.crew.stack", 3, 8, Levels: 6, (70, 160, 320, 700, 1800));
 

@@ -19,10 +19,10 @@ public static class TownMap
     public static readonly Street HighStreetWest = new(new(0, RingNorth), new(RingWest, RingNorth)) { Crossings = [6.6f] };
     public static readonly Street HighStreetEast = new(new(0, RingNorth), new(RingEast, RingNorth)) { Crossings = [6.6f] };
 
-    public static readonly Street CherryLane = new(new(0, RingNorth), new(0, 77)) { Crossings = [6.6f] };
+    public static readonly Street CherryLane = new(new(0, RingNorth), new(0, 78)) { Crossings = [6.6f] };
     public static readonly Street Promenade = new(new(RingEast, RingSouth), new(96, RingSouth));
-    public static readonly Street BrickRow = new(new(RingEast, RingNorth), new(RingEast, 80));
-    public static readonly Street CypressDrive = new(new(RingWest, RingNorth), new(RingWest, 80));
+    public static readonly Street BrickRow = new(new(RingEast, RingNorth), new(RingEast, 81.2f));
+    public static readonly Street CypressDrive = new(new(RingWest, RingNorth), new(RingWest, 81.2f));
 
     public static readonly Street[] Ring = [StationRoad, WestRoad, EastRoad, HighStreetWest, HighStreetEast];
     public static readonly Street[] Streets = [.. Ring, CherryLane, Promenade, BrickRow, CypressDrive];
