@@ -25,6 +25,9 @@ public static class Shapes
         - Maths.Clamp01(0.5f + MathF.Sin(12 * MathF.Atan2(point.Y, point.X)) * point.Length() / 12)
         * Maths.SmoothStep(1, 0, point.Length() / 26 - 1));
 
+    /// <summary>Solid at the bottom, and fading to nothing at the top.</summary>
+    public static Sprite Fade => field ??= Paint(0, point => 0.5f - Maths.SmoothStep(1, 0, point.Y / (Side - 2) + 0.5f));
+
     private static float BoxDistance(Vector2 point) =>
         Vector2.Max(Vector2.Abs(point) - new Vector2(Side / 2f - 1 - Radius), Vector2.Zero).Length() - Radius;
 

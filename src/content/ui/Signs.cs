@@ -18,12 +18,15 @@ public static class Signs
     public static CMealUIIndicatorController MealBubble(SceneObject client, Vector3 at)
     {
         var sign = Billboard(client, "meal bubble", at);
-        var bubble = Bubble(sign, 156, 186);
+        var bubble = Bubble(sign, 168, 180);
+
+        // The count reads "ordered / delivered", and the tick says which is which.
+        bubble.AddIcon("delivered", WidgetRect.At(Align.BottomRight, -12, 20, 42, 42), Symbols.Tick);
         sign.IsActive = false;
         return sign.Add(new CMealUIIndicatorController
         {
             MealImage = bubble.AddIcon("meal", WidgetRect.At(Align.Top, 0, -10, 112, 112), null),
-            MealCountText = bubble.AddInk("count", WidgetRect.Band(Align.Bottom, 14, 56, 10), "", 44),
+            MealCountText = bubble.AddInk("count", WidgetRect.At(Align.BottomLeft, 14, 12, 98, 56), "", 44),
         });
     }
 

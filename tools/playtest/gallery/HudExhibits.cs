@@ -44,7 +44,7 @@ public static class HudExhibits
             CUserPersistentData.Instance.AddCoins(75);
             stage.App.Hud.Hint.Text = "Deliver the order";
             bubble.SetMealType(EMealType.Hamburger, isRestaurantImage: false);
-            bubble.SetMealCountText("1 / 3");
+            bubble.SetMealCountText("3 / 1");
             bubble.Object.IsActive = ring.IsActive = true;
             bar.ShowIndicator();
             bar.FillInSeconds(2.5f);

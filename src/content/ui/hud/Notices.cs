@@ -19,7 +19,7 @@ public static class Notices
         hud.DynamicTextGameObjectSpawnLocation = layer.AddWidget("start", WidgetRect.Centered(0, 0, y: 130));
         hud.DynamicTextUpSpeedPixelPerSec = 150;
         hud.DynamicTextObject = layer.AddLabel("message", WidgetRect.Centered(Skin.SheetWidth, 120), "", 72).Object.Playing(Motions.PopIn);
-        hud.DynamicTextObject.IsActive = false;
+        (hud.DynamicTextObject.Require<OutlineEffect>().Offset, hud.DynamicTextObject.IsActive) = (new(11), false);
 
         var banner = layer.AddLabel("banner", WidgetRect.Centered(Skin.SheetWidth, 180, y: 380), "", 120).Object;
         hud.AchivementObject = banner.With(new WidgetGroup { Alpha = 0 }, new ClipPlayer { Clip = Motions.Announce });

@@ -14,6 +14,7 @@ public static class TitleScreen
         menu.Add(new TouchArea { Pressed = [receiver.OnPointerEnter], Tapped = [receiver.OnScreenTab] });
 
         // Below the player, since the way to go lies ahead.
+        menu.AddImage("shade", WidgetRect.Band(Align.Bottom, 0, 1000), Shapes.Fade, Palette.Navy.WithAlpha(0.75f));
         var logo = menu.AddWidget("logo", WidgetRect.At(Align.Bottom, 0, 356, 760, 400).PivotedInMiddle());
         logo.LocalScale = new(0.86f);
         AddLogo(logo.Playing(Motions.PopIn), tagline);

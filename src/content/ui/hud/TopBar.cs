@@ -34,11 +34,11 @@ public static class TopBar
         var row = new SceneObject("orders").With(
             new WidgetRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitX, SizeDelta = Vector2.Zero },
             new KeepClear { Push = Vector2.UnitX });
-        row.AddCard("card", WidgetRect.Stretched(new(30, 2, 0, 8)), Skin.Paper);
+        row.AddCard("card", WidgetRect.Stretched(new(30, 2, 0, 8)), Palette.Navy);
         row.Add(new COrderCountItemUI
         {
             Image = row.AddIcon("meal", WidgetRect.At(Align.Left, -4, 0, 100, 100), null),
-            CountText = row.AddInk("count", WidgetRect.Stretched(new(96, 12, 12, 8)), "0", 50),
+            CountText = row.AddLabel("count", WidgetRect.Stretched(new(96, 12, 12, 8)), "0", 50),
         });
         var list = parent.AddWidget("order counters", WidgetRect.At(Align.TopLeft, Skin.Margin, -350, 190, OrdersHeight),
             new COrdersUI { RowTemplate = row },
