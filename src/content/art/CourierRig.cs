@@ -26,7 +26,7 @@ public sealed class CourierRig
         RearWheel = Body.AddPart("rear wheel", Wheel, new(0, WheelRadius, -0.8f));
         Rider = Body.AddPart("rider", meshes.Rider, new(0, 1, -0.08f));
         Tray = Root.AddChild("tray", new(0, 1.2f, -1.05f));
-        Tyre = Root.AddChild("tyre", new(0, 0.03f, -0.8f));
+        Tyre = Root.AddChild("tyre", new(0, 0.12f, -0.8f));
     }
 
     public SceneObject Root { get; } = new("courier model");

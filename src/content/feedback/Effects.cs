@@ -27,10 +27,10 @@ public static class Effects
             Loops = true,
             RateOverDistance = 5,
             Facing = ParticleFacing.Ground,
-            Size = 0.3f,
+            Size = 0.38f,
             Stretch = 1.3f,
             Lifetime = 0.9f,
-            ColorOverLife = Gradient.Fading(Palette.Ink.WithAlpha(0.3f), 0.4f),
+            ColorOverLife = Gradient.Fading(Palette.Ink.WithAlpha(0.38f), 0.4f),
         });
         marks.AddChild("dust", new(0, 0.3f, 0)).Add(new ParticleEmitter
         {
@@ -50,9 +50,9 @@ public static class Effects
     /// <summary>The streak behind a thrown meal.</summary>
     public static TrailRenderer MealTrail(SceneObject meal, Color color) => meal.AddChild("trail").Add(new TrailRenderer
     {
-        Seconds = 0.28f,
-        StartWidth = 0.9f,
-        Colors = Gradient.Between(Palette.White.WithAlpha(0.9f), color.WithAlpha(0.3f)),
+        Seconds = 0.45f,
+        StartWidth = 1.5f,
+        Colors = Gradient.Between(Palette.White.WithAlpha(0.9f), color.WithAlpha(0.5f)),
     });
 
     /// <summary>The burst where a thrown meal lands; it is over before the meal goes.</summary>
