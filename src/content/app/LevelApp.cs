@@ -1,7 +1,3 @@
-using Tiffin.Content.Art;
-using Tiffin.Content.Feedback;
-using Tiffin.Content.UI;
-
 namespace Tiffin.Content.App;
 
 /// <summary>What every level scene has beside its level root: the application object with its managers, camera and HUD.</summary>
@@ -10,7 +6,8 @@ public sealed record LevelApp(SceneObject Object, Camera Camera, Hud Hud, CEffec
 {
     private static readonly (EMealType Type, Dish Dish)[] Menu =
     [
-        (EMealType.Hamburger, Meals.Hamburger), (EMealType.Pizza, Meals.Pizza), (EMealType.Noodle, Meals.Noodles), (EMealType.Taco, Meals.Taco),
+        (EMealType.Hamburger, Meals.Hamburger), (EMealType.Pizza, Meals.Pizza),
+        (EMealType.Noodle, Meals.Noodles), (EMealType.Taco, Meals.Taco),
     ];
 
     public static LevelApp Add(SceneObject root, HudOptions? options = null)
@@ -22,7 +19,11 @@ public sealed record LevelApp(SceneObject Object, Camera Camera, Hud Hud, CEffec
 
         app.With(new CBrannockPersistentData(), new CProductSpecificLevelManager(), new CObjectPoolingSystem());
         app.Add(new CVibrationManager { VibrationImplemtorMono = app.Add<CHapticLibraryImplementor>() });
-        app.Add(new CProductSpecificApp { AppLaunchMode = EAppLaunchMode.InstantGameplayLoad, StartMode = EStartMode.FirstTouchToStart });
+        app.Add(new CProductSpecificApp
+        {
+            AppLaunchMode = EAppLaunchMode.InstantGameplayLoad,
+            StartMode = EStartMode.FirstTouchToStart,
+        });
         var game = app.Add(new CProductSpecificGameManager { TargetFrameRate = 60 });
         var hud = Hud.Add(app, options ?? new());
         game.Joystick = hud.Joystick;
@@ -49,7 +50,8 @@ public sealed record LevelApp(SceneObject Object, Camera Camera, Hud Hud, CEffec
     public SceneObject Pooled(SceneObject template, int count)
     {
         var pool = Object.Require<CObjectPoolingSystem>();
-        pool.SourceObjectInfo = [.. pool.SourceObjectInfo, new() { SourceObject = template, PoolCount = count, RepoolCount = int.Clamp(count, 1, 4) }];
+        var stock = new CSourceObjectInfo { SourceObject = template, PoolCount = count, RepoolCount = int.Clamp(count, 1, 4) };
+        pool.SourceObjectInfo = [.. pool.SourceObjectInfo, stock];
         return template;
     }
 }

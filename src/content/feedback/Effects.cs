@@ -1,5 +1,3 @@
-using Tiffin.Content.Art;
-
 namespace Tiffin.Content.Feedback;
 
 /// <summary>The game's particle effects, each with its sound.</summary>
@@ -18,7 +16,7 @@ public static class Effects
         return new SceneObject("coin collect").With(glint, new EffectSound { Cue = Sounds.Coin }, new PooledEffect { Seconds = 0.5f });
     }
 
-    /// <summary>The template of a skid, for a mount just above the road. The marks are gone within the second that they are given.</summary>
+    /// <summary>The template of a skid, for a mount just above the road. The marks fade before the pool takes it back.</summary>
     public static SceneObject TyreMarks()
     {
         var marks = new SceneObject("tyre marks").With(new ParticleEmitter
@@ -89,7 +87,7 @@ public static class Effects
         Lifetime = 0.75f,
     });
 
-    /// <summary>Gives a courier the sounds of its tower and, if cars can hit it, their bump. Call it on the object with the trigger.</summary>
+    /// <summary>Gives the object with a courier's trigger the sounds of its tower and, for the player, the bump of a car.</summary>
     public static void AddToCourier(SceneObject courier, bool isPlayer)
     {
         courier.Add<TowerSounds>();
@@ -125,21 +123,22 @@ public static class Effects
     }
 
     /// <summary>Particles that fly every way at once, slow down and shrink away. It waits for <c>Play</c>.</summary>
-    public static ParticleEmitter Burst(int count, Color[] colors, Interval size, Interval speed, float seconds, Material shape) => new()
-    {
-        SharedMaterial = shape,
-        PlaysOnEnable = false,
-        Duration = 0.05f,
-        Bursts = [new(count)],
-        Spread = 180,
-        Colors = colors,
-        Size = size,
-        Speed = speed,
-        Drag = 4,
-        Lifetime = (seconds * 0.7f, seconds),
-        Spin = (-180, 180),
-        SizeOverLife = Shrinking,
-    };
+    public static ParticleEmitter Burst(
+        int count, Color[] colors, Interval size, Interval speed, float seconds, Material shape) => new()
+        {
+            SharedMaterial = shape,
+            PlaysOnEnable = false,
+            Duration = 0.05f,
+            Bursts = [new(count)],
+            Spread = 180,
+            Colors = colors,
+            Size = size,
+            Speed = speed,
+            Drag = 4,
+            Lifetime = (seconds * 0.7f, seconds),
+            Spin = (-180, 180),
+            SizeOverLife = Shrinking,
+        };
 
     private static ParticleEmitter Add(SceneObject parent, string name, Vector3 at, Cue? cue, ParticleEmitter emitter)
     {

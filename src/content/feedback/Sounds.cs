@@ -16,7 +16,8 @@ public static class Sounds
     public static Cue Bump { get; } = new(0.5f, Thud(0.25f) + Honk().After(0.1f) + Honk().After(0.24f)) { Gap = 0.5f };
 
     /// <summary>Coins running into a zone.</summary>
-    public static Cue Pay { get; } = new(0.16f, Scale("C4 D4 E4 G4 A4 C5 D5 E5 G5 A5", note => Sound.Chime(note, 0.1f))) { Gap = 0.09f };
+    public static Cue Pay { get; } =
+        new(0.16f, Scale("C4 D4 E4 G4 A4 C5 D5 E5 G5 A5", note => Sound.Chime(note, 0.1f))) { Gap = 0.09f };
 
     public static Cue Unlock { get; } = new(0.36f, Sound.Melody(0.08f, 0.55f, "C5", "E5", "G5", "A5", "C6") + Thud(0.2f).Scaled(0.5f));
 

@@ -1,6 +1,3 @@
-using Tiffin.Content.Art;
-using Tiffin.Content.Feedback;
-
 namespace Tiffin.Content.UI;
 
 /// <summary>What is written in the world. Places and sizes are in metres; a sign's pixel is about one of the screen's.</summary>
@@ -43,7 +40,7 @@ public static class Signs
         return sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = holder, FillBar = fill });
     }
 
-    /// <summary>A place to stand, centred on its parent. It reads from the camera, so the parent must not be turned afterwards.</summary>
+    /// <summary>A place to stand, centred on its parent. It reads from the camera, so turn the parent first.</summary>
     public static SceneObject Place(SceneObject parent, Vector2 size, Texture icon, string caption = "", Color? color = null)
     {
         var mat = Mat(parent, size, (color ?? Palette.Blue).WithAlpha(0.88f));
@@ -54,7 +51,7 @@ public static class Signs
         return mat;
     }
 
-    /// <summary>The priced place of the unlock zone on <paramref name="zone"/>. It fills as it is paid, and shows if it can be.</summary>
+    /// <summary>The priced place on an unlock zone's object. It fills as it is paid, and shows if it can be.</summary>
     public static CUnlockableResoureUIController Zone(SceneObject zone, Vector2 size, Texture icon, string caption = "")
     {
         var holder = zone.AddChild("sign");
@@ -90,7 +87,8 @@ public static class Signs
         var ring = OnGround(parent, "hand-over ring", at, new(2 * radius));
         ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Buy.WithAlpha(0.7f));
         ring.AddImage("rim", WidgetRect.Stretched(), Shapes.Hoop, Palette.White).Object.Playing(Motions.Pulse);
-        ring.AddImage("ripple", WidgetRect.Stretched(), Shapes.Hoop, Palette.White).Object.With(new WidgetGroup()).Playing(Motions.Ripple);
+        ring.AddImage("ripple", WidgetRect.Stretched(), Shapes.Hoop, Palette.White).Object
+            .With(new WidgetGroup()).Playing(Motions.Ripple);
         ring.IsActive = false;
         return ring;
     }

@@ -1,9 +1,6 @@
-using Tiffin.Content.Art;
-using Tiffin.Content.Feedback;
-
 namespace Tiffin.Content.UI;
 
-/// <summary>The interface's colours and the pieces that all its screens are made of. Sizes are pixels of the 1920-high screen.</summary>
+/// <summary>The interface's colours and the pieces that all its screens are made of. Sizes are logical pixels.</summary>
 public static class Skin
 {
     /// <summary>From the screen's edge.</summary>

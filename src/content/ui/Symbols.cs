@@ -1,4 +1,3 @@
-using Tiffin.Content.Art;
 using static Tiffin.Content.Art.Palette;
 
 namespace Tiffin.Content.UI;
@@ -21,7 +20,8 @@ public static class Symbols
 
     public static Texture Speaker => field ??= Draw(128, m =>
     {
-        m.Slab(White, Outline.Of((-0.5f, -0.17f), (-0.28f, -0.17f), (0.02f, -0.42f), (0.02f, 0.42f), (-0.28f, 0.17f), (-0.5f, 0.17f)), 0.1f);
+        m.Slab(White, Outline.Of(
+            (-0.5f, -0.17f), (-0.28f, -0.17f), (0.02f, -0.42f), (0.02f, 0.42f), (-0.28f, 0.17f), (-0.5f, 0.17f)), 0.1f);
         foreach (var radius in (ReadOnlySpan<float>)[0.2f, 0.42f])
             m.Slab(White, [.. Outline.Arc(radius + 0.09f, -45, 45, 6), .. Outline.Arc(radius, 45, -45, 6)], 0.1f);
     });
@@ -32,8 +32,8 @@ public static class Symbols
         m.Mirror().At(0.42f, 0, 0).Slab(White, Outline.RoundedRect(0.09f, 0.46f, 0.04f), 0.1f);
     });
 
-    public static Texture Tick => field ??= Draw(64, m =>
-        m.Slab(Buy, Outline.Of((-0.14f, -0.42f), (0.52f, 0.24f), (0.32f, 0.44f), (-0.14f, -0.02f), (-0.33f, 0.17f), (-0.53f, -0.03f)), 0.1f));
+    public static Texture Tick => field ??= Draw(64, m => m.Slab(Buy, Outline.Of(
+        (-0.14f, -0.42f), (0.52f, 0.24f), (0.32f, 0.44f), (-0.14f, -0.02f), (-0.33f, 0.17f), (-0.53f, -0.03f)), 0.1f));
 
     /// <summary>A member of the crew on a scooter.</summary>
     public static Texture Rider => field ??= Icons.Of(Sketch.Whole(m =>

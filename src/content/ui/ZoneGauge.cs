@@ -1,6 +1,3 @@
-using Tiffin.Content.Art;
-using Tiffin.Content.Feedback;
-
 namespace Tiffin.Content.UI;
 
 /// <summary>Shows how much of a zone is paid, rims it in green while the rest can be, and ticks as the coins run in.</summary>

@@ -7,7 +7,8 @@ namespace Tiffin.Playtest;
 /// <summary>The game's screens, signs and effects.</summary>
 public static class HudExhibits
 {
-    private static readonly Vector2 Middle = new(540, 700), Gear = new(90, 1830), SoundSwitch = new(226, 1830), LastBuyButton = new(860, 140);
+    private static readonly Vector2 Middle = new(540, 700), LastBuyButton = new(860, 140);
+    private static readonly Vector2 Gear = new(90, 1830), SoundSwitch = new(226, 1830);
 
     public static Exhibit[] All =>
     [
@@ -65,13 +66,18 @@ public static class HudExhibits
     private static void AddZone(HudStage stage, Vector3 at, int price, int owed)
     {
         var zone = stage.Level.AddChild("zone", at);
-        zone.Add(new CUnlockableResourceManager { Key = new() { PublicKey = $"{price}" }, InitialUnlockCost = price, CurrentUnlockCost = owed });
+        zone.Add(new CUnlockableResourceManager
+        {
+            Key = new() { PublicKey = $"{price}" },
+            InitialUnlockCost = price,
+            CurrentUnlockCost = owed,
+        });
         Signs.Zone(zone, new(4.5f), Icons.House, "New house");
     }
 
     private static void ShowPanel(HudStage stage)
     {
-        CUpgradableObjectBase speed = stage.AddUpgrade("speed", 8), pace = stage.AddUpgrade("pace", 1), magnet = stage.AddUpgrade("magnet", 5);
+        var (speed, pace, magnet) = (stage.AddUpgrade("speed", 8), stage.AddUpgrade("pace", 1), stage.AddUpgrade("magnet", 5));
         stage.At(0.3f, () =>
         {
             CUserPersistentData.Instance.AddCoins(130);

@@ -11,7 +11,11 @@ public sealed class HudStage
     {
         App = LevelApp.Add(scene, options);
         Level = scene.AddChild(new SceneObject("level") { Tag = "Level" }.With(new CProductSpecificLevelObject()));
-        Level.Add(new CProductSpecificLevelProcessor { BaseCenterPoint = Level, OpenedMealTypes = [EMealType.Hamburger, EMealType.Pizza] });
+        Level.Add(new CProductSpecificLevelProcessor
+        {
+            BaseCenterPoint = Level,
+            OpenedMealTypes = [EMealType.Hamburger, EMealType.Pizza],
+        });
         Level.AddGround();
         Level.AddProp(new MeshBuilder().Up(0.02f).Tile(Palette.Road, 8, 200).Build());
         Level.AddChild(new CourierRig(Palette.Player).Root);

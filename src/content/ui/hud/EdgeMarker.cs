@@ -1,5 +1,3 @@
-using Tiffin.Content.Art;
-
 namespace Tiffin.Content.UI;
 
 /// <summary>A widget that edge markers step aside for.</summary>
@@ -47,7 +45,8 @@ public sealed class EdgeMarker : Component
     /// <summary>The template of a restaurant's marker.</summary>
     public static SceneObject Template()
     {
-        var marker = new SceneObject("restaurant marker").With(WidgetRect.Centered(0, 0), new COffScreenUI { BorderSizePixel = Border });
+        var marker = new SceneObject("restaurant marker")
+            .With(WidgetRect.Centered(0, 0), new COffScreenUI { BorderSizePixel = Border });
         var badge = marker.AddWidget("badge", WidgetRect.Centered(2 * Radius, 2 * Radius)).Playing(Motions.PopIn);
         var tip = badge.AddWidget("tip", WidgetRect.Stretched());
         tip.AddImage("rim", WidgetRect.At(Align.Bottom, 0, -36, 84, 62), Shapes.Tail, Palette.Ink);

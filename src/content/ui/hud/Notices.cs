@@ -1,5 +1,3 @@
-using Tiffin.Content.Art;
-
 namespace Tiffin.Content.UI;
 
 /// <summary>What the HUD shows for a moment: flying rewards, floating messages, the banner, warnings and popups.</summary>
@@ -7,7 +5,8 @@ public static class Notices
 {
     public static void AddRewards(SceneObject parent, CProductSpecificGamePlayUI hud)
     {
-        var reward = parent.AddWidget("rewards", WidgetRect.Stretched()).AddLabel("reward", WidgetRect.Centered(200, 80), "+1", 52, Align.Left);
+        var reward = parent.AddWidget("rewards", WidgetRect.Stretched())
+            .AddLabel("reward", WidgetRect.Centered(200, 80), "+1", 52, Align.Left);
         (reward.Color, reward.Rect.Pivot, reward.Object.IsActive) = (Palette.CoinLight, new(-0.17f, 0.5f), false);
         reward.Object.AddIcon("coin", WidgetRect.At(Align.Left, -64, 0, 60, 60), Icons.Coin);
         hud.RewardText = hud.RewardTextVeryImportant = hud.BonusText = reward;
@@ -18,20 +17,22 @@ public static class Notices
         var layer = parent.AddWidget("messages", WidgetRect.Stretched());
         hud.DynamicTextGameObjectSpawnLocation = layer.AddWidget("start", WidgetRect.Centered(0, 0, y: 130));
         hud.DynamicTextUpSpeedPixelPerSec = 150;
-        hud.DynamicTextObject = layer.AddLabel("message", WidgetRect.Centered(Skin.SheetWidth, 120), "", 72).Object.Playing(Motions.PopIn);
+        hud.DynamicTextObject = layer.AddLabel("message", WidgetRect.Centered(Skin.SheetWidth, 120), "", 72).Object
+            .Playing(Motions.PopIn);
         (hud.DynamicTextObject.Require<OutlineEffect>().Offset, hud.DynamicTextObject.IsActive) = (new(11), false);
 
         var banner = layer.AddLabel("banner", WidgetRect.Centered(Skin.SheetWidth, 180, y: 380), "", 120).Object;
         hud.AchivementObject = banner.With(new WidgetGroup { Alpha = 0 }, new ClipPlayer { Clip = Motions.Announce });
 
-        var warning = layer.AddPlate("not enough money", WidgetRect.At(Align.Bottom, 0, 668, 640, 96).PivotedInMiddle(), Palette.Ink, 48).Object;
+        var abovePanels = WidgetRect.At(Align.Bottom, 0, 668, 640, 96).PivotedInMiddle();
+        var warning = layer.AddPlate("not enough money", abovePanels, Palette.Ink, 48).Object;
         warning.AddIcon("coin", WidgetRect.At(Align.Left, 18, 0, 68, 68), Icons.Coin);
         warning.AddLabel("text", WidgetRect.Stretched(new(96, 4, 30, 0)), "Not enough money", 52).Color = Palette.Yellow;
         warning.Playing(Motions.PopIn).IsActive = false;
         hud.NotEnoughMoneyText = warning;
     }
 
-    /// <summary>It waits for its button, since the gift must not be missed, and stands low, since the office is springing up above.</summary>
+    /// <summary>It waits for its button, so that the gift is not missed, and stands low, so that the new office is seen.</summary>
     public static SceneObject AddFirstHire(SceneObject parent)
     {
         var popup = parent.AddWidget("first hire", WidgetRect.At(Align.Bottom, 0, 420, 0, 0));
@@ -41,7 +42,8 @@ public static class Notices
         card.AddHeading("Your first rider!", Palette.Crew);
         card.AddLateIcon("rider", WidgetRect.Centered(360, 360, y: 130), () => Symbols.Rider).Object.Playing(Motions.Bob);
         card.AddInk("text", WidgetRect.Band(Align.Center, -120, 130, 50), "Riders deliver orders for you,\nall by themselves.", 44);
-        var hire = card.AddKey("hire", WidgetRect.At(Align.Bottom, 0, 42, 480, 136).PivotedInMiddle(), Palette.Buy, popup.Add<CHiringUIController>().Spawn);
+        var foot = WidgetRect.At(Align.Bottom, 0, 42, 480, 136).PivotedInMiddle();
+        var hire = card.AddKey("hire", foot, Palette.Buy, popup.Add<CHiringUIController>().Spawn);
         hire.Object.Playing(Motions.Pulse).AddLabel("text", WidgetRect.Stretched(new(20, 14, 20, 0)), "Hire for free", 60);
         popup.IsActive = false;
         return popup;

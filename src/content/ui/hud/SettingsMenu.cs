@@ -1,5 +1,3 @@
-using Tiffin.Content.Art;
-
 namespace Tiffin.Content.UI;
 
 /// <summary>The gear, and the switches that it opens beside itself.</summary>
@@ -29,10 +27,12 @@ public static class SettingsMenu
         CSettingsGamePlayUI Settings() => menu.Require<CSettingsGamePlayUI>();
     }
 
-    private static (SceneObject On, SceneObject Off) AddSwitch(SceneObject tray, string name, Align side, Func<Texture> icon, Action flip)
+    private static (SceneObject On, SceneObject Off) AddSwitch(
+        SceneObject tray, string name, Align side, Func<Texture> icon, Action flip)
     {
         var key = tray.AddKey(name, WidgetRect.At(side, 0, 0, KeySize, KeySize).PivotedInMiddle(), Color.Clear, flip).Object;
-        SceneObject on = key.AddCard("on", WidgetRect.Stretched(), Palette.Buy), off = key.AddCard("off", WidgetRect.Stretched(), Skin.Unaffordable);
+        var on = key.AddCard("on", WidgetRect.Stretched(), Palette.Buy);
+        var off = key.AddCard("off", WidgetRect.Stretched(), Skin.Unaffordable);
         on.AddLateIcon("icon", IconPlace(), icon);
         off.AddLateIcon("icon", IconPlace(), icon);
         var stroke = off.AddPlate("stroke", WidgetRect.Centered(112, 22, y: 6), Palette.Ink).Object;

@@ -1,5 +1,3 @@
-using Tiffin.Content.Art;
-
 namespace Tiffin.Content.UI;
 
 /// <summary>The logo and the drag hint, which lie over the live level until the first press.</summary>
@@ -56,10 +54,11 @@ public static class TitleScreen
     private static SceneObject AddDragHint(SceneObject menu, string text)
     {
         var hint = menu.AddWidget("drag hint", WidgetRect.Stretched());
-        var stick = hint.AddWidget("stick", WidgetRect.At(Align.Bottom, 0, Screen.Height * StickHeight - StickSize / 2, StickSize, StickSize));
+        var stick = hint.AddWidget("stick", WidgetRect.Centered(StickSize, StickSize, y: Screen.Height * (StickHeight - 0.5f)));
         stick.AddImage("base", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Ink.WithAlpha(0.3f));
         stick.AddImage("rim", WidgetRect.Stretched(), PlainSprites.Ring, Color.White.WithAlpha(0.9f));
-        hint.AddLabel("text", WidgetRect.Band(Align.Bottom, 28, 96, Skin.Margin).PivotedInMiddle(), text, 66).Object.Playing(Motions.Pulse);
+        hint.AddLabel("text", WidgetRect.Band(Align.Bottom, 28, 96, Skin.Margin).PivotedInMiddle(), text, 66).Object
+            .Playing(Motions.Pulse);
 
         var hand = WidgetRect.Centered(190, 190);
         hand.Pivot = Symbols.Fingertip;

@@ -1,5 +1,3 @@
-using Tiffin.Content.Art;
-
 namespace Tiffin.Content.UI;
 
 /// <summary>What stands along the top of the HUD and down its left side.</summary>
@@ -12,7 +10,8 @@ public static class TopBar
         var counter = parent.AddCard("coins", WidgetRect.At(Align.TopRight, -Skin.Margin, -42, 250, 96).PivotedInMiddle(), Skin.Paper);
         counter.With(new ClipPlayer { Clip = Motions.Bounce }, new KeepClear { Push = -Vector2.UnitX, Reach = 30 });
         hud.CollectedCoinsText = counter.AddInk("amount", WidgetRect.Stretched(new(72, 14, 18, 2)), "0", 56);
-        hud.RewardDestination = counter.AddIcon("coin", WidgetRect.At(Align.Left, -40, 4, 108, 108).PivotedInMiddle(), Icons.Coin).Object;
+        var coin = counter.AddIcon("coin", WidgetRect.At(Align.Left, -40, 4, 108, 108).PivotedInMiddle(), Icons.Coin);
+        hud.RewardDestination = coin.Object;
         hud.RewardDestinations = [counter];
         hud.ShowSessionCoinCountInGamePlay = false;
     }

@@ -1,6 +1,3 @@
-using Tiffin.Content.Art;
-using Tiffin.Content.Feedback;
-
 namespace Tiffin.Content.UI;
 
 /// <summary>What one row of an upgrade panel sells.</summary>
@@ -21,9 +18,12 @@ public static class UpgradePanels
             new(EResourceType.GangTip, "Riders", () => Icons.Helmet),
             new(EResourceType.GangSpeed, "Speed", () => Icons.Lightning),
             new(EResourceType.GangStack, "Stack", () => Icons.Stack));
-        hud.IncomePanel = Add(parent, "Tip jar", Palette.Green, new UpgradeOffer(EResourceType.Income, "Tips", () => Icons.TipJar));
-        hud.RepairUpgradePanel = Add(parent, "Garage", Palette.Orange, new UpgradeOffer(EResourceType.Repair, "Repairs", () => Icons.Wrench));
-        hud.StorePanel = Add(parent, "Store", Palette.Purple, new UpgradeOffer(EResourceType.Store, "Sales", () => Icons.Coin));
+        hud.IncomePanel = Add(parent, "Tip jar", Palette.Green,
+            new UpgradeOffer(EResourceType.Income, "Tips", () => Icons.TipJar));
+        hud.RepairUpgradePanel = Add(parent, "Garage", Palette.Orange,
+            new UpgradeOffer(EResourceType.Repair, "Repairs", () => Icons.Wrench));
+        hud.StorePanel = Add(parent, "Store", Palette.Purple,
+            new UpgradeOffer(EResourceType.Store, "Sales", () => Icons.Coin));
     }
 
     public static CUpgradeUI Add(SceneObject parent, string title, Color color, params UpgradeOffer[] offers)
