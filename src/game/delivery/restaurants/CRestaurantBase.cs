@@ -116,7 +116,8 @@ public abstract class CRestaurantBase(EMealType meal) : Component, ITriggerEnter
             {
                 countdown = MealProductionDeltaTimeSec;
                 courier.TakeOrderFromRestaurant(ProducedMeal);
-                IsOrderFilFullStarted &= !courier.IsHumanPlayer;
+                if (courier.IsHumanPlayer)
+                    IsOrderFilFullStarted = false;
                 continue;
             }
             countdown -= Clock.Delta;

@@ -27,5 +27,6 @@ internal static class Tween
     }
 
     /// <summary>Waits while <see cref="Over"/> shows an eased progress.</summary>
-    public static Wait Phase(float seconds, EasingFunction easing, Action<float> show) => Wait.For(Over(seconds, t => show(easing(t))));
+    public static Wait Phase(float seconds, EasingFunction easing, Action<float> show) =>
+        Wait.For(Over(seconds, t => show(easing(t))));
 }

@@ -9,7 +9,7 @@ public sealed class CTouchDragUI : Component
     public Vector2 StartPosition = new(0.7f, -0.3f), TouchPosition = new(0.5f, 0.4f);
     public Vector2 DragPosition = new(0.5f, 0.6f), EndPosition = new(0.7f, -0.4f);
 
-    /// <summary>For each entry, the hand rests at the end of the drag for the matching one of <see cref="DragDurations"/>.</summary>
+    /// <summary>For each entry, the hand rests after the drag for the matching one of <see cref="DragDurations"/>.</summary>
     public Vector2[] DragPositions = [];
     public float[] DragDurations = [];
 
@@ -106,7 +106,8 @@ public sealed class CTouchDragUI : Component
 
     private IEnumerator<Wait> CrPlayTouchDrag()
     {
-        yield return Phase(EnterDuration, Easing.InOutCubic, t => Pose(Vector2.Lerp(StartPosition, TouchPosition, t), StartSize * t));
+        yield return Phase(
+            EnterDuration, Easing.InOutCubic, t => Pose(Vector2.Lerp(StartPosition, TouchPosition, t), StartSize * t));
         yield return Phase(ScaleDuration, Easing.InCubic, t => Pose(TouchPosition, Maths.Lerp(StartSize, TouchSize, t)));
         ShowRing(true);
         yield return Phase(HoldDuration, static t => t, Hold);
@@ -120,9 +121,12 @@ public sealed class CTouchDragUI : Component
 
         yield return Phase(ScaleDuration, Easing.InOutCubic, t => Pose(DragPosition, Maths.Lerp(TouchSize, StartSize, t)));
         yield return Wait.Seconds(ReleaseDuration);
-        yield return Phase(ExitDuration, Easing.InCubic, t => Pose(Vector2.Lerp(DragPosition, EndPosition, t), StartSize * (1 - t)));
-        if (IsStopping)
-            IsStopping = Object.IsActive = false;
+        yield return Phase(
+            ExitDuration, Easing.InCubic, t => Pose(Vector2.Lerp(DragPosition, EndPosition, t), StartSize * (1 - t)));
+        if (!IsStopping)
+            yield break;
+        IsStopping = false;
+        Object.SetActive(false);
     }
 
     private void Pose(Vector2 inViewport, Vector3 scale) =>

@@ -135,7 +135,8 @@ public sealed partial class CTouchGestureUI : Component
             var from = new FingerPose(GestureActions[0].GetPosition(), GestureActions[0].Scale);
             foreach (var step in GestureActions)
             {
-                var to = new FingerPose(step.Does(Move) ? step.GetPosition() : from.Place, step.Does(Scale) ? step.Scale : from.Scale);
+                var to = new FingerPose(
+                    step.Does(Move) ? step.GetPosition() : from.Place, step.Does(Scale) ? step.Scale : from.Scale);
                 BeginStep(step);
                 yield return Wait.For(Animate(step, from, to));
                 EndStep(step);

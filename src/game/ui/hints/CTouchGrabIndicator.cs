@@ -12,7 +12,7 @@ public sealed class CTouchGrabIndicator : Component
     public required WidgetRect Finger, Ring;
     public required OutlineEffect RingOutline;
 
-    /// <summary>Drags one particle along, from a copy of the template <see cref="DragParticles"/>, which simulates locally.</summary>
+    /// <summary>Drags along one particle of a copy of <see cref="DragParticles"/>, which simulates locally.</summary>
     public bool DragParticleEffect;
     public SceneObject? DragParticles;
 

@@ -12,7 +12,7 @@ public sealed class CSquareAspectFit : Component
     private void Fit() => RectTR.Size = new(MathF.Min(RectTR.Width, RectTR.Height));
 }
 
-/// <summary>Sizes its box once, as a share of its parent's. With one ratio set, the other side keeps the box's proportions.</summary>
+/// <summary>Sizes its box once, as a share of its parent's. With one ratio set, it keeps its proportions.</summary>
 public sealed class CUIScaler : Component
 {
     public const float NotDriven = -1;

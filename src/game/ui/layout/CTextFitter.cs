@@ -1,6 +1,6 @@
 namespace Tiffin.Game.UI;
 
-/// <summary>Scales a label, pivoted in its middle, down into its box whenever its length changes. Its aligned edge stays put.</summary>
+/// <summary>Shrinks a label, pivoted in its middle, into its box when its length changes. Its aligned edge stays put.</summary>
 public sealed class CTextFitter : Component
 {
     private Vector2 TextSize;

@@ -88,7 +88,7 @@ public sealed class CRaceResultUI : Component, IRaceResultUI
     }
 }
 
-/// <summary>One row of the table. It only ever enables the medals and the player's mark, so its template has them disabled.</summary>
+/// <summary>One row of the table. Its template has the medals and the player's mark disabled: it only enables them.</summary>
 public sealed class CRaceResultItem : Component
 {
     public required Label PlaceText, NameText, ScoreText;

@@ -2,7 +2,7 @@ namespace Tiffin.Game.UI;
 
 public enum EStageState { WaitForStageCount, InitState, StageProcessing, StageItemFound, CurrentStageCompleted, AllStageCompleted }
 
-/// <summary>A strip of stages between this level's number and the next. It builds itself once it is told how many there are.</summary>
+/// <summary>A strip of stages between this level's number and the next. It builds itself once it knows their number.</summary>
 public sealed class CStagedProgressUI : Component
 {
     /// <summary>A template with a <see cref="CStagedUIItem"/>.</summary>

@@ -7,7 +7,7 @@ public sealed class CStarRatingUI : Component
 
     private const float BackgroundDelay = 0.75f, FirstStarDelay = 2, StarInterval = 0.5f;
 
-    /// <summary>The rating that is waiting. It starts at 0, so a panel that is enabled from the start plays with no stars.</summary>
+    /// <summary>The rating that is waiting. It starts at 0, so a panel enabled from the start plays with no stars.</summary>
     public static int Rating;
 
     public required ClipPlayer BackgroundAnimation;
