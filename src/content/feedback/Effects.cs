@@ -93,7 +93,7 @@ public static class Effects
         courier.Add<TowerSounds>();
         if (!isPlayer)
             return;
-        var stars = Burst(14, [Palette.Yellow, Palette.White], size: (1.2f, 2), speed: (9, 15), seconds: 0.6f, EffectMaterials.Star);
+        var stars = Burst(14, [Palette.Yellow, Palette.White], size: (1.2f, 2), speed: (9, 15), seconds: 1.2f, EffectMaterials.Star);
         courier.Add(new CarBump { Stars = Add(courier, "bump", Vector3.Up * 2, null, stars) });
     }
 
