@@ -37,6 +37,13 @@ public sealed class CarRig
     public SceneObject FrontAxle { get; }
     public SceneObject RearAxle { get; }
 
+    /// <summary>The whole car as one mesh, for standing still. Each call makes a mesh.</summary>
+    public Model Parked() => Model.Of("parked car", Size.X, Size.Z, m =>
+    {
+        foreach (var part in Root.GetAllInChildren<MeshRenderer>())
+            m.Under(part.Object.Matrix).Add(part.Mesh);
+    });
+
     private static void Draw(MeshBuilder m, CarBody body, Color color)
     {
         m.Loft(color, Section(1.9f, 3.9f, 0.3f), Section(2, 4.05f, 0.55f), Section(2, 4.05f, 1), Section(1.7f, 3.7f, 1.2f));

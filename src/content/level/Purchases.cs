@@ -39,11 +39,12 @@ public static class Purchases
         }
 
         /// <summary>A priced place to stand. Whatever is put under it is seen only until it is paid for.</summary>
-        public CUnlockableResourceManager AddZone<TImplementor>(ZonePlan plan, Spot at, Texture icon, SceneObject target)
+        public CUnlockableResourceManager AddZone<TImplementor>(
+            ZonePlan plan, Spot at, Texture icon, SceneObject target, string caption = "")
             where TImplementor : CResourceUnlockImplementorBase, new()
         {
             var zone = parent.AddPlaceToStand($"{plan.Key} zone", at);
-            Signs.Zone(zone, new(PadSize), icon);
+            Signs.Zone(zone, new(PadSize), icon, caption);
             return zone.Add(new CUnlockableResourceManager
             {
                 Key = new() { PublicKey = plan.Key },

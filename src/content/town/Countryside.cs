@@ -59,7 +59,7 @@ internal static class Countryside
         m.Up(0.028f).Polygon(Palette.Water, Outline.Inset(sea, 2.6f));
         m.Up(0.028f).Ring(Palette.Water.Shaded(1.3f), Outline.Inset(sea, 0.5f), 2.1f).Ring(Palette.Foam, sea, 0.5f);
         m.Up(0.02f).Ring(Palette.Sand, Outline.Inset(sea, -BeachWidth), BeachWidth);
-        m.At(85, 0.02f, -7).Tile(Palette.Sand, 92, 4.6f);
+        m.Up(0.02f).Polygon(Palette.Sand, Outline.Of((35.6f, -20), (44, -16), (48, -10), (130, -9), (130, -4.7f), (39, -4.7f), (36.6f, -11)));
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(53, -19), (60, -24), (67, -18), (75, -22), (82, -18.5f), (90, -23), (97, -18), (50, -27)])
             m.At(x, 0.045f, z).Row(2, 0.7f, 0, 0.6f).Polygon(Palette.Foam, Outline.RoundedRect(1.8f, 0.2f, 0.09f, 1));
         scenery.Draw("sea", default, m.Build());

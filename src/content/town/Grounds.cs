@@ -66,26 +66,17 @@ internal static class Grounds
         paint.At(0, 0, -3).Mirror().At(2.5f, 0, 0).Tile(Palette.Yellow, 0.2f, 8);
         paint.At(0, 0, -2.6f).Row(2, 0, 0, -1.5f).Polygon(Palette.White, Outline.Symmetric((0, 0), (1.1f, -0.8f), (1.1f, -0.2f), (0, 0.6f)));
         paint.At(-13.2f, 0, -17.1f).Row(4, 3).Tile(Palette.White, 0.16f, 4);
-        var badge = paint.At(0, 0, -14.4f).Ring(Palette.White, Outline.Circle(3.6f, 28), 0.3f).Disc(Palette.Player.Shaded(1.3f), 3.3f, 28);
-        badge.Up(0.02f).Polygon(Palette.White, Outline.Star(2.5f, 1.15f));
+        paint.At(0, 0, -14.4f).Ring(Palette.White, Outline.Circle(3.6f, 28), 0.3f).Polygon(Palette.White, Outline.Star(2.5f, 1.15f));
         scenery.Draw("yard markings", Gate, paint.Build());
 
         scenery.Obstacle(Props.Crate, new(west + 1.2f, south + 1.3f, 8));
         scenery.Put(Props.Barrel, new(west + 2.5f, south + 0.8f));
         scenery.Obstacle(Props.Planter, new(east - 1, south + 1));
         scenery.Put(Props.Planter, new(3.7f, -8.4f));
-        ParkCar(scenery, new CarRig(CarBody.Van, Palette.Player), Gate.Shifted(-16.2f, -17.1f));
-        ParkCar(scenery, new CarRig(CarBody.Pickup, Palette.Crew), Gate.Shifted(-13.2f, -17.1f));
+        scenery.Obstacle(new CarRig(CarBody.Van, Palette.Player).Parked(), Gate.Shifted(-16.2f, -17.1f));
+        scenery.Obstacle(new CarRig(CarBody.Pickup, Palette.Crew).Parked(), Gate.Shifted(-13.2f, -17.1f));
         for (var x = west + 2; x < east; x += 4.1f)
             scenery.Put(x % 8 > -4 ? Plants.RoseBush : Plants.Bush, new(x, south - 1.2f, x * 50));
-    }
-
-    private static void ParkCar(Scenery scenery, CarRig car, Spot at)
-    {
-        var parked = new MeshBuilder();
-        foreach (var part in car.Root.GetAllInChildren<MeshRenderer>())
-            parked.Under(part.Object.Matrix).Add(part.Mesh);
-        scenery.Obstacle(new("parked car", parked.Build(), CarRig.Size.XZ), at);
     }
 
     private static void LineRingRoad(Scenery scenery)

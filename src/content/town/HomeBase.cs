@@ -53,7 +53,7 @@ internal static class HomeBase
             new(level.AddUpgrade<CGangMemberUpgradable>(Balance.CrewSize, office.Add<CGangMemberUpgradeDelegate>()), GangTip),
             new(level.AddUpgrade<CGangSpeedUpgredable>(Balance.CrewSpeed, office.Add<CGangSpeedUpgradableDelegate>()), GangSpeed),
             new(level.AddUpgrade<CGangStackLimitUpgradable>(Balance.CrewStack, office.Add<CGangStackLimitUpgradableDelegate>()), GangStack));
-        return office.AddZone<CGangOfficeUnlockImplementor>(Balance.CrewOffice, OfficeZonePad, Icons.Helmet, opened)
+        return office.AddZone<CGangOfficeUnlockImplementor>(Balance.CrewOffice, OfficeZonePad, Icons.Helmet, opened, "Crew")
             .WithSite(TownMap.CrewOffice, 0.85f);
     }
 
@@ -69,8 +69,10 @@ internal static class HomeBase
             Indicator = Signs.Caption(premises, new(0, 2.4f, 3.2f), "", withCoin: true),
         });
         var income = level.AddUpgrade<CRepairShopPassiveUpgradable>(Balance.GarageIncome, garage);
-        garage.UpgradeTriggerObject = level.AddMarker(GaragePad, Icons.Coin, "Garage", new CCompositeUpgradableEntry(income, Repair));
-        return level.AddZone<CGarageUnlockImplementor>(Balance.Garage, GaragePad, Icons.Coin, premises).WithSite(TownMap.Garage, 0.85f);
+        var icon = Icons.Of(new CarRig(CarBody.Hatchback, Palette.Yellow).Parked().Mesh, yaw: 55, pitch: 20);
+        garage.UpgradeTriggerObject = level.AddMarker(GaragePad, icon, "Garage", new CCompositeUpgradableEntry(income, Repair));
+        return level.AddZone<CGarageUnlockImplementor>(Balance.Garage, GaragePad, icon, premises, "Garage")
+            .WithSite(TownMap.Garage, 0.85f);
     }
 
     private static Spot PadOf(Spot building) => building with { Z = -15.4f };

@@ -11,17 +11,17 @@ internal static class Neighbourhoods
     private const float ZoneAt = 7.2f, BarriersAt = 10.4f;
 
     public static readonly District Cottages =
-        new("cottages", HouseStyle.Cottage, TownMap.CherryLane, BothSides(TownMap.CherryLane, 9.8f), Balance.CottagePrices);
+        new("Cottages", HouseStyle.Cottage, TownMap.CherryLane, BothSides(TownMap.CherryLane, 9.8f), Balance.CottagePrices);
 
     public static readonly District Seaside =
-        new("seaside", HouseStyle.Seaside, TownMap.Promenade, NorthSide(TownMap.Promenade, 14.5f), Balance.SeasidePrices, Balance.Seaside);
+        new("Seaside", HouseStyle.Seaside, TownMap.Promenade, NorthSide(TownMap.Promenade, 14.5f), Balance.SeasidePrices, Balance.Seaside);
 
     public static readonly District[] All =
     [
         Cottages,
         Seaside,
-        new("terraces", HouseStyle.Terrace, TownMap.BrickRow, BothSides(TownMap.BrickRow, 13), Balance.TerracePrices, Balance.Terraces),
-        new("villas", HouseStyle.Villa, TownMap.CypressDrive, BothSides(TownMap.CypressDrive, 13), Balance.VillaPrices, Balance.Villas),
+        new("Terraces", HouseStyle.Terrace, TownMap.BrickRow, BothSides(TownMap.BrickRow, 13), Balance.TerracePrices, Balance.Terraces),
+        new("Villas", HouseStyle.Villa, TownMap.CypressDrive, BothSides(TownMap.CypressDrive, 13), Balance.VillaPrices, Balance.Villas),
     ];
 
     /// <summary>Builds them all, and answers the zone of each that has one.</summary>
@@ -45,7 +45,8 @@ internal static class Neighbourhoods
 
             // A closed neighbourhood is switched off whole, so what closes it stands outside it.
             neighbourhood.NeighborhoodObstacles = [AddRoadworks(registry.Object, district)];
-            zones[district] = registry.Object.AddZone<CCNeighboorhoodUnlockImplementor>(plan, district.Street.At(ZoneAt), Icons.Padlock, root);
+            zones[district] = registry.Object.AddZone<CCNeighboorhoodUnlockImplementor>(
+                plan, district.Street.At(ZoneAt), Icons.Padlock, root, district.Name);
             DeclareArea(scenery.Parent, district);
         }
         return zones;
@@ -72,7 +73,7 @@ internal static class Neighbourhoods
             client.IsClientUnlock = number < firstPriced;
             if (client.IsClientUnlock)
                 continue;
-            var plan = new ZonePlan($"town.{district.Name}.{number}", district.HousePrices[number - firstPriced]);
+            var plan = new ZonePlan($"town.{district.Name.ToLowerInvariant()}.{number}", district.HousePrices[number - firstPriced]);
             root.AddZone<CClientUnlockImplementor>(plan, lot.Kerbside, Icons.House, client.Object).WithSite(lot.Plot);
         }
     }
