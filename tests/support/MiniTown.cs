@@ -64,9 +64,12 @@ public sealed partial class MiniTown
 
     public CUnlockableResourceManager AddZone(
         string key, Vector3 at, int price, SceneObject target, CResourceUnlockImplementorBase implementor,
-        SceneObject? parent = null)
+        SceneObject? parent = null) => AddZone(parent ?? Root, key, at, price, target, implementor);
+
+    public static CUnlockableResourceManager AddZone(
+        SceneObject parent, string key, Vector3 at, int price, SceneObject target, CResourceUnlockImplementorBase implementor)
     {
-        var zone = (parent ?? Root).AddChild(Trigger(key, at, DeliveryLayers.PlayerZone, 4).With(implementor));
+        var zone = parent.AddChild(Trigger(key, at, DeliveryLayers.PlayerZone, 4).With(implementor));
         var sign = zone.AddChild("sign");
         zone.Add(new CUnlockableResoureUIController { RotateElements = sign, PriceText = AddText(sign) });
         return zone.Add(new CUnlockableResourceManager
@@ -78,10 +81,13 @@ public sealed partial class MiniTown
         });
     }
 
+    public CUpgradableObjectBase AddUpgrade(string key, float from, float to, Component? effect) =>
+        AddUpgrade(Root, key, from, to, effect);
+
     /// <summary>Five levels at the default prices: 10, then 250.</summary>
-    public CUpgradableObjectBase AddUpgrade(string key, float from, float to, Component? effect)
+    public static CUpgradableObjectBase AddUpgrade(SceneObject parent, string key, float from, float to, Component? effect = null)
     {
-        var holder = Root.AddChild(key);
+        var holder = parent.AddChild(key);
         if (effect is UpgradeEffect and not (CCoinCollector or IncomeBuilding))
             holder.Add(effect);
         return holder.Add(new CUpgradableObjectBase
@@ -141,7 +147,7 @@ public sealed partial class MiniTown
             make(meal.AddChild("burst").Add(new ParticleEmitter { PlaysOnEnable = false }), meal.Add<TrailRenderer>()));
     }
 
-    private static SceneObject CoinTemplate()
+    public static SceneObject CoinTemplate()
     {
         var coin = new SceneObject("coin") { Tag = CItemTags.Coin, Layer = DeliveryLayers.Coin };
         return coin.With(

@@ -130,7 +130,8 @@ public partial class CBotanistBase
         return isCut;
     }
 
-    private List<CFieldEntry> Around(CFieldEntry cell, int distance) => Need(CurrentField).GetNeighbourEntries(cell, distance, neighbours);
+    private List<CFieldEntry> Around(CFieldEntry cell, int distance) =>
+        Need(CurrentField).GetNeighbourEntries(cell, distance, neighbours);
 
     private void TakeCurrentHarverstCarrier(CHarvestCarrierBox basket)
     {

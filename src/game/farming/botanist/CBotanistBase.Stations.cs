@@ -115,7 +115,9 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
 
     private void OnResourceExit(CResourceBase? station)
     {
-        CSOA.Publish(CProductSpecificGameSubjects.CloseAllItemPanels, new CObserverArgs());
+        // A worker walking by must not close the panel that the player is reading.
+        if (IsMainPlayer)
+            CSOA.Publish(CProductSpecificGameSubjects.CloseAllItemPanels, new CObserverArgs());
         if (station?.ResourceType == EResourceType.PackingMachine)
             ExitHarvestDropRegion();
     }

@@ -65,6 +65,7 @@ public sealed class CPaintTask
     private RayHit Hit;
     private Quaternion Rotation;
 
+    public Component? Caller { get; private set; }
     public CPaintTaskHaptic PaintTaskHaptic { get; } = new();
 
     /// <summary>Starts the task on the caller. The hit handler must be a decal painter.</summary>
@@ -73,7 +74,8 @@ public sealed class CPaintTask
         float fromOpacity, float toOpacity, bool hapticEnabled, EHapticTypes hapticType, int repeatCount, float oneShotDurationSec)
     {
         (CompletionTimeSec, Hit, Rotation, FromOpacity, ToOpacity) = (completionTimeSec, hit, rotation, fromOpacity, toOpacity);
-        caller.StartRoutine(PainterCo((DecalPainter)hitHandler));
+        Caller = caller;
+        Caller.StartRoutine(PainterCo((DecalPainter)hitHandler));
         (PaintTaskHaptic.HapticEnabled, PaintTaskHaptic.HapticType) = (hapticEnabled, hapticType);
         (PaintTaskHaptic.RepeatCount, PaintTaskHaptic.OneShotDuration) = (repeatCount, oneShotDurationSec);
         PaintTaskHaptic.StartHaptic(caller);

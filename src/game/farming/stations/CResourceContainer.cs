@@ -47,7 +47,7 @@ public sealed class CResourceContainer
 
     public CToolSet? GetToolSet(int islandNo) => ToolSet.Find(set => set.IslandNo == islandNo);
 
-    /// <summary>An island's fields that need an operation, nearest to the player first. Unfiltered, it is the island's own list.</summary>
+    /// <summary>An island's fields that need some work, nearest to the player first. Unfiltered, the island's own list.</summary>
     public List<CFieldBase>? GetFields(int islandNo, EFieldFindArgs filter)
     {
         if (FieldsOnIslands.GetItems(islandNo) is not { } fields || !Enum.IsDefined(filter))

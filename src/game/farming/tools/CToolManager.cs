@@ -25,18 +25,18 @@ public sealed class CToolManager : Component
     public CSeedToolController GetSeedToolController() => SeedToolController;
     public CCutToolController GetCutToolController() => CutToolController;
 
-    public void HideAll() => ShowOnly();
+    public void HideAll() => ShowOnly(null);
 
     public void ShowTool(EToolId tool) => ShowOnly(tool);
 
     public void ShowHarvestingTools() => ShowOnly(EToolId.Sickle, EToolId.HarvertBasket);
 
     // A tool that stays is not switched off in between, which would end its routines.
-    private void ShowOnly(params ReadOnlySpan<EToolId> shown)
+    private void ShowOnly(EToolId? tool, EToolId? second = null)
     {
         ReadOnlySpan<SceneObject> tools = [Hoe, SeedBasket, HarvestBasket, Sickle, WaterCup];
         for (var i = 0; i < tools.Length; i++)
-            tools[i].SetActive(shown.Contains((EToolId)i));
+            tools[i].SetActive((EToolId)i == tool || (EToolId)i == second);
     }
 }
 

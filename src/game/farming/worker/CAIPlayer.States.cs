@@ -17,7 +17,7 @@ public sealed partial class CAIPlayer
 {
     private const float RefillSeconds = 1, CropSeconds = 0.2f, DropSeconds = 1;
 
-    private float stateSince;
+    private float SeedRefillRefTimeSec, WaterRefillRefTimeSec, WaitCropCutRefTime, WaitCropLoadRefTime, DropTimeRefSec;
 
     public Step AIPlayerState { get; private set; } = Step.ReturnToBaseStart;
 
@@ -26,21 +26,21 @@ public sealed partial class CAIPlayer
 
     private CFieldBase Plot => Need(CurrentField);
     private CFieldEntry Goal => Need(DestinationEntry);
-    private float SecondsInState => Farmyard.Now - stateSince;
 
-    protected override void StateMachine()
+    protected override void StateMachine() => AIPlayerState = AIPlayerState switch
     {
-        var next = AIPlayerState switch
-        {
-            Step.DigComplete or Step.SeedComplete or Step.WaterComplete or Step.HarvestComplete => Step.FollowMaster,
-            < Step.StartDig => BetweenJobs(),
-            < Step.StartSeed => Digging(),
-            < Step.StartWater => Seeding(),
-            < Step.StartHarvesting => Watering(),
-            _ => Harvesting(),
-        };
-        if (next != AIPlayerState)
-            (AIPlayerState, stateSince) = (next, Farmyard.Now);
+        Step.DigComplete or Step.SeedComplete or Step.WaterComplete or Step.HarvestComplete => Step.FollowMaster,
+        < Step.StartDig => BetweenJobs(),
+        < Step.StartSeed => Digging(),
+        < Step.StartWater => Seeding(),
+        < Step.StartHarvesting => Watering(),
+        _ => Harvesting(),
+    };
+
+    private static Step StartWait(out float since, Step waiting)
+    {
+        since = Farmyard.Now;
+        return waiting;
     }
 
     private Step BetweenJobs()
@@ -106,8 +106,8 @@ public sealed partial class CAIPlayer
                     return WalkTo(SeedRefillLocation, Step.GoToSeedFillLocation);
                 return IsCloseEnoughToCellCenter(Goal) ? Step.Seed : AIPlayerState;
             case Step.GoToSeedFillLocation when IsCloseEnoughToLocation(SeedRefillLocation):
-                return Step.FillSeed;
-            case Step.FillSeed when SecondsInState > RefillSeconds:
+                return StartWait(out SeedRefillRefTimeSec, Step.FillSeed);
+            case Step.FillSeed when Farmyard.Now - SeedRefillRefTimeSec > RefillSeconds:
                 return Step.FindSeedEntry;
             default:
                 return AIPlayerState;
@@ -133,8 +133,8 @@ public sealed partial class CAIPlayer
                 Water();
                 return ReleaseGoal(Step.FindWaterEntry);
             case Step.GoToWaterFillLocation when IsCloseEnoughToLocation(WaterRefillLocation):
-                return Step.FillWater;
-            case Step.FillWater when SecondsInState > RefillSeconds:
+                return StartWait(out WaterRefillRefTimeSec, Step.FillWater);
+            case Step.FillWater when Farmyard.Now - WaterRefillRefTimeSec > RefillSeconds:
                 return Step.FindWaterEntry;
             default:
                 return AIPlayerState;
@@ -158,18 +158,19 @@ public sealed partial class CAIPlayer
                     : Basket.IsEmpty() ? Step.HarvestComplete : Step.StartReachingDropRegion;
             // A crop on the way stops the worker, so it is cut first.
             case Step.ReachHarvestEntry when IsCloseEnoughToCellCenter(Goal) || IsCuttingInProgress:
-            case Step.WaitCropCut or Step.WaitCropLoadToBasket when SecondsInState > CropSeconds:
+            case Step.WaitCropCut when Farmyard.Now - WaitCropCutRefTime > CropSeconds:
+            case Step.WaitCropLoadToBasket when Farmyard.Now - WaitCropLoadRefTime > CropSeconds:
                 return Step.Harvest;
             case Step.Harvest:
                 var (isCut, isCollected) = (Harvest(), CollectCrop(distance: 1));
-                return ReleaseGoal(isCut ? Step.WaitCropCut
-                    : isCollected ? Step.WaitCropLoadToBasket
+                return ReleaseGoal(isCut ? StartWait(out WaitCropCutRefTime, Step.WaitCropCut)
+                    : isCollected ? StartWait(out WaitCropLoadRefTime, Step.WaitCropLoadToBasket)
                     : Basket.IsFull() ? Step.StartReachingDropRegion : Step.FindHarvestEntry);
             case Step.StartReachingDropRegion:
                 return WalkTo(machine.GetDropRegionLocation(), Step.ReachDropRegion);
             case Step.ReachDropRegion when IsCloseEnoughToLocation(machine.GetDropRegionLocation()):
-                return Step.Drop;
-            case Step.Drop when SecondsInState > DropSeconds:
+                return StartWait(out DropTimeRefSec, Step.Drop);
+            case Step.Drop when Farmyard.Now - DropTimeRefSec > DropSeconds:
                 return Step.FindHarvestEntry;
             case Step.Drop:
                 EmptyHarvestingCarrierBox(Basket, machine);
