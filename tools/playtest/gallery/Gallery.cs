@@ -14,6 +14,7 @@ public static class Gallery
         ParticleExhibit.Effects,
         .. ArtExhibits.All,
         .. HudExhibits.All,
+        .. KitStage.All,
         RenderingExhibits.Blur,
         RenderingExhibits.Distortion,
         PointerExhibit.Exhibit,
