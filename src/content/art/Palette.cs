@@ -8,7 +8,7 @@ public static class Palette
     public static readonly Color Road = Color.Hex(0x5C6478), Markings = Color.Hex(0xF6F2E7);
     public static readonly Color Pavement = Color.Hex(0xE4DCCB), Kerb = Color.Hex(0xC9BFA9), Sand = Color.Hex(0xF7E0A3);
     public static readonly Color Soil = Color.Hex(0xB9854F), SoilDug = Color.Hex(0x8A5A33), SoilWet = Color.Hex(0x5B3A22);
-    public static readonly Color Water = Color.Hex(0x5CC8EE), Foam = Color.Hex(0xC9F1FF);
+    public static readonly Color Water = Color.Hex(0x5CC8EE), Shallows = Color.Hex(0x86E0F0), Foam = Color.Hex(0xC9F1FF);
 
     // Buildings
     public static readonly Color WallCream = Color.Hex(0xFFF3DC), WallPeach = Color.Hex(0xFFD9A8);
@@ -22,7 +22,7 @@ public static class Palette
 
     // Plants
     public static readonly Color Leaf = Color.Hex(0x58B947), LeafDark = Color.Hex(0x35A058), LeafLight = Color.Hex(0xA8D943);
-    public static readonly Color Blossom = Color.Hex(0xFFA9C9);
+    public static readonly Color Blossom = Color.Hex(0xFFA9C9), Straw = Color.Hex(0xF8D479);
 
     // Paint
     public static readonly Color White = Color.Hex(0xFFFDF7), Red = Color.Hex(0xF0483E), Orange = Color.Hex(0xFF8A2B);
