@@ -1,7 +1,8 @@
 namespace Tiffin.Content.Level;
 
 /// <summary>Sets still things on the ground under one parent, and remembers which ground is taken.</summary>
-public sealed class Scenery(SceneObject parent)
+/// <param name="clearance">How far the middle of an agent stays from anything solid.</param>
+public sealed class Scenery(SceneObject parent, float clearance = Scenery.Clearance)
 {
     /// <summary>How far the middle of a courier stays from anything solid.</summary>
     public const float Clearance = 0.9f;
@@ -23,7 +24,7 @@ public sealed class Scenery(SceneObject parent)
         Block(at, model.Footprint);
     }
 
-    public void Block(Spot at, Vector2 size) => parent.AddChild("blocker", at).Add(new Blocker { Size = size, Clearance = Clearance });
+    public void Block(Spot at, Vector2 size) => parent.AddChild("blocker", at).Add(new Blocker { Size = size, Clearance = clearance });
 
     public void Draw(string name, Spot at, Mesh mesh, bool castsShadow = false) =>
         parent.AddChild(name, at).Add(new MeshRenderer { Mesh = mesh, IsStatic = true, CastsShadow = castsShadow });

@@ -15,6 +15,7 @@ public abstract class Bot(PlaySession session)
     public static readonly (string Scene, float Minutes, Func<PlaySession, Bot> Make)[] All =
     [
         ("town", 60, session => new TownBot(session)),
+        ("farm", 30, session => new FarmBot(session)),
     ];
 
     /// <summary>What <c>shots</c> photographs. Each name begins with the scene's.</summary>

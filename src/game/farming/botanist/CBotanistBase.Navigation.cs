@@ -77,6 +77,13 @@ public partial class CBotanistBase
         }
     }
 
+    /// <summary>Turns the arrow to something at once, or hides it, for a scene that has more to point out.</summary>
+    public void PointArrowAt(SceneObject? aim)
+    {
+        (NavigationAim, NavigationIsEnabled) = (aim ?? NavigationAim, aim is not null);
+        ProcessNavigation();
+    }
+
     private void AimAt(CFieldBase field)
     {
         field.ShowTutorialArrow(true);

@@ -3,7 +3,7 @@ using static Tiffin.Content.Art.Palette;
 namespace Tiffin.Content.Art;
 
 /// <summary>Islands, bridges, fences and what else makes a landscape of the farm. Land lies at y = 0.</summary>
-public static class Countryside
+public static class Farmland
 {
     public const float SeaLevel = -0.8f;
 
@@ -24,6 +24,15 @@ public static class Countryside
         m.Box(WoodDark, 0.8f, 0.3f, 0.8f).Up(0.3f).Banded([Yellow, Coin.Shaded(0.88f), Yellow, Coin.Shaded(0.88f)], 7,
             (0.46f, 0), (0.5f, 0.28f), (0.42f, 0.55f), (0.26f, 0.8f), (0, 0.9f));
         m.At(0, 0.48f, 0.46f).Dot(Ink, 0.12f, 6);
+    });
+
+    /// <summary>Bars a bridge, along x.</summary>
+    public static Model Gate { get; } = Model.Of("gate", 3.4f, 0.4f, m =>
+    {
+        m.Mirror().At(1.6f, 0, 0).Block(WoodDark, 0.4f, 1.7f, 0.4f, 0.08f);
+        for (var i = 0; i < 5; i++)
+            m.At(i * 0.58f - 1.16f, 0.85f, 0).Row(2, 0, 0.55f).Up(-0.15f).Box(i % 2 == 0 ? Red : White, 0.58f, 0.34f, 0.3f);
+        m.Up(2).Yaw(90).Turn(-30, 0, 0).Scale(1.1f).Add(Emblems.Padlock);
     });
 
     /// <summary>Stands on the sea.</summary>

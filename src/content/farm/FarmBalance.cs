@@ -1,0 +1,46 @@
+namespace Tiffin.Content.Farm;
+
+/// <summary>The farm's prices, ranges and timings. <c>playtest play farm</c> shows what a change does to the pace.</summary>
+public static class FarmBalance
+{
+    /// <summary>Metres.</summary>
+    public const float CellSize = 1.8f;
+
+    /// <summary>Nothing stops a sickle from cutting sprouts, so a watered cell is in bloom by the time one has been fetched.</summary>
+    public const float GrowthSeconds = 80, WateredGrowth = 14;
+
+    /// <summary>Metres a second off the field; work slows both down.</summary>
+    public const float GardenerSpeed = 5.25f, WorkerSpeed = 5.6f;
+
+    /// <summary>Every flower pays one coin, so a dearer kind is one with more flowers to a cell.</summary>
+    public const int DaisiesACell = 4, TulipsACell = 6, OrchidsACell = 8;
+
+    /// <summary>Flowers.</summary>
+    public static readonly UpgradePlan Basket = new("farm.basket", 32, 112, Levels: 6, (20, 50, 100, 180, 300));
+
+    /// <summary>Handfuls.</summary>
+    public static readonly UpgradePlan Seeds = new("farm.seeds", 24, 60, Levels: 4, (20, 60, 140, 140, 140));
+
+    /// <summary>Seconds of pouring.</summary>
+    public static readonly UpgradePlan Water = new("farm.water", 15, 36, Levels: 4, (20, 60, 140, 140, 140));
+
+    /// <summary>Flowers a second.</summary>
+    public static readonly UpgradePlan Packer = new("farm.packer", 3, 6, Levels: 4, (30, 80, 160, 160, 160));
+
+    /// <summary>Boxes a trip.</summary>
+    public static readonly UpgradePlan Drone = new("farm.drone", 6, 9, Levels: 4, (25, 50, 100, 100, 100));
+
+    /// <summary>Minutes a hire.</summary>
+    public static readonly UpgradePlan Shift = new("farm.shift", 8, 20, Levels: 4, (60, 120, 240, 240, 240));
+
+    /// <summary>Coins a second.</summary>
+    public static readonly UpgradePlan Wind = new("farm.wind", 0.2f, 0.6f, Levels: 5, (60, 120, 220, 350, 350));
+
+    public static readonly ZonePlan TulipIsland = new("farm.tulips", 150), OrchidIsland = new("farm.orchids", 500);
+    public static readonly ZonePlan Windmill = new("farm.windmill", 220);
+
+    /// <summary>Boxes in each of the truck's three lines.</summary>
+    public const int TruckLine = 6;
+
+    public const float TruckSpeed = 11;
+}

@@ -1,0 +1,158 @@
+namespace Tiffin.Content.Farm;
+
+/// <summary>The player's gardener and the hired worker, with the tools that each carries.</summary>
+internal sealed class Gardeners(LevelApp app, SceneObject level)
+{
+    private const float Radius = 0.5f;
+
+    /// <summary>Under half a cell, so that a worker who stands in the middle of one digs that one.</summary>
+    private const float DigReach = 0.7f;
+
+    private readonly SceneObject clods = app.Pooled(FarmEffects.Clods(), 2);
+    private readonly CSeed seed = app.Pooled(Seed(), 4).Require<CSeed>();
+
+    /// <summary>What counts the harvest. The basket that is seen is one of the tools.</summary>
+    public static SceneObject Carrier()
+    {
+        var carrier = new SceneObject("harvest carrier");
+        var label = carrier.Add(new CItemCarrierBaseUIController { mStatusText = FarmSigns.Caption(carrier, new(0, 0.3f, -0.4f)) });
+        return carrier.With(new CHarvestCarrierBox { ItemCarrierBaseUIController = label });
+    }
+
+    public CBotanistBase AddPlayer(Spot at)
+    {
+        var body = level.AddChild("gardener", at);
+        // The gardener takes the first canvas under it for its status.
+        var status = FarmSigns.Caption(body, Vector3.Up * 4.3f);
+        var back = Dress(body, DeliveryLayers.Player, Palette.Player, priority: 1);
+        FarmSounds.AddTo(body);
+        body.Tag = CProductSpecificItemTags.MainPlayerTag;
+
+        var arrow = Signs.GuideArrow(body, distance: 2.1f, length: 1.4f);
+        // The rules hold the arrow two metres up; its picture belongs on the ground.
+        arrow.Children[0].LocalPosition += Vector3.Down * 1.7f;
+        var player = new CBotanistBase
+        {
+            Key = new() { PublicKey = "farm.gardener" },
+            SaveLoadGameState = true,
+            HapticEnabled = true,
+            BotainistBackpackTransform = back,
+            StatusCanvasEnabled = true,
+            StatusText = status,
+            Navigation = arrow,
+        };
+        player.DigSpeedMetersPerSec = FarmBalance.GardenerSpeed / player.DigSpeedScale;
+        return body.With(new CoinChime()).Add(player);
+    }
+
+    public void AddWorker(CWorkerResource station, CHarvertPackingMachineResourceProcessor packer)
+    {
+        var body = level.AddChild("worker", FarmMap.HirePad);
+        var worker = new CAIPlayer
+        {
+            IsMainPlayer = false,
+            BotainistBackpackTransform = Dress(body, FarmLayers.Worker, Palette.Crew, priority: 2),
+            WorkerBase = station,
+            HarvertPackingMachineResourceProcessor = packer,
+        };
+        worker.DigSpeedMetersPerSec = FarmBalance.WorkerSpeed / worker.DigSpeedScale;
+        station.Worker = body.Add(worker);
+    }
+
+    private static SceneObject Seed()
+    {
+        var paint = new Material();
+        return new SceneObject("seed") { Layer = FarmLayers.Seed }.With(
+            new MeshRenderer { Mesh = FarmTools.Seed, SharedMaterial = paint, CastsShadow = false },
+            new RigidBody { Bounciness = 0.2f, Drag = 0.6f, AngularDrag = 20 },
+            new SphereCollider { Radius = 0.08f },
+            new CSeed { Mat = paint });
+    }
+
+    /// <summary>Answers the place on the back where a harvest carrier goes.</summary>
+    private SceneObject Dress(SceneObject body, Layer layer, Color shirt, int priority)
+    {
+        var rig = new GardenerRig(shirt);
+        var model = body.AddChild(rig.Root);
+        model.Add(new CBotanistAnimationController { mAnimator = model.Add(new Animator { Graph = GardenerClips.Graph }) });
+
+        var basket = rig.Back.AddPart("basket", FarmTools.Basket);
+        body.Layer = layer;
+        body.With(
+            new NavAgent { Radius = Radius, Acceleration = 30, TurnRate = 900, Priority = priority },
+            new CapsuleCollider { IsTrigger = true, Radius = Radius, Height = 3, Center = Vector3.Up * 0.8f },
+            new CNavmeshBasedMotionController(),
+            new CToolManager
+            {
+                Hoe = AddHoe(rig.RightGrip, body),
+                SeedBasket = AddSeedBowl(rig),
+                WaterCup = AddCan(rig.RightGrip),
+                Sickle = rig.RightGrip.AddPart("sickle", FarmTools.Sickle).With(new CCutToolController { MaxScale = 1.3f }),
+                HarvestBasket = basket.With(new CBasketToolController { BasketToolCenter = basket.AddChild("middle", FarmTools.BasketMiddle) }),
+            });
+        return rig.Back;
+    }
+
+    private SceneObject AddHoe(SceneObject grip, SceneObject body)
+    {
+        var hoe = grip.AddPart("hoe", FarmTools.Hoe);
+        hoe.AddChild("blade", FarmTools.HoeBlade).WithTrigger(FarmLayers.Hoe, 0.25f).Add(new CToolEffectManager
+        {
+            HasHitEffect = true,
+            HitEffect = clods,
+            HitEffectTransform = body.AddChild("hoe's mark", new(0, 0.2f, DigReach)),
+        });
+        return hoe;
+    }
+
+    private SceneObject AddSeedBowl(GardenerRig rig)
+    {
+        var bowl = rig.LeftGrip.AddPart("seed bowl", FarmTools.SeedBowl);
+        var tool = bowl.Add(new CSeedToolController { MaxScale = 1.3f, Seed = seed, SeedEjectionTransform = rig.RightGrip });
+        AddContents(tool, Palette.Straw, new(0, -0.06f, 0.16f), depth: 0.22f, width: 0.6f);
+        return bowl;
+    }
+
+    private static SceneObject AddCan(SceneObject grip)
+    {
+        var can = grip.AddPart("watering can", FarmTools.WateringCan);
+        var tool = can.Add(new CWaterToolController
+        {
+            MaxScale = 1.3f,
+            ConsumptionRatePerSec = 1,
+            WateringEffect = FarmEffects.Shower(can, FarmTools.CanSpout),
+        });
+        AddContents(tool, Palette.Foam, new(0, -0.15f, 0), depth: 0.02f, width: 0.48f);
+        return can;
+    }
+
+    private static void AddContents(CToolControllerBase tool, Color color, Vector3 bottom, float depth, float width)
+    {
+        var surface = tool.Object.AddPart("contents", FarmTools.Contents(color), bottom);
+        surface.LocalScale = new(width, 1, width);
+        surface.Add(new Contents { Tool = tool, Bottom = bottom, Depth = depth });
+    }
+
+    /// <summary>The surface of what a tool holds, which sinks as it is used up.</summary>
+    private sealed class Contents : Component
+    {
+        public required CToolControllerBase Tool;
+        public required Vector3 Bottom;
+        public required float Depth;
+
+        protected override void OnAfterFrame()
+        {
+            Object.Require<MeshRenderer>().IsEnabled = Tool.HasResource();
+            Object.LocalPosition = Bottom + Vector3.Up * (Tool.HasResource() ? Depth * Tool.FillShare : 0);
+        }
+    }
+
+    private sealed class CoinChime : Component, ITriggerEnter
+    {
+        public void OnTriggerEnter(Collider other)
+        {
+            if (other.Object.Tag == CItemTags.Coin)
+                Sounds.Coin.Play();
+        }
+    }
+}

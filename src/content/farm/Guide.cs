@@ -1,0 +1,209 @@
+namespace Tiffin.Content.Farm;
+
+/// <summary>What the player is asked to do next, and where.</summary>
+/// <param name="Station">The station to stand on, if that is the errand.</param>
+/// <param name="Chore">The work to do on the guide's field, if that is the errand.</param>
+public readonly record struct Errand(string Hint, Vector3 Place, CResourceBase? Station = null, Chore? Chore = null);
+
+/// <summary>
+/// Keeps the gardener's arrow and the hint line on the next thing to do. The rules point from station to station, but fall
+/// silent on the field, over an empty tool and after the last cut; and they point straight across water and fences.
+/// </summary>
+public sealed class Guide : Component
+{
+    private const float Arrived = 1.3f, LookEvery = 0.1f, PraiseSeconds = 2, PayoutReach = 3;
+    private const int FewCells = 3;
+
+    public required CBotanistBase Gardener;
+    public required Label Hint;
+    public required CResourceBase Packer;
+
+    /// <summary>Cheapest first. Each is suggested between harvests, once it can be paid.</summary>
+    public required (CUnlockableResourceManager Zone, string Hint)[] Zones;
+
+    /// <summary>Suggested likewise, until its first level is bought.</summary>
+    public required (CUpgradableObjectBase Upgrade, SceneObject Marker) FirstUpgrade;
+
+    private readonly NavPath way = new();
+    private float nextLook, workedAt;
+    private CFieldEntry? cell;
+
+    public Errand Errand { get; private set; }
+
+    /// <summary>The field in hand: the last one entered, if it is on the gardener's island.</summary>
+    public CFieldBase? Field { get; private set; }
+
+    private CResourceContainer Farm => Need(CResourceContainer.Instance);
+    private Vector3 Here => Gardener.Object.Position;
+    private CHarvertPackingMachineResourceProcessor Machine => (CHarvertPackingMachineResourceProcessor)Need(Packer.ResourceProcessor);
+
+    protected override void OnAfterFrame()
+    {
+        if (Clock.Now >= nextLook)
+            Look();
+        if (Field is not { } field)
+            return;
+
+        foreach (var station in Farm.RegisteredResources)
+            station.EnableTutorialArrow(station == Errand.Station && !IsNear(Errand.Place));
+        Farm.ShowFieldTutorialArrows(false);
+        if (Errand.Chore is { } chore && !IsNear(Errand.Place) && (!Gardener.GetIsOnTheField() || chore.CellsLeft(field) <= FewCells))
+        {
+            field.ShowTutorialArrow(true);
+            Need(field.TutorialArrow).Position = Errand.Place;
+        }
+        Gardener.PointArrowAt(IsNear(Errand.Place) ? null : Object);
+
+        if (Gardener.State != EBotanistState.Pondering)
+            workedAt = Clock.Now;
+        else if (Clock.Now - workedAt > PraiseSeconds)
+            Gardener.SetStatusText("");
+    }
+
+    private void Look()
+    {
+        nextLook = Clock.Now + LookEvery;
+        Field = FieldInHand();
+        if (Field is null)
+            return;
+        Errand = NextErrand(Field);
+        Hint.Text = Errand.Hint;
+
+        // The arrow aims at this object, which stands at the next bend of the way.
+        Object.Position = Errand.Place;
+        Gardener.NavMeshMotionController.GetNavMeshAgent().FindPath(Errand.Place, way);
+        foreach (var corner in way.Corners)
+        {
+            if (IsNear(corner))
+                continue;
+            Object.Position = corner;
+            break;
+        }
+    }
+
+    // A harvest goes on while its flowers are carried to the packer on another island.
+    private CFieldBase? FieldInHand()
+    {
+        if (Gardener.CurrentField is { } current && (current.IslandNo == Gardener.IslandNo
+            || (Gardener.State == EBotanistState.Harvesting && Chore.Harvest.CellsLeft(current) > 0)))
+            return current;
+        foreach (var field in Farm.RegisteredFields)
+        {
+            if (field.IslandNo == Gardener.IslandNo)
+                return field;
+        }
+        return null;
+    }
+
+    private Errand NextErrand(CFieldBase field)
+    {
+        var chore = Chore.NextOn(field, Gardener.EquipmentType);
+        if (Gardener is { EquipmentType: EEquipmentType.HarvesEquipment, HarvestCarrierBox: { } basket })
+        {
+            if (!basket.IsEmpty() && (basket.IsFull() || basket.InsideDropZone || chore != Chore.Harvest))
+                return new("Take the flowers to the packer", Packer.Object.Position, Packer);
+            if (chore != Chore.Harvest && (Payout() ?? Purchase()) is { } reward)
+                return reward;
+        }
+
+        var station = Need(Farm.GetToolSet(field.IslandNo)?.GetResource(chore.Station));
+        var isAtRest = field == Gardener.CurrentField && Gardener.State == EBotanistState.Pondering;
+        if (Gardener.EquipmentType != chore.Tool || isAtRest)
+            return new(chore.Fetch, station.Object.Position, station);
+        return IsEmpty(chore) && Gardener.CurrentSpeed > 0
+            ? new(chore.Refill, station.Object.Position, station)
+            : new(chore.Work, NextCell(field, chore).Center, Chore: chore);
+    }
+
+    private bool IsEmpty(Chore chore) =>
+        (chore == Chore.Sow && !Gardener.CanSeed()) || (chore == Chore.Water && !Gardener.ToolManager.WaterToolController.HasResource());
+
+    private Errand? Payout()
+    {
+        const string Collect = "Collect your coins";
+        if (Gardener.IslandNo != 0)
+            return null;
+        var drop = Machine.CoinDropRegion.Position;
+        Vector3? nearest = null;
+        foreach (var coin in LooseCoin.Live)
+        {
+            var at = coin.Object.Position;
+            if (Vector3.Distance(at, drop) < PayoutReach && (nearest is not { } best || DistanceTo(at) < DistanceTo(best)))
+                nearest = at;
+        }
+        return Machine.PendingItems.Count + Machine.Handlers.Count > 0 ? new(Collect, drop) : nearest is { } place ? new(Collect, place) : null;
+    }
+
+    private Errand? Purchase()
+    {
+        var wallet = CUserPersistentData.Instance;
+        if (FirstUpgrade.Upgrade is { CurrentLevel: 0 } upgrade && wallet.CanAfford(upgrade.GetCost()))
+            return new("Buy a bigger basket", FirstUpgrade.Marker.Position);
+        foreach (var (zone, hint) in Zones)
+        {
+            if (zone.Locked && zone.HasMoney())
+                return new(hint, zone.Object.Position);
+        }
+        return null;
+    }
+
+    // The arrow keeps to its cell unless another is clearly nearer, or it would flicker between equals.
+    private CFieldEntry NextCell(CFieldBase field, Chore chore)
+    {
+        var least = cell is not null && field.GetFieldEntry(cell.Center) == cell && chore.IsDueOn(cell)
+            ? DistanceTo(cell.Center) - field.CellSizeMeter / 2
+            : float.PositiveInfinity;
+        foreach (var other in field.FieldEntries)
+        {
+            if (chore.IsDueOn(other) && DistanceTo(other.Center) < least)
+                (cell, least) = (other, DistanceTo(other.Center));
+        }
+        return Need(cell);
+    }
+
+    private float DistanceTo(Vector3 place) => CMath.GetXZPlaneDistance(Here, place);
+
+    private bool IsNear(Vector3 place) => DistanceTo(place) < Arrived;
+}
+
+/// <summary>Lets the guide find the coins that lie about.</summary>
+internal sealed class LooseCoin : Component
+{
+    public static LiveSet<LooseCoin> Live { get; private set; } = new();
+
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable() => Live.Remove(this);
+}
+
+/// <summary>Frames each cell that still needs the tool in hand, so that none is missed.</summary>
+internal sealed class CellMarks : Component
+{
+    private static readonly Mesh Frame = Sketch.Upright(m =>
+        m.Ring(Palette.White, Outline.RoundedRect(FarmBalance.CellSize - 0.4f, FarmBalance.CellSize - 0.4f, 0.3f, 3), 0.08f));
+
+    private readonly List<SceneObject> marks = [];
+
+    protected override void OnAfterFrame()
+    {
+        var shown = 0;
+        if (Object.GetInParents<Guide>() is { Field: { } field, Errand.Chore: { } chore })
+        {
+            foreach (var cell in field.FieldEntries)
+            {
+                if (chore.IsDueOn(cell))
+                    Show(shown++, cell.Center);
+            }
+        }
+        for (var i = shown; i < marks.Count; i++)
+            marks[i].IsActive = false;
+    }
+
+    private void Show(int index, Vector3 at)
+    {
+        if (index == marks.Count)
+            marks.Add(Object.AddChild("mark").With(new MeshRenderer { Mesh = Frame, CastsShadow = false }));
+        (marks[index].IsActive, marks[index].Position) = (true, at + Vector3.Up * 0.03f);
+        marks[index].LocalScale = new(1 + 0.04f * float.SinPi(2 * Clock.Now));
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tiffin.Content.Farm;
+
+/// <summary>The places at which the gardener takes a tool, unloads or hires.</summary>
+internal static class Stations
+{
+    /// <summary>Makes a place to stand into a station.</summary>
+    public static T AddStation<T>(this SceneObject parent, EResourceType kind, Spot at, Texture icon, Color color) where T : CResourceBase, new()
+    {
+        var place = parent.AddChild($"{kind} station", at.Position).WithTrigger(FarmLayers.Station, FarmMap.PadSize / 2 - 0.3f, Vector3.Up);
+        place.Tag = FarmTags.Station;
+        FarmSigns.Pad(place, icon, color);
+        return place.Add(new T { ResourceType = kind, ResourceLocation = place, TutorialArrow = FarmSigns.Pointer(place, 1.2f) });
+    }
+
+    /// <summary>An island's row of stations, in the order of the work.</summary>
+    /// <param name="carrier">One for all the islands, so that no flower is left behind in another.</param>
+    /// <param name="packer">Listed on every island, so that a full basket is led to it from each.</param>
+    public static void AddToolSet(SceneObject island, Scenery scenery, Isle isle, CHarvestCarrierBox carrier, CResourceBase packer)
+    {
+        var tools = island.AddChild("tool set");
+        tools.Add(new CToolSet
+        {
+            ResourceBases =
+            [
+                Add(EResourceType.DigMachine, -5.7f, FarmBuildings.ToolShed, FarmSigns.Hoe, Palette.Orange, new CDiggingResource()),
+                Add(EResourceType.Seed, -2.6f, FarmBuildings.SeedStall, FarmSigns.Seeds, Palette.Green, new CSeedCarrierResourceProcessor()),
+                Add(EResourceType.WaterWell, 2.6f, FarmBuildings.Well, FarmSigns.Can, Palette.Blue, new CWaterWellResource()),
+                Add(EResourceType.Harvest, 5.7f, FarmBuildings.HarvestStand, FarmSigns.Sickle, Palette.Red,
+                    new CHarvestResourceProcessor { HarvestCarrierBox = carrier }),
+                packer,
+            ],
+        });
+
+        CResourceBase Add(EResourceType kind, float x, Model building, Texture icon, Color color, CResourceProcessorBase processor)
+        {
+            scenery.Obstacle(building, isle.At(x, FarmMap.StationRow));
+            var station = tools.AddStation<CResourceBase>(kind, isle.At(x, FarmMap.PadRow), icon, color);
+            station.ResourceOrigin = station.Object.AddChild("source", new(0, 0.5f, FarmMap.StationRow - FarmMap.PadRow - 0.4f));
+            station.ResourceProcessor = station.Object.Add(processor);
+            return station;
+        }
+    }
+}
