@@ -34,6 +34,9 @@ public sealed class CSplineFollower : Component
     private float MoveRightCmdVal;
     private int UpdateCount;
 
+    // Where the last update put the object, which holds until something else moves it.
+    private (Spline On, Vector3 Position, float Distance, float Right)? placed;
+
     public float RightDistanceFromSplineCmd { get; private set; }
     public float SplineLengthMeters { get; private set; }
     public EPathFollowMode PathFollowMode { get; private set; }
@@ -77,7 +80,7 @@ public sealed class CSplineFollower : Component
     {
         var (sum, reach) = (Vector3.Zero, interp ? 2 : 0);
         for (var step = -reach; step <= reach; step++)
-            sum += Spline.TangentAtDistance(distance + step * SmoothingStepMeter);
+            sum += Spline.TangentAtDistance(Wrapped(distance + step * SmoothingStepMeter));
         tangent = sum.Flat.Normalized;
         right = Vector3.Cross(tangent, Spline.UpAt(Tf)).Normalized;
     }
@@ -101,20 +104,24 @@ public sealed class CSplineFollower : Component
 
     public void UpdatePosition()
     {
-        GoTo(Spline.DistanceAt(Spline.NearestParameter(Object.Position)));
+        // Measured against the smoothed side vector, an object in a lane would drift, and a slow one stall at a bend.
+        var kept = placed?.On == Spline && placed?.Position == Object.Position ? placed : null;
+        GoTo(kept?.Distance ?? Spline.DistanceAt(Spline.NearestParameter(Object.Position)));
         ComputePathVectors(out var tangent, out var right, interp: true);
         if (UpdateCount > 0)
-            RightDistanceFromSpline = ComputeRight(tangent, right);
+            RightDistanceFromSpline = kept?.Right ?? ComputeRight(tangent, right);
         var forward = UseSplineForward ? tangent : Object.Forward;
         if (UpdateCount > UnfilteredUpdates)
             forward = FilterForward(forward, PrevForward, Vector3.Cross(right, tangent).Normalized);
 
         var stride = forward * (SpeedMeterPerSec * Clock.Delta);
         var ahead = Vector3.Dot(stride, tangent);
-        // A loop is wrapped before it is sampled: held at its very end, the object might never find the start nearer.
-        GoTo(Spline.IsClosed ? Maths.Repeat(Distance + ahead, SplineLengthMeters) : Distance + ahead);
+        GoTo(Wrapped(Distance + ahead));
         if (!mNavMeshAgent.Exists())
+        {
             Object.Position = Spline.PositionAtDistance(Distance) + right * RightDistanceFromSpline;
+            placed = (Spline, Object.Position, Spline.DistanceAt(Tf), RightDistanceFromSpline);
+        }
         else if (mNavMeshAgent.IsEnabled)
         {
             RightRamp.Update();
@@ -143,6 +150,8 @@ public sealed class CSplineFollower : Component
     }
 
     protected override void OnFrame() => UpdateSplineState();
+
+    private float Wrapped(float distance) => Spline.IsClosed ? Maths.Repeat(distance, Spline.Length) : distance;
 
     private void GoTo(float distance) => (Distance, Tf) = (distance, Spline.ParameterAt(distance));
 }
