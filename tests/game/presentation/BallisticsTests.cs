@@ -69,7 +69,8 @@ public sealed class BallisticsTests : EngineTest
         var ball = Spawn(new SphereCollider { Radius = 2 }).Object;
         Spawn(new BoxCollider { Size = new(20, 0.1f, 20) }, new(0, 3, 0));
         Step();
-        Assert.InRange(CRaycastBasedCurvatureDetector.ComputeMaxCurvatureChange(ball, new(0, 5, 0), Vector3.Up, radius, samples), least, most);
+        var tilt = CRaycastBasedCurvatureDetector.ComputeMaxCurvatureChange(ball, new(0, 5, 0), Vector3.Up, radius, samples);
+        Assert.InRange(tilt, least, most);
         Assert.Equal(Layer.Default, ball.Layer);
     }
 

@@ -30,7 +30,15 @@ public sealed class CameraKitTests : EngineTest
     public void An_offset_move_waits_moves_or_cuts_and_waits_before_its_calls(float speed, float seconds)
     {
         Vector3 to = new(4, 2, 0), aimTo = new(0, 1, 0);
-        Spawn(new CRigLerpOffset { ToOffset = to, ObjOffset = aimTo, Speed = speed, InDelay = 0.5f, OutDelay = 0.5f, CallMethods = [() => calls++] });
+        Spawn(new CRigLerpOffset
+        {
+            ToOffset = to,
+            ObjOffset = aimTo,
+            Speed = speed,
+            InDelay = 0.5f,
+            OutDelay = 0.5f,
+            CallMethods = [() => calls++],
+        });
         Play(0.45f);
         Assert.Equal(Home, body.FollowOffset);
         Play(0.28f);
@@ -48,7 +56,10 @@ public sealed class CameraKitTests : EngineTest
     public void In_a_stopped_game_only_a_flagged_move_runs_and_only_an_offset_move_overshoots(bool flagged, bool isOffset, float distance)
     {
         Clock.Scale = 0;
-        CRigMoveAction move = isOffset ? new CRigLerpOffset { ToOffset = Home * 1.5f } : new CRigMoveTowards { TargetDistanceFromCam = 15 };
+        CRigMoveAction move = isOffset ? new CRigLerpOffset { ToOffset = Home * 1.5f } : new CRigMoveTowards
+        {
+            TargetDistanceFromCam = 15,
+        };
         (move.UseScaledTime, move.Curve) = (flagged, Curve.Eased((0, 0), (1, 1.5f)));
         Spawn(move);
         Play(1.2f);
@@ -101,7 +112,11 @@ public sealed class CameraKitTests : EngineTest
     public void The_third_person_camera_rides_in_its_owners_axes_and_dollies_along_its_view()
     {
         World.Find<ClearShotCamera>()!.IsEnabled = false;
-        var chase = Spawn(new CThirdPersonCam { CamPositionReleativeToOwner = new(1, 2, -4), CamLookAtReleativeToOwner = new(0, 0, 9) });
+        var chase = Spawn(new CThirdPersonCam
+        {
+            CamPositionReleativeToOwner = new(1, 2, -4),
+            CamLookAtReleativeToOwner = new(0, 0, 9),
+        });
         chase.Object.Euler = new(0, 90, 0);
         Step(2);
         AssertNear(new(-4, 2, -1), Eye.Position);
@@ -117,7 +132,14 @@ public sealed class CameraKitTests : EngineTest
     public void The_mover_keeps_under_its_top_speed_brakes_into_its_target_and_tows_the_platform()
     {
         SceneObject cam = World.Create("cam"), platform = World.Create("platform", new(3, 1, 0));
-        var mover = Spawn(new CCamMover { Cam = cam, Platform = platform, Cam2PlatformDist = 2, CamSpeed = 4, AccelerationMeterPerSecSec = 4 });
+        var mover = Spawn(new CCamMover
+        {
+            Cam = cam,
+            Platform = platform,
+            Cam2PlatformDist = 2,
+            CamSpeed = 4,
+            AccelerationMeterPerSecSec = 4,
+        });
         (mover.TargetPos, mover.MoveCam) = (new(0, 0, 12), true);
         Assert.InRange(PlayUntil(() => !mover.MoveCam), 3.6f, 4);
         AssertNear(mover.TargetPos, cam.Position, 0.1f);

@@ -30,7 +30,11 @@ public sealed class CharacterControllerTests : EngineTest
     {
         foreach (var usesAgent in (bool[])[true, false])
         {
-            var driver = Add(new CCharacterControllerDynamicTurnWrtToHorizantalAxis { Character = template, UseNavmeshAgent = usesAgent });
+            var driver = Add(new CCharacterControllerDynamicTurnWrtToHorizantalAxis
+            {
+                Character = template,
+                UseNavmeshAgent = usesAgent,
+            });
             Push(x, y, 1);
             AssertNear(Vector3.Forward * metres, driver.Object.Position, 0.02f);
             Assert.Equal(yaw, driver.Object.Euler.Y, 0.1f);

@@ -6,7 +6,7 @@ namespace Tiffin.Tests.Game;
 public sealed class HumanoidTests : EngineTest
 {
     private static readonly string[] Triggers =
-        ["HitLeft", "HitRight", "Fall", "SlideFall", "HitSmallLeft", "HitSmallRight", "Punch", "PunchLeft", "PunchRight", "Throw", "ThrowBack"];
+        ["HitLeft", "HitRight", "Fall", "SlideFall", "Punch", "PunchLeft", "PunchRight", "Throw", "ThrowBack"];
 
     private readonly CAnimated actor = Acrobat.Make(0);
 

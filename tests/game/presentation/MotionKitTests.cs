@@ -36,7 +36,13 @@ public sealed class MotionKitTests : EngineTest
     public void A_loop_turns_about_its_own_axes_resumes_where_it_paused_and_reports_its_laps(MotionSpace space, bool once, int reports)
     {
         thing.Euler = new(0, 90, 0);
-        var loop = thing.Add(new CMotionLoop { ObjectTransform = thing, TargetRotation = new(90, 0, 0), Space = space, CallOnce = once });
+        var loop = thing.Add(new CMotionLoop
+        {
+            ObjectTransform = thing,
+            TargetRotation = new(90, 0, 0),
+            Space = space,
+            CallOnce = once,
+        });
         loop.CallMethods = [() => calls++];
         Play(0.25f);
         loop.Pause();
@@ -51,7 +57,15 @@ public sealed class MotionKitTests : EngineTest
     public void An_additive_loop_is_a_rate_and_moves_a_body_in_physics_steps()
     {
         var body = thing.Add(new RigidBody { IsKinematic = true });
-        thing.Add(new CMotionLoop { ObjectRigidbody = body, IsAdditive = true, TargetPosition = Vector3.Up, RemapMin = 1, RemapMax = 3, Momentum = 2 });
+        thing.Add(new CMotionLoop
+        {
+            ObjectRigidbody = body,
+            IsAdditive = true,
+            TargetPosition = Vector3.Up,
+            RemapMin = 1,
+            RemapMax = 3,
+            Momentum = 2,
+        });
         Play(2);
         AssertNear(Vector3.Up * 8, body.Position, 0.1f);
     }
@@ -61,7 +75,12 @@ public sealed class MotionKitTests : EngineTest
     {
         thing.Add(new CObjectMover { MovementAxis = Vector3.Right, MoveDeltaMeterPerSec = 2, MaximumMoveDistanceMeter = 2 });
         var swing = Spawn(new CObjectRotater { PivotGameObject = World.Create("pivot"), RotationAxis = Vector3.Up }, Vector3.Forward);
-        var follower = Spawn(new CTransformFollower { TargetObject = thing, EnableFollowTranslation = true, TranslationOffset = Vector3.Up });
+        var follower = Spawn(new CTransformFollower
+        {
+            TargetObject = thing,
+            EnableFollowTranslation = true,
+            TranslationOffset = Vector3.Up,
+        });
         Play(1);
         AssertNear(new(2, 1, 0), follower.Object.Position, 0.05f);
         AssertNear(Vector3.Right, swing.Object.Position, 0.05f);

@@ -59,7 +59,7 @@ public sealed class SplineKitTests : EngineTest
         Step();
         AssertNear(ring.PositionAt(0), follower.Object.Position);
         Play(22.5f);
-        AssertNear(ring.PositionAt(0.25f), ring.PositionAt(follower.Tf), usesAgent ? 12 : 0.1f);
+        Assert.Equal(225 % ring.Length, follower.Distance, usesAgent ? 12 : 0.1f);
         Assert.Equal(left, CSplineHelper.GetRight(ring, follower.Object.Position), usesAgent ? 1.5f : 0.01f);
         AssertNear(ring.TangentAt(follower.Tf), follower.Object.Forward, 0.05f);
     }
@@ -98,10 +98,18 @@ public sealed class SplineKitTests : EngineTest
     [Fact]
     public void The_map_finds_things_by_kind_across_the_end_of_a_loop_and_forgets_removed_ones()
     {
-        SceneObject Put(string tag, float tf, float spread = 1) => World.Add(new(tag) { Tag = tag, Position = ring.PositionAt(tf) * spread });
-        SceneObject early = Put("Coin", 0.02f), late = Put("Coin", 0.97f), car = Put("Car", 0.07f), far = Put("Coin", 0.02f, spread: 2);
+        SceneObject Put(string tag, float tf, float spread = 1) =>
+            World.Add(new(tag) { Tag = tag, Position = ring.PositionAt(tf) * spread });
+        SceneObject early = Put("Coin", 0.02f), late = Put("Coin", 0.97f), car = Put("Car", 0.07f);
+        var far = Put("Coin", 0.02f, spread: 2);
         Put("Coin", 0.5f);
-        var map = Spawn(new CSplineObjectMap { Spline = ring, ForwardDivisionCount = 20, Filters = [4, 7], FiltersTag = ["Coin", "Car"] });
+        var map = Spawn(new CSplineObjectMap
+        {
+            Spline = ring,
+            ForwardDivisionCount = 20,
+            Filters = [4, 7],
+            FiltersTag = ["Coin", "Car"],
+        });
         map.Init();
         map.LoadObjects();
 

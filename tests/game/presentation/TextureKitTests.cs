@@ -8,7 +8,11 @@ public sealed class TextureKitTests : EngineTest
     public void A_line_takes_its_offset_and_widths_ignores_a_lone_point_and_tiles_by_its_length()
     {
         var line = Spawn(new LineRenderer());
-        var shower = line.Object.With(new CLineRendererTileTexture { LineWidth = 2 }).Add(new CLineRenderer { Offset = Vector3.Up, EndWidth = 3 });
+        var shower = line.Object.With(new CLineRendererTileTexture { LineWidth = 2 }).Add(new CLineRenderer
+        {
+            Offset = Vector3.Up,
+            EndWidth = 3,
+        });
         List<Vector3> points = [default, new(5, 0, 0)];
         shower.Show(points);
         shower.Show([Vector3.One]);
@@ -46,7 +50,14 @@ public sealed class TextureKitTests : EngineTest
     public void A_swap_is_immediate_by_default_and_otherwise_passes_through_transparency()
     {
         var (material, next) = (new Material { Color = Red }, new Texture(1, 1));
-        var swap = Spawn(new CTextureSwap { m_Material = material, SwapTexture = next, SwapColor = Blue, TextureName = "mask", ColorName = "rim" });
+        var swap = Spawn(new CTextureSwap
+        {
+            m_Material = material,
+            SwapTexture = next,
+            SwapColor = Blue,
+            TextureName = "mask",
+            ColorName = "rim",
+        });
         swap.UseName = true;
         swap.SetTexture();
         Assert.Equal((next, Blue, null, Red), (material.GetTexture("mask"), material.GetColor("rim"), material.Texture, material.Color));

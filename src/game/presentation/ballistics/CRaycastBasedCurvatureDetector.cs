@@ -21,7 +21,7 @@ public static class CRaycastBasedCurvatureDetector
         return false;
     }
 
-    /// <summary>The largest tilt in degrees from the normal. A ray that misses counts 90; with no hit at all, the largest float.</summary>
+    /// <summary>The largest tilt from the normal, in degrees. A miss counts 90; no hit at all gives the largest float.</summary>
     public static float ComputeMaxCurvatureChange(
         SceneObject obj, Vector3 rayOrgin, Vector3 surfaceNormal, float radius, float sampleCount)
     {
@@ -35,7 +35,8 @@ public static class CRaycastBasedCurvatureDetector
             var angle = MissDegrees;
             if (PhysicsWorld.Raycast(new(origin, -surfaceNormal), out var hit, ReachMeter, probed))
             {
-                angle = MathF.Acos(Maths.Clamp(Vector3.Dot(hit.Normal, surfaceNormal), -LargestCosine, LargestCosine)) * Maths.RadToDeg;
+                var cosine = Maths.Clamp(Vector3.Dot(hit.Normal, surfaceNormal), -LargestCosine, LargestCosine);
+                angle = MathF.Acos(cosine) * Maths.RadToDeg;
                 minAngle = MathF.Min(minAngle, angle);
             }
             maxAngle = MathF.Max(maxAngle, angle);

@@ -24,12 +24,23 @@ public sealed class CLassoState() : CAnimationState(EAnimation.Lasso);
 public sealed class CSprintState() : CAnimationState(EAnimation.Sprint);
 
 public sealed class CThrowState() : TimedAnimationState(
-    EAnimation.Throw, (0.15f, listener => listener.GrabObject()), (0.2f, listener => listener.ThrowObject()));
+    EAnimation.Throw, (0.15f, listener => listener.GrabObject()), (0.2f, listener => listener.ThrowObject()))
+{
+    public bool ObjectGrabbed => Passed > 0;
+    public bool ObjectThrown => Passed > 1;
+}
 
 public sealed class CPickUpState() : TimedAnimationState(
-    EAnimation.PickUp, (0.1f, listener => listener.PickObject()), (0.7f, listener => listener.PutObject()));
+    EAnimation.PickUp, (0.1f, listener => listener.PickObject()), (0.7f, listener => listener.PutObject()))
+{
+    public bool ObjectPicked => Passed > 0;
+    public bool ObjectPut => Passed > 1;
+}
 
-public sealed class CLassoThrowState() : TimedAnimationState(EAnimation.LassoThrow, (0.2f, listener => listener.ThrowLasso()));
+public sealed class CLassoThrowState() : TimedAnimationState(EAnimation.LassoThrow, (0.2f, listener => listener.ThrowLasso()))
+{
+    public bool LassoThrown => Passed > 0;
+}
 
 /// <summary>Marks the character as active for as long as the kick lasts.</summary>
 public sealed class CKickState() : CAnimationState(EAnimation.Kick)
@@ -47,18 +58,19 @@ public sealed class CKickState() : CAnimationState(EAnimation.Kick)
 public abstract class TimedAnimationState(
     EAnimation animation, params (float Seconds, Action<CAnimationEventListener> Call)[] moments) : CAnimationState(animation)
 {
-    private int passed;
+    /// <summary>How many of the moments have come since the entry.</summary>
+    protected int Passed { get; private set; }
 
     protected override void OnEnter(Animator animator, StateInfo state)
     {
         base.OnEnter(animator, state);
-        passed = 0;
+        Passed = 0;
     }
 
     protected override void OnUpdate(Animator animator, StateInfo state)
     {
         base.OnUpdate(animator, state);
-        while (passed < moments.Length && Clock.Now - EnterTime > moments[passed].Seconds && GetListener() is { } listener)
-            moments[passed++].Call(listener);
+        while (Passed < moments.Length && Clock.Now - EnterTime > moments[Passed].Seconds && GetListener() is { } listener)
+            moments[Passed++].Call(listener);
     }
 }

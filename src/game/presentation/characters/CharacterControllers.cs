@@ -91,7 +91,8 @@ public class CCharacterControllerTabToMove : CCharacterControllerBase
 
     protected override void OnFrame()
     {
-        if (Pointer.WasPressed && Camera.Main is { } camera && CEngineUtil.Raycast(camera, GroundPlaneLayerMask, ReachMeter, out var hit))
+        if (Pointer.WasPressed && Camera.Main is { } camera
+            && CEngineUtil.Raycast(camera, GroundPlaneLayerMask, ReachMeter, out var hit))
             GoTo(hit.Point);
         UpdateStateMachine();
     }

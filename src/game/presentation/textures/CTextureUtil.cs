@@ -33,7 +33,7 @@ public static class CTextureUtil
     public static Color GetDominantColor(Texture texture, float alphaTreshold) =>
         GetDominantColor(PixelsOf(texture), alphaTreshold);
 
-    /// <summary>The average of the largest cluster of like colours, the last of equals; black when every pixel is too faint.</summary>
+    /// <summary>The average of the largest cluster of like colours, the last of equals; black when all are too faint.</summary>
     public static Color GetAccurateColor(ReadOnlySpan<Color> pixels, float alphaTreshold, float tolerance)
     {
         List<CColorGroup> groups = [];

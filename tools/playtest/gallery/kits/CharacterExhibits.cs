@@ -13,7 +13,7 @@ internal static class CharacterExhibits
     /// <summary>One press, on the ground ahead, that is dragged up and a little to the right.</summary>
     public static Exhibit Controllers => new("animation-controllers", BuildControllers)
     {
-        Moments = [0.2f, 1.1f, 2.1f],
+        Moments = [0.2f, 1, 1.7f],
         Input = t => new(new Vector2(620, 1330) + new Vector2(40, 125) * Maths.InverseLerp(0.35f, 0.6f, t), PointerDown: t > 0.3f),
     };
 
@@ -33,13 +33,14 @@ internal static class CharacterExhibits
         Carry(Act("Pick up", bench => bench.PickUp = true), Meals.Hamburger, startsOnBack: false);
         var rope = new MeshBuilder().Tube(Palette.WoodDark, 0.04f, 5, Vector3.Zero, new(0, -0.4f, 0));
         rope.Tube(Palette.WoodDark, 0.04f, 5, [.. Outline.Arc(0.4f, 0, 360, 12).Select(at => new Vector3(0, at.Y - 0.8f, at.X))]);
-        Act("Lasso", bench => bench.Lasso = true).Object.Require<CAnimated>().HandRight?.AddPart("rope", rope.Build(), Vector3.Up * 0.15f);
+        var roper = Act("Lasso", bench => bench.Lasso = true).Object.Require<CAnimated>();
+        roper.HandRight?.AddPart("rope", rope.Build(), Vector3.Up * 0.15f);
 
         CAnimatedTest Act(string name, Action<CAnimatedTest> act)
         {
             var at = new Vector3((count % 3 - 1) * 2.8f, 0, (1 - count / 3) * 6.2f);
             root.AddProp(new MeshBuilder().Cylinder(Palette.Pavement, 1.25f, 0.02f, 20).Build(), at, isStatic: true);
-            root.AddCaption(name, at + Vector3.Back * 1.6f);
+            root.AddLegend(name, at + Vector3.Back * 1.6f);
             var actor = root.AddChild(Acrobat.Make(count++).Object);
             actor.Place(at, Quaternion.FromEuler(0, 130, 0));
             var bench = actor.Add<CAnimatedTest>();
@@ -101,7 +102,7 @@ internal static class CharacterExhibits
         void Place(string name, Vector3 at, CharacterDriver controller)
         {
             var holder = root.AddChild(name, at).With(controller);
-            holder.AddCaption(name, new(0, 3.5f, 0), 120);
+            holder.AddLegend(name, new(0, 3.5f, 0), 120);
             if (controller is not CCharacterControllerHangUpDown)
                 holder.Add(new NavAgent { TurnRate = controller is CCharacterControllerTabToMove ? 540 : 0 });
             if (controller is CCharacterControllerDynamicTurnWrtToHorizantalAxis steered)

@@ -37,7 +37,12 @@ internal static class MotionExhibits
         var crate = Props.Crate.Place(lane, new(-1, 0, 0), isStatic: false)
             .With(new CObjectMover { MovementAxis = Vector3.Right, MoveDeltaMeterPerSec = 2, MaximumMoveDistanceMeter = 2 });
         lane.AddPart("pointer", Tokens.Pointer, default, 0.6f)
-            .Add(new CTransformFollower { TargetObject = crate, EnableFollowTranslation = true, TranslationOffset = new(0, 1.4f, 0) });
+            .Add(new CTransformFollower
+            {
+                TargetObject = crate,
+                EnableFollowTranslation = true,
+                TranslationOffset = new(0, 1.4f, 0),
+            });
 
         var shop = Shops.Store(Meals.Taco).Place(Spot("Scale tween", 2.4f, -6), default, 180, isStatic: false).Add<CScaleTransform>();
         root.AddCues(2, (0, () => shop.Scale(Vector3.Zero, new(0.36f), 0.9f)));
@@ -45,7 +50,7 @@ internal static class MotionExhibits
         SceneObject Spot(string name, float x, float z)
         {
             root.AddProp(new MeshBuilder().Cylinder(Palette.Pavement, 1.9f, 0.02f, 24).Build(), new(x, -0.01f, z), isStatic: true);
-            root.AddCaption(name, new(x, 0, z - 2.3f));
+            root.AddLegend(name, new(x, 0, z - 2.3f));
             return root.AddChild(name, new(x, 0.02f, z));
         }
 
@@ -75,7 +80,7 @@ internal static class MotionExhibits
         var (body, push) = (meal.Require<RigidBody>(), meal.Add<CVelocityController>());
         var arc = root.AddChild("arc").With(new LineRenderer()).Add(new CLineRenderer { StartWidth = 0.06f, EndWidth = 0.2f });
         var actor = Stand(root, 2, thrower, target);
-        root.AddCaption("Lob", thrower + Vector3.Back, 90);
+        root.AddLegend("Lob", thrower + Vector3.Back, 90);
         root.AddProp(new MeshBuilder().Up(0.1f).Ring(Palette.White, Outline.Circle(1.2f, 24), 0.2f).Build(), target);
         root.AddCues(3.5f, (0, Launch));
 
@@ -105,7 +110,7 @@ internal static class MotionExhibits
         courier.Root.Euler = new(0, 34, 0);
         var launcher = root.AddChild("launcher");
         var actor = Stand(root, 7, thrower, thrower + Vector3.Forward);
-        root.AddCaption("Homing", thrower + Vector3.Back, 90);
+        root.AddLegend("Homing", thrower + Vector3.Back, 90);
         root.AddCues(3.5f, (0, Launch));
 
         void Launch()

@@ -2,7 +2,7 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>Traffic follows a ring road. The courier scans it for meals ahead, which hop aboard and later back to their places.</summary>
+/// <summary>Traffic follows a ring road. The courier scans it for meals ahead, which hop aboard and later off.</summary>
 internal static class SplineExhibit
 {
     private const string MealTag = "Meal";

@@ -28,7 +28,7 @@ public static class Stagecraft
             .AddLabel("title", WidgetRect.At(Align.Top, 0, -50, 1000, 110), text, 72);
 
         /// <summary>A line of text that stands in the world.</summary>
-        internal void AddCaption(string text, Vector3 at, float pixelsPerMetre = 130) => parent
+        internal void AddLegend(string text, Vector3 at, float pixelsPerMetre = 130) => parent
             .AddWorldCanvas("caption", at, new(700, 90), pixelsPerMetre, onTop: true, facesCamera: true)
             .AddLabel("text", WidgetRect.Stretched(), text, 56);
 

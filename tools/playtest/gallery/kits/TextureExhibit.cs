@@ -2,12 +2,12 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>Lines that tile and stop at obstacles, and textures that swap, pulse, scroll and are boiled down to a few colours.</summary>
+/// <summary>Lines that tile and stop at obstacles, and textures that swap, pulse, scroll and turn into a mosaic.</summary>
 internal static class TextureExhibit
 {
     private const float Side = 2.3f;
 
-    public static Exhibit Boards => new("lines-and-textures", Build) { Moments = [0.4f, 1.1f, 2.4f] };
+    public static Exhibit Boards => new("lines-and-textures", Build) { Moments = [0.4f, 0.9f, 1.9f] };
 
     private static void Build(SceneObject root)
     {
@@ -37,7 +37,7 @@ internal static class TextureExhibit
         var tape = root.AddChild("tape")
             .With(new LineRenderer { SharedMaterial = Picture(chevrons) }, new CLineRendererTileTexture { LineWidth = 0.4f })
             .Add(new CLineRenderer { StartWidth = 0.4f, EndWidth = 0.4f, Offset = Vector3.Up * 0.6f });
-        root.AddCaption("A tiled line", new(0, 0, -3.7f));
+        root.AddLegend("A tiled line", new(0, 0, -3.7f));
 
         Props.Crate.Place(root, new(1, 0, -7.6f), isStatic: false).With(
             new BoxCollider { Size = Props.Crate.Mesh.Bounds.Size, Center = Props.Crate.Mesh.Bounds.Center },
@@ -46,7 +46,7 @@ internal static class TextureExhibit
         var beam = root.AddChild("beam").Add(new LineRenderer { Colors = Gradient.Between(Palette.Red, Palette.Orange) });
         var ray = beam.Object.Add(new CVisualizeWithLineRenderer { MyLineRenderer = beam, CutLineWithRaycast = true });
         var wave = Enumerable.Range(-36, 76).Select(i => new Vector3(i / 10f, 0.5f, MathF.Sin(i / 2.5f) / 4 - 6)).ToList();
-        root.AddCaption("Cut by a collider", new(0, 0, -8.6f));
+        root.AddLegend("Cut by a collider", new(0, 0, -8.6f));
 
         root.AddCues(0, (0, () => tape.Show(new(-4.2f, 0, -2.4f), courier.Position)), (0, () => ray.Visualize(wave)));
 
@@ -62,7 +62,7 @@ internal static class TextureExhibit
     private static SceneObject Board(SceneObject root, string name, Vector3 at, Material material)
     {
         root.AddProp(new MeshBuilder().Block(Palette.WallCream, Side + 0.5f, 0.15f, Side + 0.5f, 0.05f).Build(), at, isStatic: true);
-        root.AddCaption(name, at + Vector3.Back * 1.9f);
+        root.AddLegend(name, at + Vector3.Back * 1.9f);
         return root.AddProp(new MeshBuilder().Tile(Color.White, Side, Side).Build(), at + Vector3.Up * 0.17f, material).Object;
     }
 
