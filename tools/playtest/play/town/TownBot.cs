@@ -27,6 +27,9 @@ public sealed partial class TownBot : Bot
 
     public override void Play()
     {
+        // A damaged save can bring the offer back, in front of the title.
+        Session.Wait(ThinkSeconds);
+        Hire();
         _ = Town;
         while (true)
         {
