@@ -38,6 +38,9 @@ public sealed class TimeAndSignalTests : EngineTest
         Assert.Equal([0], Series(1, ramp.Update));
         ramp.SetEnabled(true);
         Assert.Equal([2, 2.5f, 2.5f], Series(3, ramp.Update));
+        ramp.SetCurrentVal(4e-7f);
+        ramp.SetTargetVal(0);
+        Assert.Equal([0], Series(1, ramp.Update));
 
         var pedal = new CRampAccelDecel();
         pedal.SetRampRateAccel(4);

@@ -30,8 +30,10 @@ public abstract class TimedRamp
 
     protected float Advance()
     {
-        if (!CMath.IsZero(CurrentVal - TargetVal))
-            CurrentVal = Maths.MoveTowards(CurrentVal, TargetVal, Timer.Tock() * RampRate);
+        // A hair short is on target: left there, a courier would creep for ever and no zone would see it stand still.
+        CurrentVal = CMath.IsZero(CurrentVal - TargetVal)
+            ? TargetVal
+            : Maths.MoveTowards(CurrentVal, TargetVal, Timer.Tock() * RampRate);
         Timer.Tick();
         return CurrentVal;
     }
