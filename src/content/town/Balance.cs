@@ -4,20 +4,20 @@ namespace Tiffin.Content.Town;
 public static class Balance
 {
     /// <summary>Metres a second.</summary>
-    public static readonly UpgradePlan Speed = new("town.speed", 9, 15, Levels: 6, (10, 50, 140, 400, 1500));
+    public static readonly UpgradePlan Speed = new("town.speed", 9, 15, Levels: 6, (10, 50, 140, 400, 2000));
 
     /// <summary>Seconds a meal.</summary>
-    public static readonly UpgradePlan Pace = new("town.pace", 0.6f, 0.12f, Levels: 6, (15, 45, 120, 350, 1200));
+    public static readonly UpgradePlan Pace = new("town.pace", 0.6f, 0.12f, Levels: 6, (15, 45, 120, 350, 1600));
 
     /// <summary>Metres.</summary>
-    public static readonly UpgradePlan Magnet = new("town.magnet", 3, 8, Levels: 6, (15, 40, 100, 300, 1000));
+    public static readonly UpgradePlan Magnet = new("town.magnet", 3, 8, Levels: 6, (15, 40, 100, 300, 1400));
 
     /// <summary>Coins a meal. Whole steps, so that every purchase is felt.</summary>
-    public static readonly UpgradePlan Tip = new("town.tip", 4, 18, Levels: 8, (30, 120, 300, 650, 2200));
+    public static readonly UpgradePlan Tip = new("town.tip", 4, 18, Levels: 8, (30, 120, 300, 650, 2600));
 
     public static readonly UpgradePlan CrewSize = new("town.crew", 1, 8, Levels: 8, (90, 200, 380, 650, 1400));
-    public static readonly UpgradePlan CrewSpeed = new("town.crew.speed", 7, 13, Levels: 6, (60, 140, 280, 600, 1600));
-    public static readonly UpgradePlan CrewStack = new("town.crew.stack", 3, 8, Levels: 6, (70, 160, 320, 700, 1800));
+    public static readonly UpgradePlan CrewSpeed = new("town.crew.speed", 7, 13, Levels: 6, (60, 140, 280, 800, 2400));
+    public static readonly UpgradePlan CrewStack = new("town.crew.stack", 3, 8, Levels: 6, (70, 160, 320, 900, 2600));
 
     /// <summary>Coins a payout.</summary>
     public static readonly UpgradePlan GarageIncome = new("town.garage.income", 5, 15, Levels: 6, (60, 120, 220, 400, 700));
@@ -25,14 +25,14 @@ public static class Balance
     public const float GaragePayoutSeconds = 10;
 
     /// <summary>Coins for each meal that a pedestrian eats.</summary>
-    public static UpgradePlan StoreIncome(ZonePlan store) => new($"{store.Key}.income", 4, 19, Levels: 6, (100, 220, 450, 900, 1500));
+    public static UpgradePlan StoreIncome(ZonePlan store) => new($"{store.Key}.income", 4, 19, Levels: 6, (100, 220, 500, 1000, 1800));
 
     public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 260);
-    public static readonly ZonePlan NoodleStore = new("town.noodles", 280), TacoStore = new("town.tacos", 600), BurgerStore = new("town.burgers", 950);
-    public static readonly ZonePlan Seaside = new("town.seaside", 220), Terraces = new("town.terraces", 800), Villas = new("town.villas", 1500);
+    public static readonly ZonePlan NoodleStore = new("town.noodles", 280), TacoStore = new("town.tacos", 600), BurgerStore = new("town.burgers", 850);
+    public static readonly ZonePlan Seaside = new("town.seaside", 220), Terraces = new("town.terraces", 700), Villas = new("town.villas", 1300);
 
     /// <summary>What the last houses of each neighbourhood cost; the others come with it.</summary>
-    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [160, 300], TerracePrices = [450, 700], VillaPrices = [800, 1100];
+    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [160, 300], TerracePrices = [400, 550], VillaPrices = [650, 850];
 
     public const int Pedestrians = 30;
 
