@@ -31,6 +31,26 @@ public sealed class TownAbuseTests : IDisposable
     }
 
     [Fact]
+    public void A_first_hire_offered_again_by_a_damaged_save_does_not_bar_the_start()
+    {
+        save.Values = new() { ["pub:town.office:priv0:Locked"] = 0, ["IsHiredUIOpenedKey"] = "yes" };
+        var report = new Playthrough("town", Minutes: 0.4f) { DataFolder = save.Folder }.RunClean();
+        Assert.Equal(1, (int)report["crew"]!);
+        Assert.InRange((int)save.Values["TotalPlayerRestaurantEnterCount"]!, 1, 9);
+    }
+
+    [Fact]
+    public void A_grown_town_does_not_go_on_growing()
+    {
+        save.Values = new(StoredKeys()
+            .Where(key => key.EndsWith(":Locked") || key.EndsWith(":currlevel") || key is "HiredAI" or "IsHiredUIOpenedKey")
+            .Select(key => KeyValuePair.Create(key, (JsonNode?)(key.EndsWith(":Locked") ? 0 : key.EndsWith(":currlevel") ? 9 : 1))));
+        var report = new Playthrough("town", Minutes: 5) { DataFolder = save.Folder }.RunClean();
+        Assert.Equal(8, (int)report["crew"]!);
+        Assert.InRange((int)report["objects_end"]!, 0, (int)report["objects_mid"]! * 1.1);
+    }
+
+    [Fact]
     public void One_seed_gives_one_save_in_another_process_and_with_a_decimal_comma()
     {
         using var other = new SavedGame();
