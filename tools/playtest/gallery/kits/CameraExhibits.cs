@@ -36,7 +36,7 @@ internal static class CameraExhibits
         var closeIn = moves.Add(new CRigMoveTowards { TargetDistanceFromCam = 25, StartOnEnable = false });
         var swoop = moves.Add(new CRigLerpOffset { ToOffset = new(-16, 25, -28), ObjOffset = Vector3.Up * 2, InDelay = 0.8f });
         swoop.OutDelay = closeIn.OutDelay = handOver.OutDelay = 1;
-        root.AddCues(float.PositiveInfinity, (swoop.InDelay, () => title.Text = "To a new offset"));
+        root.AddCues((swoop.InDelay, () => title.Text = "To a new offset"));
         swoop.CallMethods = [closeIn.ForceStart, () => title.Text = "Closer"];
         closeIn.CallMethods = [handOver.ForceStart, () => title.Text = "To another target"];
         handOver.CallMethods = [() => orbit.IsEnabled = true, () => title.Text = "Drag to orbit"];
@@ -60,7 +60,7 @@ internal static class CameraExhibits
         ];
 
         var title = root.AddTitle("");
-        root.AddCues(6,
+        root.AddLoopingCues(6,
             (0, () => Show("Third-person camera", 0, dolly: 0)),
             (1, () => Show("Blur, and a dolly in", Blur, dolly: 3)),
             (3.5f, () => Show("Lens distortion, and out", Lens, dolly: -3)));

@@ -44,7 +44,7 @@ internal static class CharacterExhibits
             var actor = root.AddChild(Acrobat.Make(count++).Object);
             actor.Place(at, Quaternion.FromEuler(0, 130, 0));
             var bench = actor.Add<CAnimatedTest>();
-            root.AddCues(Period, (0.5f, () => act(bench)));
+            root.AddLoopingCues(Period, (0.5f, () => act(bench)));
             return bench;
         }
 
@@ -60,7 +60,7 @@ internal static class CharacterExhibits
                 meal.Rotation = Quaternion.Identity;
                 flight.SetParams(meal.Position, ground + actor.Object.Forward * 3, 7, 1);
             });
-            root.AddCues(Period, (0, startsOnBack ? () => actor.PutObjectstoBackPackWithoutAnimation(meal) : PutDown));
+            root.AddLoopingCues(Period, (0, startsOnBack ? () => actor.PutObjectstoBackPackWithoutAnimation(meal) : PutDown));
 
             void PutDown()
             {

@@ -45,7 +45,7 @@ internal static class MotionExhibits
             });
 
         var shop = Shops.Store(Meals.Taco).Place(Spot("Scale tween", 2.4f, -6), default, 180, isStatic: false).Add<CScaleTransform>();
-        root.AddCues(2, (0, () => shop.Scale(Vector3.Zero, new(0.36f), 0.9f)));
+        root.AddLoopingCues(2, (0, () => shop.Scale(Vector3.Zero, new(0.36f), 0.9f)));
 
         SceneObject Spot(string name, float x, float z)
         {
@@ -82,7 +82,7 @@ internal static class MotionExhibits
         var actor = Stand(root, 2, thrower, target);
         root.AddLegend("Lob", thrower + Vector3.Back, 90);
         root.AddProp(new MeshBuilder().Up(0.1f).Ring(Palette.White, Outline.Circle(1.2f, 24), 0.2f).Build(), target);
-        root.AddCues(3.5f, (0, Launch));
+        root.AddLoopingCues(3.5f, (0, Launch));
 
         void Launch()
         {
@@ -111,7 +111,7 @@ internal static class MotionExhibits
         var launcher = root.AddChild("launcher");
         var actor = Stand(root, 7, thrower, thrower + Vector3.Forward);
         root.AddLegend("Homing", thrower + Vector3.Back, 90);
-        root.AddCues(3.5f, (0, Launch));
+        root.AddLoopingCues(3.5f, (0, Launch));
 
         void Launch()
         {

@@ -33,7 +33,7 @@ public static class Stagecraft
             .AddLabel("text", WidgetRect.Stretched(), text, 56);
 
         /// <summary>Makes calls at their seconds, and starts again after each period.</summary>
-        internal void AddCues(float period, params (float At, Action Call)[] cues) =>
+        internal void AddLoopingCues(float period, params (float At, Action Call)[] cues) =>
             parent.AddChild("cues").Add(new Prompter(period, cues));
 
         /// <summary>A paved ring road round the origin, between its four rounded corners.</summary>

@@ -17,10 +17,10 @@ internal static class TextureExhibit
 
         var swap = root.AddChild("swap").Add(new CTextureSwap { m_Material = Picture(Icons.Of(Meals.Hamburger)), LerpSpeed = 0.8f });
         Board(root, "Swap", new(-3.2f, 0, 6.5f), swap.m_Material);
-        root.AddCues(5, (0.5f, () => SwapTo(Meals.Pizza)), (3, () => SwapTo(Meals.Hamburger)));
+        root.AddLoopingCues(5, (0.5f, () => SwapTo(Meals.Pizza)), (3, () => SwapTo(Meals.Hamburger)));
         var pulse = root.AddChild("pulse").Add(new CTextureSwap { m_Material = Picture(Icons.Coin), LerpSpeed = 4, Min = 0.2f });
         Board(root, "Pulse", new(0, 0, 6.5f), pulse.m_Material);
-        root.AddCues(float.PositiveInfinity, (0, pulse.StartSinAlpha));
+        root.AddCues((0, pulse.StartSinAlpha));
         Board(root, "Grid colours", new(3.2f, 0, 6.5f), Picture(Mosaic(Icons.Of(Meals.Hamburger))));
 
         var chevrons = Pattern(Palette.Yellow, Palette.Slate, at => at.X + MathF.Abs(at.Y - 0.5f));
@@ -48,7 +48,8 @@ internal static class TextureExhibit
         var wave = Enumerable.Range(-36, 76).Select(i => new Vector3(i / 10f, 0.5f, MathF.Sin(i / 2.5f) / 4 - 6)).ToList();
         root.AddLegend("Cut by a collider", new(0, 0, -8.6f));
 
-        root.AddCues(0, (0, () => tape.Show(new(-4.2f, 0, -2.4f), courier.Position)), (0, () => ray.Visualize(wave)));
+        root.AddEachFrame(() => tape.Show(new(-4.2f, 0, -2.4f), courier.Position));
+        root.AddEachFrame(() => ray.Visualize(wave));
 
         void SwapTo(Dish dish)
         {
