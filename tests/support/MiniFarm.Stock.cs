@@ -18,6 +18,22 @@ public sealed partial class MiniFarm
     /// <summary>At first 20 volleys, 30 seconds of water and 12 flowers.</summary>
     public CToolUpgradableObjectContainer Tools { get; private set; } = null!;
 
+    public void AddQuestionPanel()
+    {
+        var sheet = Off(Hud.GamePlayPanel!.AddPanel("question", WidgetRect.Band(Align.Bottom, 0, 400), Color.White));
+        Hud.QuestionPanelController = sheet.Add(new CQuestionPanelController
+        {
+            Title = AddText(sheet),
+            Message = AddText(sheet),
+            OkButton = Answer("ok", -300, panel => panel.OnOkPressed()),
+            CancelButton = Answer("cancel", 0, panel => panel.OnCancelPressed()),
+            CloseButton = Answer("close", 300, panel => panel.OnClosePressed()),
+        });
+
+        Button Answer(string name, float x, Action<CQuestionPanelController> press) =>
+            sheet.AddButton(name, WidgetRect.Centered(200, 100, x, 0), Color.White, () => press(Hud.QuestionPanelController!));
+    }
+
     private static SceneObject AddItemPanel(SceneObject parent, params EItemType[] items)
     {
         var panel = Off(parent.AddPanel("items", WidgetRect.Band(Align.Bottom, 0, 400), Color.White)).Add<CItemUI>();

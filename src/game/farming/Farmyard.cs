@@ -19,7 +19,7 @@ internal static class Farmyard
     /// <summary>A value meant to be whole can come out of an upgrade's blend a hair too high.</summary>
     public static int Capacity(IUpgradable upgrade) => (int)MathF.Ceiling(upgrade.GetValue() - 1e-4f);
 
-    /// <summary>Asked every frame, true once more than so many seconds have passed. A negative stamp means that no wait runs.</summary>
+    /// <summary>Asked every frame, true once the seconds have passed. A negative stamp means that no wait runs.</summary>
     public static bool HasWaited(ref float since, float seconds)
     {
         if (since < 0)

@@ -131,6 +131,59 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
+    public void ACropThatCannotBeCutFromItsCellsVeryEdgeDoesNotRootTheGardener()
+    {
+        Start();
+        GrowCrops(Cells[0]);
+        Take(EResourceType.Harvest, EItemType.Harvest);
+        JumpTo(Field.LowerLeftCorner + Vector3.Forward);
+        Assert.False(Gardener.IsCloseEnoughToCellCenter(Cells[0]));
+
+        Steer(Vector3.Forward, frames: 60);
+
+        Assert.False(Cells[0].IsCropCut);
+        Assert.True(GardenerAt.Z > Cells[3].Center.Z);
+    }
+
+    [Theory]
+    [InlineData("ok", EEquipmentType.WaterEquipment)]
+    [InlineData("cancel", EEquipmentType.None)]
+    public void AQuestionHoldsTheGardenerUntilItIsAnswered(string button, EEquipmentType equipment)
+    {
+        Start(farm => farm.AddQuestionPanel());
+        var before = GardenerAt;
+
+        Gardener.AskQuestion("Field", "Water it?", CBotanistBase.EQuestionKeys.StartWater);
+        Steer(Vector3.Left, frames: 20);
+        AssertNear(before, GardenerAt);
+
+        Release();
+        Click(button);
+        Steer(Vector3.Left, frames: 20);
+        Assert.Equal(equipment, Gardener.EquipmentType);
+        Assert.Equal(3.75f, Speed, 0.01f);
+    }
+
+    [Fact]
+    public void UpgradesReachTheToolsInHand()
+    {
+        Start();
+        Wallet.AddCoins(1000);
+        Take(EResourceType.Harvest, EItemType.Harvest);
+        var tools = Gardener.ToolManager;
+
+        Farm.Tools.HarverstCarrierUpgradableObject.Upgrade();
+        Farm.Tools.SeedUpgradableObject.Upgrade();
+        Step();
+        Assert.Equal(15, Farm.Basket.MaxCapacity);
+        Assert.All([tools.Sickle, tools.HarvestBasket], tool => AssertNear(new(1.125f), tool.LocalScale));
+
+        Take(EResourceType.Seed, EItemType.SeedDaisy);
+        Assert.Equal(25, tools.SeedToolController.CurrCapacity);
+        AssertNear(Vector3.One, tools.SeedBasket.LocalScale);
+    }
+
+    [Fact]
     public void AMarkFiresOnceALoopAndOnlyForItsOwnAnimator()
     {
         Start();

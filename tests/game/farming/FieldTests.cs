@@ -124,6 +124,22 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
+    public void ASeedAmongFallenFlowersGoesWithThem()
+    {
+        Start();
+        Take(EResourceType.Harvest, EItemType.Harvest);
+        GrowCrops(Cells[0]);
+        Field.CutCrop(Cells[0]);
+        Field.Seed(Cells[0], EPlantID.Tulip);
+
+        Field.CollectCrop(Cells[0], Farm.Basket);
+        Play(1);
+
+        Assert.Empty(World.FindAll<CPlantBase>());
+        Assert.True(Cells[0] is { IsSeeded: false, PlantId: EPlantID.None, SeedGrowingEffect: null });
+    }
+
+    [Fact]
     public void AFlowerSwaysEachTimeThePlayerPasses()
     {
         Start();

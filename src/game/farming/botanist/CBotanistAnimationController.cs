@@ -1,6 +1,6 @@
 namespace Tiffin.Game.Farming;
 
-/// <summary>Steers a botanist's animator, plays its tool sounds, and turns the animation's marks into flags for it to consume.</summary>
+/// <summary>Steers a botanist's animator, plays its tool sounds, and turns the animation's marks into ready flags.</summary>
 public sealed class CBotanistAnimationController : Component, IObserver
 {
     public required Animator mAnimator;

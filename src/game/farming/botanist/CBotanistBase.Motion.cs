@@ -28,7 +28,7 @@ public partial class CBotanistBase
     public float LastHeadingDeg { get; private set; }
     public bool IsCuttingInProgress { get; protected set; }
 
-    /// <summary>Whether a swing of the sickle would cut anything. The swing roots the botanist, so it must not start in vain.</summary>
+    /// <summary>Whether its state machine acts on a swing of the sickle.</summary>
     protected virtual bool IsReaping => State == EBotanistState.Harvesting;
 
     public float GetScaleCorrection() => 1 - (DigSpeedScale - 1);
@@ -131,7 +131,7 @@ public partial class CBotanistBase
                     body.SeedWalkingEnable();
                 break;
             case EBotanistBehaviour.Harvesting when IsCuttingInProgress || !StayOnIdle():
-                if (cell is { IsSeeded: true, IsCropCut: false } && IsReaping && CanCut())
+                if (WouldCut(cell))
                     body.Cut();
                 else
                     body.CutWalkingEnable();
@@ -140,6 +140,10 @@ public partial class CBotanistBase
         if (IsQuestionPending)
             CurrentSpeed = 0;
     }
+
+    // A swing roots the botanist until it cuts, so it must not start in vain.
+    private bool WouldCut(CFieldEntry? cell) =>
+        cell is { IsSeeded: true, IsCropCut: false } && IsReaping && CanCut() && IsCloseEnoughToCellCenter(cell);
 
     private void AnimateWatering(CBotanistAnimationController body, CFieldEntry? cell)
     {

@@ -15,7 +15,8 @@ public partial class CBotanistBase
 
     public void AskQuestion(string title, string question, EQuestionKeys key)
     {
-        Current.Hud.AskQuestion(title, question, showOk: true, showCancel: true, showClose: true, (int)key, QuestionPanelResultDelegate);
+        Current.Hud.AskQuestion(
+            title, question, showOk: true, showCancel: true, showClose: true, (int)key, QuestionPanelResultDelegate);
         IsQuestionPending = true;
     }
 

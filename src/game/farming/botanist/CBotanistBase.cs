@@ -4,7 +4,7 @@ namespace Tiffin.Game.Farming;
 
 public enum EBotanistBehaviour { Idle, Digging, Watering, Seeding, Harvesting, Selling }
 
-/// <summary>The farm's gardener, steered with the joystick, and the base of the hired worker. This file holds its life cycle.</summary>
+/// <summary>The farm's gardener, steered with the joystick, and the base of the hired worker.</summary>
 public partial class CBotanistBase : Component, IObserver
 {
     private const float GroundRayHeight = 5;

@@ -12,16 +12,14 @@ public sealed partial class CFieldBase : IParticleCollision
     /// <summary>Also true of a cell that takes no seed because it is not dug.</summary>
     public static bool GetIsSeeded(CFieldEntry cell) => cell.IsSeeded || !cell.IsDigged;
 
-    public CFieldEntry? GetFreeDiggableEntry(Vector3 from, bool assignToAI) => CEntryFinder.Find(from, assignToAI, GetIsDigged, this);
-    public CFieldEntry? GetFreeWaterableEntry(Vector3 from, bool assignToAI) => CEntryFinder.Find(from, assignToAI, GetIsWatered, this);
-    public CFieldEntry? GetFreeSeedableEntry(Vector3 from, bool assignToAI) => CEntryFinder.Find(from, assignToAI, GetIsSeeded, this);
-
-    public CFieldEntry? GetFreeHarvestableEntry(Vector3 from, bool assignToAI) =>
-        CEntryFinder.Find(from, assignToAI, GetIsHarvested, this);
+    public CFieldEntry? GetFreeDiggableEntry(Vector3 from, bool assignToAI) => FirstNot(GetIsDigged, from, assignToAI);
+    public CFieldEntry? GetFreeWaterableEntry(Vector3 from, bool assignToAI) => FirstNot(GetIsWatered, from, assignToAI);
+    public CFieldEntry? GetFreeSeedableEntry(Vector3 from, bool assignToAI) => FirstNot(GetIsSeeded, from, assignToAI);
+    public CFieldEntry? GetFreeHarvestableEntry(Vector3 from, bool assignToAI) => FirstNot(GetIsHarvested, from, assignToAI);
 
     /// <summary>The next harvestable cell that has something on it to cut or to pick up.</summary>
     public CFieldEntry? GetFreeCropEntry(Vector3 from, bool assignToAI) =>
-        CEntryFinder.Find(from, assignToAI, static cell => cell.IsHarvested || !(cell.IsSeeded || cell.IsCropCut), this);
+        FirstNot(static cell => cell.IsHarvested || !(cell.IsSeeded || cell.IsCropCut), from, assignToAI);
 
     public void Dig(CFieldEntry cell)
     {
@@ -68,8 +66,8 @@ public sealed partial class CFieldBase : IParticleCollision
         if (cell.IsCropCut || cell.Plant is not { } plant || !AreaPainterIF.CutCrop(cell))
             return false;
         CountIn(cell, EFieldOpCode.CutCrop);
-        (cell.IsCropCut, cell.PlantId) = (true, EPlantID.None);
-        cell.SetIsSeeded(false);
+        cell.IsCropCut = true;
+        Unsow(cell);
         plant.CutPlant();
         return true;
     }
@@ -90,6 +88,9 @@ public sealed partial class CFieldBase : IParticleCollision
             CountOut(cell, EFieldOpCode.Dig);
             (cell.IsHarvested, cell.IsDigged, cell.Plant) = (true, false, null);
             cell.SetIsGrowthComplete(false);
+            // Seed that fell among the cut flowers would spring up, full-grown, on the undug cell.
+            if (cell.IsCropCut)
+                Unsow(cell);
             plant.ClearAway();
         }
         return plant.Harvested > before;
@@ -133,6 +134,15 @@ public sealed partial class CFieldBase : IParticleCollision
         Seed(cell, plantId);
         cell.IsHarvested = true;
     });
+
+    private static void Unsow(CFieldEntry cell)
+    {
+        cell.PlantId = EPlantID.None;
+        cell.SetIsSeeded(false);
+    }
+
+    private CFieldEntry? FirstNot(CEntryFinder.IsAbleTo isDone, Vector3 from, bool assignToAI) =>
+        CEntryFinder.Find(from, assignToAI, isDone, this);
 
     private void Force(EFieldOpCode operation, Action<CFieldEntry> finish)
     {

@@ -1,6 +1,6 @@
 namespace Tiffin.Game.Farming;
 
-/// <summary>A crop field: a grid of cells that are dug, sown, watered, grown, cut and collected. This file lays the grid out.</summary>
+/// <summary>A crop field: a grid of cells that are dug, sown, watered, grown, cut and collected.</summary>
 public sealed partial class CFieldBase : Component
 {
     public required CPrefsKey Key;
@@ -116,7 +116,10 @@ public sealed partial class CFieldBase : Component
         for (var row = 0; row < RowCountAlongZ; row++)
         {
             for (var column = 0; column < ColCountAlongX; column++)
-                FieldEntries[row, column] = new(row, column, LowerLeftCorner + new Vector3(column + 0.5f, 0, row + 0.5f) * CellSizeMeter);
+            {
+                var centre = LowerLeftCorner + new Vector3(column + 0.5f, 0, row + 0.5f) * CellSizeMeter;
+                FieldEntries[row, column] = new(row, column, centre);
+            }
         }
     }
 }

@@ -68,26 +68,32 @@ public sealed class CPaintTask
     public Component? Caller { get; private set; }
     public CPaintTaskHaptic PaintTaskHaptic { get; } = new();
 
+    /// <summary>The painter, whatever the operation.</summary>
+    public IHitPointReceiver? HarvestHitHandler { get; private set; }
+
+    private DecalPainter Decal => HarvestHitHandler as DecalPainter
+        ?? throw new InvalidOperationException("A paint task needs a decal painter.");
+
     /// <summary>Starts the task on the caller. The hit handler must be a decal painter.</summary>
     public void SetTaskParams(
         Component caller, float completionTimeSec, IHitPointReceiver hitHandler, RayHit hit, Quaternion rotation,
         float fromOpacity, float toOpacity, bool hapticEnabled, EHapticTypes hapticType, int repeatCount, float oneShotDurationSec)
     {
         (CompletionTimeSec, Hit, Rotation, FromOpacity, ToOpacity) = (completionTimeSec, hit, rotation, fromOpacity, toOpacity);
-        Caller = caller;
-        Caller.StartRoutine(PainterCo((DecalPainter)hitHandler));
+        (Caller, HarvestHitHandler) = (caller, hitHandler);
+        Caller.StartRoutine(PainterCo());
         (PaintTaskHaptic.HapticEnabled, PaintTaskHaptic.HapticType) = (hapticEnabled, hapticType);
         (PaintTaskHaptic.RepeatCount, PaintTaskHaptic.OneShotDuration) = (repeatCount, oneShotDurationSec);
         PaintTaskHaptic.StartHaptic(caller);
     }
 
-    private IEnumerator<Wait> PainterCo(DecalPainter decal)
+    private IEnumerator<Wait> PainterCo()
     {
         var start = Clock.Now;
         for (var step = 0; step <= (int)(CompletionTimeSec * StepsPerSecond); step++)
         {
-            decal.Opacity = Maths.Lerp(FromOpacity, ToOpacity, (Clock.Now - start) / CompletionTimeSec);
-            decal.ReceiveHit(Hit.Point, Rotation);
+            Decal.Opacity = Maths.Lerp(FromOpacity, ToOpacity, (Clock.Now - start) / CompletionTimeSec);
+            Decal.ReceiveHit(Hit.Point, Rotation);
             yield return Wait.NextFrame;
         }
     }

@@ -108,7 +108,8 @@ public sealed class CHarvestCarrierBox : CItemCarrierBase
         while (Holds(item))
         {
             var t = progress.GetTf();
-            flower.Place(Maths.Lerp(from, Tool.BasketToolCenter.Position + Vector3.Up * height, t), Maths.Lerp(turnedFrom, rotation, t));
+            var slot = Tool.BasketToolCenter.Position + Vector3.Up * height;
+            flower.Place(Maths.Lerp(from, slot, t), Maths.Lerp(turnedFrom, rotation, t));
             if (t >= 1)
             {
                 flower.SetParent(Tool.Object);

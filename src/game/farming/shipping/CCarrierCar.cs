@@ -34,8 +34,8 @@ public sealed class CCarrierCar : Component
 
     public int TotalCapacity => Lines * ColumnCapacity;
     public int CurrentPickedItems => CurrentCarryingObjects.Count;
-    public int CurrentLine => CurrentPickedItems / ColumnCapacity;
-    public int CurrentColumn => CurrentPickedItems % ColumnCapacity;
+    public int CurrentLine => int.Min(CurrentPickedItems / ColumnCapacity, Lines - 1);
+    public int CurrentColumn => CurrentPickedItems - CurrentLine * ColumnCapacity;
     public Vector3 CurrentEmptyObjectLocation => FirstPoint + ToNextLine * CurrentLine + ToNextColumn * CurrentColumn;
 
     private NavAgent mNavMeshAgent => field ??= Object.Require<NavAgent>();

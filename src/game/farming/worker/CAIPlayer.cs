@@ -16,7 +16,8 @@ public sealed partial class CAIPlayer : CBotanistBase
     public CBotanistBase Master { get => Need(field); private set; }
     public bool IsHired => WorkerBase.GetWorkerResourceProcessor() is { IsHired: true };
 
-    protected override bool IsReaping => AIPlayerState is >= EAIPlayerState.FindHarvestEntry and <= EAIPlayerState.WaitCropLoadToBasket;
+    protected override bool IsReaping =>
+        AIPlayerState is >= EAIPlayerState.FindHarvestEntry and <= EAIPlayerState.WaitCropLoadToBasket;
 
     private NavAgent Agent => NavMeshMotionController.GetNavMeshAgent();
     private CHarvestCarrierBox Basket => Need(HarvestCarrierBox);
@@ -41,7 +42,8 @@ public sealed partial class CAIPlayer : CBotanistBase
         return station is not null;
     }
 
-    public bool GetWaterRefillLocation() => GetResourceLocation(EResourceType.WaterWell, out WaterRefillLocation, out ClosestWaterWell);
+    public bool GetWaterRefillLocation() =>
+        GetResourceLocation(EResourceType.WaterWell, out WaterRefillLocation, out ClosestWaterWell);
 
     public bool GetSeedRefillLocation() => GetResourceLocation(EResourceType.Seed, out SeedRefillLocation, out ClosestSeed);
 
