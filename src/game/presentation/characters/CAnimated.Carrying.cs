@@ -19,9 +19,9 @@ public partial class CAnimated
 
     public SceneObject? ObjectToPick { get; private set; }
 
-    public void SetOnObjectThrownCallback(OnObjectThrownDelegate? callback) => ObjectThrownDelegate = callback;
+    public virtual void SetOnObjectThrownCallback(OnObjectThrownDelegate? callback) => ObjectThrownDelegate = callback;
 
-    public void SetOnLassoThrownCallback(OnObjectThrownDelegate? callback) => LassoThrownDelegate = callback;
+    public virtual void SetOnLassoThrownCallback(OnObjectThrownDelegate? callback) => LassoThrownDelegate = callback;
 
     public virtual void Throw(SceneObject? obj) => BeginThrow("Throw", obj);
 

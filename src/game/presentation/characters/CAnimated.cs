@@ -13,26 +13,26 @@ public partial class CAnimated : Component, IAnimatable
     private float FallTime = float.MinValue;
     private bool IsLevelEnd;
 
-    public Animator mAnimator { get => field ??= Object.Require<Animator>(); set; }
+    public virtual Animator mAnimator { get => field ??= Object.Require<Animator>(); set; }
 
     /// <summary>Whether the running animation lets the character move, as its state last reported.</summary>
-    public bool CanMove { get; set; }
+    public virtual bool CanMove { get; set; }
 
-    public SActiveAnimations GetActiveAnimations() => ActiveAnimations;
+    public virtual SActiveAnimations GetActiveAnimations() => ActiveAnimations;
 
-    public void SetActiveAnimations(SActiveAnimations animations) => ActiveAnimations = animations;
+    public virtual void SetActiveAnimations(SActiveAnimations animations) => ActiveAnimations = animations;
 
-    public SceneObject? GetHead() => Head;
-    public SceneObject? GetTorso() => Torso;
-    public SceneObject? GetElbowRight() => ElbowRight;
-    public SceneObject? GetElbowLeft() => ElbowLeft;
-    public SceneObject? GetHandRight() => HandRight;
-    public SceneObject? GetHandLeft() => HandLeft;
-    public SceneObject? GetPelvis() => Pelvis;
-    public SceneObject? GetKneeRight() => KneeRight;
-    public SceneObject? GetKneeLeft() => KneeLeft;
-    public SceneObject? GetFootRight() => FootRight;
-    public SceneObject? GetFootLeft() => FootLeft;
+    public virtual SceneObject? GetHead() => Head;
+    public virtual SceneObject? GetTorso() => Torso;
+    public virtual SceneObject? GetElbowRight() => ElbowRight;
+    public virtual SceneObject? GetElbowLeft() => ElbowLeft;
+    public virtual SceneObject? GetHandRight() => HandRight;
+    public virtual SceneObject? GetHandLeft() => HandLeft;
+    public virtual SceneObject? GetPelvis() => Pelvis;
+    public virtual SceneObject? GetKneeRight() => KneeRight;
+    public virtual SceneObject? GetKneeLeft() => KneeLeft;
+    public virtual SceneObject? GetFootRight() => FootRight;
+    public virtual SceneObject? GetFootLeft() => FootLeft;
 
     public virtual void Run(EDirection direction)
     {
