@@ -9,14 +9,14 @@ public sealed class RenderingTests : EngineTest
     private static readonly Color Shade = Grass * Sun.SkyLight;
 
     [WindowFact]
-    public void Merged_scenery_and_its_shadow_follow_every_change_in_the_same_frame() => InWindow((root, window) =>
+    public void Static_scenery_and_its_kept_shadow_follow_every_change_in_the_same_frame() => InWindow((root, window) =>
     {
         var roof = root.AddProp(new MeshBuilder().Up(2.9f).Box(Red, 1, 0.1f, 1).Build(), isStatic: true);
         var neighbour = root.AddProp(new MeshBuilder().Box(Blue, 1, 1, 1).Build(), new(0, 0, -2), isStatic: true);
         Vector3 top = new(0, 3, 0), shadow = top + Sun.Direction * 3 / -Sun.Direction.Y;
         void Expect(Color above, Color below)
         {
-            // Long enough for it to be merged again.
+            // Long enough for its shadow to be kept again.
             for (var frame = 0; frame < 50; frame++)
             {
                 var picture = window.Capture();

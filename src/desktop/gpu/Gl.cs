@@ -2,12 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Tiffin.Desktop;
 
+/// <summary>Three indices of vertices.</summary>
+internal readonly record struct Triangle(int A, int B, int C);
+
 /// <summary>The OpenGL 3.3 calls that Raylib does not hand on. First touched once the window is open.</summary>
 internal static unsafe class Gl
 {
     public const int Triangles = 4, UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
-    public const int ArrayBuffer = 0x8892, ElementBuffer = 0x8893, StreamDraw = 0x88E0, StaticDraw = 0x88E4;
-    public const int Clockwise = 0x900, CounterClockwise = 0x901, PolygonOffsetFill = 0x8037;
+    public const int ArrayBuffer = 0x8892, ElementBuffer = 0x8893, StreamDraw = 0x88E0;
+    public const int PolygonOffsetFill = 0x8037;
     public const int DepthBit = 0x100, ColorBit = 0x4000;
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
@@ -25,11 +28,11 @@ internal static unsafe class Gl
         : "libGLX.so.0");
 
     public static readonly delegate* unmanaged<int, byte*> GetString = (delegate* unmanaged<int, byte*>)Find("glGetString");
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
-    public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find("glDrawBuffer");
     public static readonly delegate* unmanaged<int, void> ReadBuffer = (delegate* unmanaged<int, void>)Find("glReadBuffer");
 
@@ -42,8 +45,8 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData =
         (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
 
-    public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced =
-        (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsInstanced");
+    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
+        (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
 
     public static readonly delegate* unmanaged<int, uint*, void> GenTextures =
         (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
@@ -100,10 +103,19 @@ internal static unsafe class Gl
     }
 
     /// <summary>Replaces the contents of the bound buffer.</summary>
-    public static void Fill<T>(int buffer, ReadOnlySpan<T> items, int usage) where T : unmanaged
+    public static void Fill<T>(int buffer, ReadOnlySpan<T> items) where T : unmanaged
     {
         fixed (T* first = items)
-            BufferData(buffer, items.Length * sizeof(T), first, usage);
+            BufferData(buffer, items.Length * sizeof(T), first, StreamDraw);
+    }
+
+    /// <summary>Draws triangles between the bound vertices.</summary>
+    public static void DrawTriangles(ReadOnlySpan<Triangle> triangles)
+    {
+        if (triangles.IsEmpty)
+            return;
+        Fill(ElementBuffer, triangles);
+        DrawElements(Triangles, 3 * triangles.Length, UnsignedInt, 0);
     }
 
     public static nint Find(string name)

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Tiffin.Desktop;
 
 /// <summary>Draws the canvases' triangles: one upload for each pass, and one call for each run of a texture.</summary>
-internal sealed unsafe class CanvasRenderer : IDisposable
+internal sealed unsafe class CanvasRenderer(GpuTextures textures) : IDisposable
 {
     private const string VertexCode = """
         layout(location = 0) in vec3 position;
@@ -47,21 +47,10 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         """;
 
     private readonly DrawList list = new();
-    private readonly GpuAssets assets;
-    private readonly uint array = Rlgl.LoadVertexArray(), buffer;
-    private ShaderProgram? plain, sprite, text;
+    private readonly VertexStream<CanvasVertex> stream =
+        new(VertexField.Floats(3), VertexField.Floats(2), VertexField.Rgba, VertexField.Floats(1));
 
-    public CanvasRenderer(GpuAssets assets)
-    {
-        this.assets = assets;
-        Rlgl.EnableVertexArray(array);
-        buffer = Rlgl.LoadVertexBuffer(null, 0, true);
-        GpuMesh.Describe(0, 3, Gl.Float, sizeof(CanvasVertex), 0);
-        GpuMesh.Describe(1, 2, Gl.Float, sizeof(CanvasVertex), 12);
-        GpuMesh.Describe(2, 4, Gl.UnsignedByte, sizeof(CanvasVertex), 20);
-        GpuMesh.Describe(3, 1, Gl.Float, sizeof(CanvasVertex), 24);
-        Rlgl.DisableVertexArray();
-    }
+    private ShaderProgram? plain, sprite, text;
 
     /// <summary>Needs the world's depth in the bound surface. The last pass leaves the depth test off.</summary>
     public void DrawWorld(Camera camera, in View view, CanvasPass pass)
@@ -91,20 +80,16 @@ internal sealed unsafe class CanvasRenderer : IDisposable
         plain?.Dispose();
         sprite?.Dispose();
         text?.Dispose();
-        Rlgl.UnloadVertexArray(array);
-        Rlgl.UnloadVertexBuffer(buffer);
+        stream.Dispose();
     }
 
     private void Draw(in Matrix4x4 toClip)
     {
         if (list.Corners.IsEmpty)
             return;
-        Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableVertexArray(array);
-        Rlgl.EnableVertexBuffer(buffer);
-        Gl.Fill(Gl.ArrayBuffer, list.Corners, Gl.StreamDraw);
+        stream.Fill(list.Corners);
 
         ShaderProgram? inUse = null;
         foreach (var batch in list.Batches)
@@ -115,11 +100,9 @@ internal sealed unsafe class CanvasRenderer : IDisposable
                 program.Set("toClip", toClip);
             }
             if (batch.Texture is not null)
-                Rlgl.EnableTexture(assets.Of(batch.Texture, wantsMipmaps: !batch.IsText));
+                textures.Bind(batch.Texture, wantsMipmaps: !batch.IsText);
             Rlgl.DrawVertexArray(batch.Start, batch.Count);
         }
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.DisableVertexArray();
     }
 
     private ShaderProgram ProgramFor(DrawBatch batch) => batch switch

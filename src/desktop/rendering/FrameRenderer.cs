@@ -8,7 +8,7 @@ namespace Tiffin.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly Quality quality;
-    private readonly GpuAssets assets;
+    private readonly GpuTextures textures;
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvases;
     private readonly ScreenPass screenPass = new();
@@ -17,9 +17,11 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(Quality quality)
     {
         this.quality = quality;
-        assets = new(quality);
-        canvases = new(assets);
-        world = new(quality, assets, canvases);
+        textures = new(quality);
+        canvases = new(textures);
+        world = new(quality, textures, canvases);
+        // Faces that are turned away are never sent.
+        Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>Clears the whole of the bound framebuffer.</summary>
@@ -42,7 +44,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         canvases.DrawScreen();
-        assets.EndFrame();
+        textures.EndFrame();
     }
 
     public void Dispose()
@@ -50,7 +52,7 @@ internal sealed class FrameRenderer : IDisposable
         world.Dispose();
         canvases.Dispose();
         screenPass.Dispose();
-        assets.Dispose();
+        textures.Dispose();
         plain?.Dispose();
         multisampled?.Dispose();
     }

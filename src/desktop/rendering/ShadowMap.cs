@@ -16,6 +16,7 @@ internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
 
     private readonly RenderTarget scenery = RenderTarget.ForShadows(quality.ShadowMap);
     private readonly RenderTarget whole = RenderTarget.ForShadows(quality.ShadowMap);
+    private readonly CasterBatch batch = new();
     private Vector3 drawnSlant;
     private Vector2 centre, size;
     private int sceneryVersion;
@@ -34,26 +35,29 @@ internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
     /// <summary>From a caster to the farthest place that its shadow can fall.</summary>
     public static Vector3 Throw(in Bounds caster) => Slant * MathF.Max(caster.Max.Y - Floor, 0);
 
-    public void Draw(Camera camera, StaticScenery statics, InstanceQueue movers, SurfaceShaders shaders)
+    public void Draw(Camera camera, StillCasters still, List<MeshRenderer> movers, SurfaceShaders shaders)
     {
         var hasMoved = Follow(camera);
         shaders.Begin(View);
         shaders.UseDepthOnly();
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(1, 2);
-        if (hasMoved || sceneryVersion != statics.Version)
+        if (hasMoved || sceneryVersion != still.Version)
         {
-            sceneryVersion = statics.Version;
+            sceneryVersion = still.Version;
             scenery.Surface.Bind();
             Gl.Clear(Gl.DepthBit);
             KeepOffTheRim();
-            statics.DrawCasters(View, Slant);
+            still.AddTo(batch, View, drawnSlant);
+            batch.Draw();
             Rlgl.DisableScissorTest();
         }
         scenery.CopyTo(whole, Gl.DepthBit);
         whole.Surface.Bind();
         KeepOffTheRim();
-        movers.Draw(shaders: null);
+        foreach (var mover in movers)
+            batch.Add(mover, drawnSlant);
+        batch.Draw();
         Rlgl.DisableScissorTest();
         Gl.Disable(Gl.PolygonOffsetFill);
     }
@@ -62,6 +66,7 @@ internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
     {
         scenery.Dispose();
         whole.Dispose();
+        batch.Dispose();
     }
 
     // Whatever lies beyond the patch reads the rim, and so is lit.

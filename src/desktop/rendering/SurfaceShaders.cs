@@ -5,7 +5,7 @@ namespace Tiffin.Desktop;
 /// <summary>
 /// The shaders of materials, compiled as they are needed. Light is worked out for each vertex, shadow for each pixel.
 /// </summary>
-internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDisposable
+internal sealed class SurfaceShaders(Quality quality, GpuTextures textures) : IDisposable
 {
     private const int ShadowSlot = 1;
 
@@ -14,7 +14,6 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec4 color;
         layout(location = 3) in vec2 uv;
-        layout(location = 4) in mat4x3 pose;
         uniform mat4 worldToClip, worldToShadow;
         uniform vec4 tint, tiling, sky;
         uniform vec4 sun; // towards the sun, and how far off a surface its shadow is looked up
@@ -28,14 +27,7 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
 
         void main()
         {
-        #ifdef POSED
-            vec3 world = pose * vec4(position, 1.0);
-            mat3 cofactors = mat3(cross(pose[1], pose[2]), cross(pose[2], pose[0]), cross(pose[0], pose[1]));
-            vec3 facing = cofactors * normal * sign(dot(pose[0], cofactors[0]));
-        #else
-            vec3 world = position, facing = normal;
-        #endif
-            gl_Position = worldToClip * vec4(world, 1.0);
+            gl_Position = worldToClip * vec4(position, 1.0);
         #ifndef DEPTH_ONLY
             base = color * tint;
         #endif
@@ -43,14 +35,14 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
             texturePoint = uv * tiling.xy + tiling.zw;
         #endif
         #ifdef LIT
-            facing = dot(facing, facing) > 1e-30 ? normalize(facing) : vec3(0.0, 1.0, 0.0);
+            vec3 facing = dot(normal, normal) > 1e-30 ? normalize(normal) : vec3(0.0, 1.0, 0.0);
 
             // 1 on level ground. The curve keeps walls bright, and fades out before grazing light could speckle.
             float exposure = max(dot(facing, sun.xyz) - 0.08, 0.0) / max(sun.y - 0.08, 0.2);
             exposure = exposure * 1.5 / (exposure + 0.5);
             sunlit = base.rgb * (1.0 - sky.rgb) * exposure;
             base.rgb *= (sky.rgb + Bounce * 0.5 * (1.0 - facing.y)) * (1.0 + 0.2 * min(facing.y, 0.0));
-            shadowPoint = (worldToShadow * vec4(world + facing * sun.w, 1.0)).xyz * 0.5 + 0.5;
+            shadowPoint = (worldToShadow * vec4(position + facing * sun.w, 1.0)).xyz * 0.5 + 0.5;
         #endif
         }
         """;
@@ -85,21 +77,21 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
         #endif
         """;
 
-    private const int Lit = 1, Textured = 2, Posed = 4, DepthOnly = 8, VariantCount = 16;
+    private const int Lit = 1, Textured = 2, DepthOnly = 4, VariantCount = 8;
 
     /// <summary>The name of each bit of a variant.</summary>
-    private static readonly string[] Switches = ["LIT", "TEXTURED", "POSED", "DEPTH_ONLY"];
+    private static readonly string[] Switches = ["LIT", "TEXTURED", "DEPTH_ONLY"];
 
     private readonly ShaderProgram?[] programs = new ShaderProgram?[VariantCount];
     private readonly bool[] knowsView = new bool[VariantCount];
     private Matrix4x4 worldToClip;
     private ShadowMap? shadows;
-    private (Material? Material, bool IsPosed) inUse;
+    private Material? inUse;
 
     /// <summary>Starts a pass. One without shadows draws only depth.</summary>
     public void Begin(in View view, ShadowMap? shadowMap = null)
     {
-        (worldToClip, shadows, inUse) = (view.WorldToClip, shadowMap, default);
+        (worldToClip, shadows, inUse) = (view.WorldToClip, shadowMap, null);
         Array.Clear(knowsView);
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(shadowMap?.Texture ?? 0);
@@ -108,22 +100,21 @@ internal sealed class SurfaceShaders(Quality quality, GpuAssets assets) : IDispo
 
     public void UseDepthOnly()
     {
-        inUse = default;
-        Use(DepthOnly | Posed);
+        inUse = null;
+        Use(DepthOnly);
     }
 
-    /// <summary>Vertices that are already in world space need no pose, and go faster without.</summary>
-    public void Use(Material material, bool isPosed = true)
+    public void Use(Material material)
     {
-        if ((material, isPosed) == inUse)
+        if (material == inUse)
             return;
-        inUse = (material, isPosed);
-        var program = Use((material.IsLit ? Lit : 0) | (material.Texture is null ? 0 : Textured) | (isPosed ? Posed : 0));
+        inUse = material;
+        var program = Use((material.IsLit ? Lit : 0) | (material.Texture is null ? 0 : Textured));
         program.Set("tint", material.Color);
         if (material.Texture is not { } texture)
             return;
         program.Set("tiling", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
-        Rlgl.EnableTexture(assets.Of(texture));
+        textures.Bind(texture);
     }
 
     public void Dispose()

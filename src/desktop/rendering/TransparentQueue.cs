@@ -6,13 +6,11 @@ namespace Tiffin.Desktop;
 /// <summary>
 /// What is blended over the opaque world: marks on the ground from the lowest up, then the rest from far to near.
 /// </summary>
-internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
+internal sealed unsafe class TransparentQueue(SurfaceBatch batch)
 {
     private readonly List<(int Group, float Place, int Arrival)> keys = [];
     private readonly List<Renderer> renderers = [];
-    private readonly InstanceQueue meshes = new(assets);
     private readonly Geometry geometry = new();
-    private readonly GpuMesh generated = new();
 
     /// <summary>A see-through body, such as a faded building: only its nearest surface shows, and it keeps its shadow.</summary>
     public static bool IsGlass(Renderer renderer) =>
@@ -21,7 +19,7 @@ internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
     public void Add(Renderer renderer, in Bounds bounds, Vector3 eye)
     {
         keys.Add(renderer.SharedMaterial.Blend == Blend.Opaque ? (0, 0, keys.Count)
-            : StaticScenery.LiesOnGround(bounds) ? (1, bounds.Center.Y, keys.Count)
+            : WorldRenderer.LiesOnGround(bounds) ? (1, bounds.Center.Y, keys.Count)
             : (2, -Vector3.DistanceSquared(bounds.Center, eye), keys.Count));
         renderers.Add(renderer);
     }
@@ -34,8 +32,6 @@ internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
     }
 
     public void DrawRest(Camera camera, SurfaceShaders shaders) => DrawFirst(keys.Count, camera, shaders);
-
-    public void Dispose() => generated.Dispose();
 
     private void DrawFirst(int count, Camera camera, SurfaceShaders shaders)
     {
@@ -82,8 +78,8 @@ internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
     private void DrawMeshes(ReadOnlySpan<Renderer> run)
     {
         foreach (var renderer in run)
-            meshes.Add((MeshRenderer)renderer, renderer.SharedMaterial);
-        meshes.Draw(shaders: null);
+            batch.Add((MeshRenderer)renderer, isLastFirst: false);
+        batch.Draw();
     }
 
     private void DrawGenerated(ReadOnlySpan<Renderer> run, Camera camera)
@@ -91,11 +87,6 @@ internal sealed unsafe class TransparentQueue(GpuAssets assets) : IDisposable
         geometry.Clear();
         foreach (var renderer in run)
             ((GeneratedRenderer)renderer).Generate(geometry, camera);
-        if (geometry.Corners.IsEmpty)
-            return;
-        generated.Fill(geometry.Corners, [], Gl.StreamDraw);
-        Rlgl.DisableBackfaceCulling();
-        generated.DrawCorners(geometry.Corners.Length);
-        Rlgl.EnableBackfaceCulling();
+        batch.Draw(geometry.Corners);
     }
 }
