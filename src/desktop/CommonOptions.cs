@@ -21,7 +21,18 @@ public static class CommonOptions
         },
     };
 
-    public static Option<int?> Seed() => new("--seed") { Description = "Seed of the game's chance.", HelpName = "N" };
+    public static Option<int?> Seed() => new("--seed")
+    {
+        Description = "Seed of the game's chance.",
+        HelpName = "N",
+        CustomParser = result =>
+        {
+            if (int.TryParse(result.Tokens[0].Value, out var seed))
+                return seed;
+            result.AddError("--seed takes a whole number of up to nine digits.");
+            return null;
+        },
+    };
 
     public static Option<string?> DataDir() => new("--data-dir")
     {
@@ -29,7 +40,7 @@ public static class CommonOptions
         HelpName = "DIR",
         CustomParser = result =>
         {
-            if (!string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+            if (!string.IsNullOrWhiteSpace(result.Tokens[0].Value) && !File.Exists(result.Tokens[0].Value))
                 return Path.GetFullPath(result.Tokens[0].Value);
             result.AddError("--data-dir takes the name of a folder.");
             return null;

@@ -10,6 +10,7 @@ public sealed class ProgramTests
     [InlineData("--seed many", 1)]
     [InlineData("--scene moon", 1)]
     [InlineData("--data-dir ", 1)]
+    [InlineData("--data-dir tiffin.dll", 1)]
     public void Help_and_bad_options_print_the_usage(string arguments, int code)
     {
         using var game = new RunningProgram(display: null, "tiffin", arguments.Split(' '));

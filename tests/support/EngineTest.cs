@@ -13,7 +13,7 @@ public abstract class EngineTest : IDisposable
     protected Engine Engine { get; private set; } = null!;
 
     /// <summary>What the next launch starts with, apart from its scenes.</summary>
-    protected EngineSetup Setup { get; set; } = new() { Seed = 1, Assemblies = [typeof(HookOrders).Assembly] };
+    protected EngineSetup Setup { get; set; } = new() { Seed = 1, Assemblies = Tiffin.Content.GameBuild.Setup().Assemblies };
 
     /// <summary>What the pointer and the keys are doing.</summary>
     protected InputState Input { get; set; }

@@ -80,6 +80,12 @@ public sealed class Animator : Animated
             }
             if (isNew)
                 Enter();
+            if (isNew)
+            {
+                // A behaviour has cut to yet another state, which shows now and is entered in the next frame.
+                Play(ref current, 0);
+                return;
+            }
 
             var from = current.Time;
             Fade(seconds);
@@ -123,9 +129,9 @@ public sealed class Animator : Animated
 
         private void Enter()
         {
-            isNew = false;
             if (entered is { } left)
                 Tell(left, static (behaviour, animator, state) => behaviour.OnExit(animator, state));
+            (entered, isNew) = (current, false);
             Tell(current, static (behaviour, animator, state) => behaviour.OnEnter(animator, state));
         }
 

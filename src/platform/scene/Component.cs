@@ -4,13 +4,13 @@ namespace Tiffin.Platform.Scene;
 
 /// <summary>
 /// Behaviour attached to a scene object. Only the hooks that a class overrides are ever called, so an idle component is free.
-/// Its public fields and settable auto-properties are its settings, which a copy inherits; a copy makes the rest afresh
-/// with the parameterless constructor.
+/// Its public fields and auto-properties are its settings, which a copy inherits; a copy makes the rest (what has a private
+/// setter, or is looked up on first use) afresh with the parameterless constructor.
 /// </summary>
 public abstract class Component : SceneThing
 {
     private SceneObject? host;
-    private bool isEnabled = true, isDying;
+    private bool isEnabled = true, isBeingCreated, isDying;
     private List<Routine>? routines;
 
     /// <summary>The object that carries this component.</summary>
@@ -45,13 +45,15 @@ public abstract class Component : SceneThing
     internal HookSet Overridden { get; set; }
     internal HookSet Listed { get; set; }
 
+    private bool IsOnActiveObject => !isDying && Object.IsActiveInHierarchy;
+
     /// <summary>Runs a routine to its first wait. It ends when the object is switched off or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => StartRoutine(new Routine(steps));
 
     /// <summary>Goes on with a stopped routine from where it stood.</summary>
     public Routine StartRoutine(Routine routine)
     {
-        if (isDying || !Object.IsActiveInHierarchy)
+        if (!IsOnActiveObject)
             Log.Error($"A routine cannot start on {this}, which is switched off.");
         else if (!routine.IsRunning && !routine.IsFinished)
         {
@@ -130,20 +132,20 @@ public abstract class Component : SceneThing
     /// <summary>Creates, enables or disables this component to match its object as it is now.</summary>
     internal void FollowActivity()
     {
-        if (!IsCreated && !isDying && Object.IsActiveInHierarchy)
+        if (!IsCreated && IsOnActiveObject)
         {
-            IsCreated = true;
+            IsCreated = isBeingCreated = true;
             Call(Hook.Create);
+            isBeingCreated = false;
         }
-        var isOn = !isDying && Object.IsActiveInHierarchy;
-        if (IsLive != (isOn && isEnabled))
+        if (!isBeingCreated && IsLive != (IsOnActiveObject && isEnabled))
         {
             IsLive = !IsLive;
             if (IsLive)
                 Hooks.Enlist(this);
             Call(IsLive ? Hook.Enable : Hook.Disable);
         }
-        if (!isOn)
+        if (!IsOnActiveObject)
             StopRoutines();
     }
 

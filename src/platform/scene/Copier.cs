@@ -66,6 +66,7 @@ internal sealed class Copier
         Delegate call => Delegate.Combine([.. call.GetInvocationList().Select(Rebind)]),
         Array array => CopyArray(array),
         IDictionary map => CopyMap(map),
+        IEnumerable set when value.GetType().Name == typeof(HashSet<>).Name => CopySet(set),
         _ => CopyRecord(value),
     };
 
@@ -80,10 +81,14 @@ internal sealed class Copier
     private Array CopyArray(Array array)
     {
         var copy = (Array)(copies[array] = array.Clone());
-        if (array.Rank == 1 && CanHoldReferences(array.GetType().GetElementType()!))
+        if (!CanHoldReferences(array.GetType().GetElementType()!))
+            return copy;
+        var place = new int[array.Rank];
+        for (var i = 0; i < array.Length; i++)
         {
-            for (var i = 0; i < array.Length; i++)
-                copy.SetValue(Remap(array.GetValue(i)), i);
+            for (int axis = 0, rest = i; axis < place.Length; axis++)
+                (rest, place[axis]) = int.DivRem(rest, array.GetLength(axis));
+            copy.SetValue(Remap(array.GetValue(place)), place);
         }
         return copy;
     }
@@ -96,23 +101,42 @@ internal sealed class Copier
         return copy;
     }
 
+    // Filled anew, since the members' copies hash differently.
+    private object CopySet(IEnumerable set)
+    {
+        var copy = copies[set] = Activator.CreateInstance(set.GetType())!;
+        var add = set.GetType().GetMethod(nameof(HashSet<>.Add))!;
+        foreach (var member in set)
+            add.Invoke(copy, [Remap(member)]);
+        return copy;
+    }
+
     private Delegate Rebind(Delegate call) =>
         Retarget(call.Target) is var target && target != call.Target ? Delegate.CreateDelegate(call.GetType(), target, call.Method) : call;
 
-    // A closure is copied for the objects and components that it captured; whatever else it holds stays shared.
+    // A closure is copied only if it captured something of the subtree; whatever else it holds stays shared.
     private object? Retarget(object? target)
     {
-        if (target is null)
-            return null;
+        if (target is null || !LeadsIntoCopy(target, []))
+            return target;
         if (copies.TryGetValue(target, out var copy))
             return copy;
-        if (!target.GetType().IsDefined(typeof(CompilerGeneratedAttribute)) || References(target.GetType()) is not [_, ..] captured)
-            return target;
+        if (target is Delegate)
+            return Remap(target);
         copy = copies[target] = ShallowCopy(target);
-        foreach (var field in captured)
+        foreach (var field in References(target.GetType()))
             field.SetValue(copy, Retarget(field.GetValue(target)));
         return copy;
     }
+
+    private bool LeadsIntoCopy(object? held, HashSet<object> visited) => held switch
+    {
+        null => false,
+        _ when copies.ContainsKey(held) => true,
+        Delegate call => call.GetInvocationList().Any(one => LeadsIntoCopy(one.Target, visited)),
+        _ => held.GetType().IsDefined(typeof(CompilerGeneratedAttribute)) && visited.Add(held)
+            && References(held.GetType()).Any(field => LeadsIntoCopy(field.GetValue(held), visited)),
+    };
 
     private static FieldInfo[] Settings(Type type) => Fields(SettingsByType, type, IsSetting);
 
@@ -126,7 +150,8 @@ internal sealed class Copier
         if (field.IsPublic || field.IsDefined(typeof(SettingAttribute)))
             return true;
         var property = field.Name is ['<', .. var rest] ? field.DeclaringType!.GetProperty(rest[..rest.IndexOf('>')], Declared) : null;
-        return property is { GetMethod.IsPublic: true, SetMethod: null or { IsPublic: true } };
+        // With no setter, a field that can still change is a cache of something looked up.
+        return property is { GetMethod.IsPublic: true } && (property.SetMethod?.IsPublic ?? field.IsInitOnly);
     }
 
     private static FieldInfo[] Fields(Dictionary<Type, FieldInfo[]> cache, Type type, Func<FieldInfo, bool> wanted)

@@ -107,7 +107,7 @@ public sealed class Engine : IDisposable
         isPaused = paused;
         Hooks.Broadcast(Hook.Pause, paused);
         for (var i = 0; paused && i < services.Count; i++)
-            services[i].Pause();
+            Guarded(services[i], default, static (service, _) => service.Pause());
     }
 
     public void SetFocused(bool focused)
@@ -127,21 +127,25 @@ public sealed class Engine : IDisposable
         Hooks.Broadcast(Hook.Quit);
         World.Clear(survivorsToo: true);
         for (var i = services.Count - 1; i >= 0; i--)
-            services[i].Close();
+            Guarded(services[i], default, static (service, _) => service.Close());
+    }
+
+    // One service's trouble must not keep another from its turn, least of all from the last save.
+    private static void Guarded(EngineService service, FrameStage stage, Action<EngineService, FrameStage> call)
+    {
+        try
+        {
+            call(service, stage);
+        }
+        catch (Exception exception)
+        {
+            Faults.Report(exception, service);
+        }
     }
 
     private void Run(FrameStage stage)
     {
         for (var i = 0; i < services.Count; i++)
-        {
-            try
-            {
-                services[i].Run(stage);
-            }
-            catch (Exception exception)
-            {
-                Faults.Report(exception, services[i]);
-            }
-        }
+            Guarded(services[i], stage, static (service, stage) => service.Run(stage));
     }
 }

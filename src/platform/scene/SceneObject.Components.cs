@@ -14,7 +14,9 @@ public sealed partial class SceneObject
         components = [.. components, component];
         ComponentAdded?.Invoke();
         component.OnAttached();
-        if (IsInScene && !isDying)
+        if (isDying)
+            component.DestroyNow();
+        else if (IsInScene)
         {
             Hooks.Admit(component);
             component.FollowActivity();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tiffin.Platform.Scene;
@@ -8,7 +9,8 @@ namespace Tiffin.Platform.Scene;
 /// </summary>
 public sealed partial class SceneObject(string name = "") : SceneThing
 {
-    private static long lastId;
+    // Not reset with the engine, since a template may be older than the engine that uses it.
+    private static readonly StrongBox<int> LastId = new();
 
     // A stack of batches, since a hook may switch another subtree while one is being switched.
     private static List<Component> switching = [];
@@ -19,7 +21,7 @@ public sealed partial class SceneObject(string name = "") : SceneThing
 
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
-    public int Id { get; } = (int)++lastId;
+    public int Id { get; } = ++LastId.Value;
 
     public Layer Layer
     {
@@ -50,7 +52,7 @@ public sealed partial class SceneObject(string name = "") : SceneThing
         get => Parent?.children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent?.children is not { } siblings)
+            if (isDying || Parent?.children is not { } siblings)
                 return;
             siblings.Remove(this);
             siblings.Insert(int.Clamp(value, 0, siblings.Count), this);

@@ -75,12 +75,32 @@ public sealed class AnimationTests : EngineTest
         Assert.Equal(0.4f + 2 * FrameTime, animator.GetState().NormalizedTime, 1e-3f);
     }
 
+    [Fact]
+    public void AStateThatCutsToAnotherAsItIsEnteredIsLeftBeforeTheOtherBegins()
+    {
+        List<string> first = [], second = [];
+        Spawn(new Animator
+        {
+            Graph = new(new AnimatorLayer(
+                new("First") { Behaviours = [() => new Witness(first), () => new Detour("Second")] },
+                new("Second") { Behaviours = [() => new Witness(second)] })),
+        });
+        Step(2);
+        Assert.Equal(["enter", "exit"], first);
+        Assert.Equal(["enter", "update"], second);
+    }
+
     private static SceneObject Figure() => Build(root => root.With(new Counter()).AddChild("arm", Vector3.Up));
 
     private sealed class Counter : Component
     {
         public int Count;
         public float Driven;
+    }
+
+    private sealed class Detour(string to) : StateBehaviour
+    {
+        protected override void OnEnter(Animator animator, StateInfo state) => animator.Play(to);
     }
 
     private sealed class Witness(List<string> told) : StateBehaviour

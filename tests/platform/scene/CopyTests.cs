@@ -33,6 +33,34 @@ public sealed class CopyTests : EngineTest
         Assert.Equal((false, true), (original.IsCreated, copy.IsCreated));
     }
 
+    [Fact]
+    public void ACopyLooksThingsUpAfreshAndItsSetsAndGridsPointIntoItself()
+    {
+        var original = World.Create("first owner").AddChild("box").Add(new Box { Material = new() });
+        original.Seen.Add(original.Object);
+        original.Grid[1, 0] = original.Object;
+        Assert.Equal("first owner", original.Owner.Name);
+
+        var copy = original.Object.Copy(World.Create("second owner")).Require<Box>();
+        Assert.Equal("second owner", copy.Owner.Name);
+        Assert.Equal((true, 1), (copy.Seen.Contains(copy.Object), copy.Seen.Count));
+        Assert.Same(copy.Object, copy.Grid[1, 0]);
+    }
+
+    [Fact]
+    public void AWrappedCallReachesTheCopyAndOneThatPointsOutsideStaysShared()
+    {
+        var original = new SceneObject("template").Add(new Box { Material = new() });
+        var (name, heard) = ("unset", "");
+        original.Opened = [Twice(original.Count), () => heard = name];
+        var copy = original.Object.Copy().Require<Box>();
+        name = "set later";
+        copy.Opened.Invoke();
+        Assert.Equal((0, 2, "set later"), (original.Calls, copy.Calls, heard));
+
+        static Action Twice(Action call) => () => (call + call)();
+    }
+
     private sealed class Slot
     {
         public SceneObject? Target;
@@ -43,10 +71,13 @@ public sealed class CopyTests : EngineTest
         public List<Slot> Slots = [];
         public (SceneObject, int)[] Pairs = [];
         public EventList Opened = [];
+        public HashSet<SceneObject> Seen = [];
+        public SceneObject?[,] Grid = new SceneObject?[2, 2];
 
         public required Material Material { get; init; }
         public Dictionary<SceneObject, int> Weights { get; } = [];
         public int Calls { get; private set; }
+        public SceneObject Owner => field ??= Object.Root;
 
         public void Count() => Calls++;
     }

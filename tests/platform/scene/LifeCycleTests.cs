@@ -118,6 +118,14 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void AnObjectMadeBeforeAnEngineSharesItsIdWithNoneMadeInIt()
+    {
+        var early = new SceneObject();
+        Launch();
+        Assert.NotEqual(early.Id, new SceneObject().Id);
+    }
+
+    [Fact]
     public void AStallNeitherLeapsTheGameNorFloodsPhysics()
     {
         Spawn(Probe("p"));
