@@ -25,6 +25,7 @@ internal sealed class Cell(Surface surface)
 
     public Surface Surface => surface;
     public List<Portal> Portals { get; } = [];
+    public Vector2 Middle => (SouthWest + NorthWest + SouthEast + NorthEast) / 4;
 
     public bool IsIn(AreaMask areas) => areas.Overlaps(surface.Area);
 

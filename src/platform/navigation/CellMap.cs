@@ -6,7 +6,7 @@ internal sealed class CellMap(List<Cell> cells, int portalCount)
     // Short enough that a move cannot reach round a blocker to its far side.
     private const float LongestStride = 0.25f;
     private const int MostStrides = 2000;
-    private const float Slack = 0.02f, Graze = 0.002f;
+    private const float Slack = 0.02f, Graze = 0.002f, Inset = 0.0005f;
 
     private readonly List<Cell> flooded = new(cells.Count);
     private long floods;
@@ -16,8 +16,16 @@ internal sealed class CellMap(List<Cell> cells, int portalCount)
 
     public Spot? Nearest(Vector2 point, AreaMask areas) => NearestAmong(cells, point, areas);
 
-    /// <summary>The place nearest to a point of all that can be reached from a cell.</summary>
-    public Spot NearestReachable(Spot from, Vector2 point, AreaMask areas) => Approach(from, point, areas, float.PositiveInfinity);
+    /// <summary>
+    /// The place nearest to a point of all that can be reached from a cell. One that falls short lies just inside its cell, since
+    /// the very corner may also belong to ground that touches there but cannot be reached.
+    /// </summary>
+    public Spot NearestReachable(Spot from, Vector2 point, AreaMask areas)
+    {
+        var spot = Approach(from, point, areas, float.PositiveInfinity);
+        var inward = spot.Cell.Middle - spot.Point;
+        return spot.Point == point ? spot : spot with { Point = spot.Point + inward * MathF.Min(1, Inset / inward.Length()) };
+    }
 
     /// <summary>Moves as far as the edges allow, and along them with what is left.</summary>
     public Spot Slide(Spot from, Vector2 move, AreaMask areas)

@@ -11,6 +11,7 @@ public sealed class RandomTownTests : NavigationTest
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
 
     [Theory, MemberData(nameof(Seeds))]
+    [InlineData(953), InlineData(1856), InlineData(3877)] // A path ends where two unjoined pieces of ground touch.
     public void PathsStayOnTheGroundAndAreAsShortBothWays(int seed)
     {
         LayOut(seed);
