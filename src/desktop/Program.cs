@@ -40,12 +40,19 @@ internal static class Program
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "TiffinTown");
 
+    private static void ShowTrouble(LogLevel level, string line)
+    {
+        if (level != LogLevel.Info)
+            Console.Error.WriteLine(line);
+    }
+
     private static int Play(EngineSetup setup, PixelSize? size, bool isFirstFrameOnly)
     {
         using var quit = new QuitSignal();
         try
         {
             using var engine = new Engine(setup);
+            Log.Written += ShowTrouble;
             using var window = GameWindow.OpenFor(engine, size);
             if (isFirstFrameOnly)
                 Console.WriteLine($"Showing {Scenes.ActiveName}.");

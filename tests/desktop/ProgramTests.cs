@@ -47,6 +47,25 @@ public sealed class ProgramTests
     }
 
     [WindowFact]
+    public void A_game_that_is_killed_in_play_has_saved_what_a_quick_chord_gave_it()
+    {
+        using var display = new TestDisplay();
+        var save = Path.Join(display.DataFolder, "preferences.json");
+        using (display.Start("tiffin", "--data-dir", display.DataFolder, "--size", "180x320"))
+        {
+            display.Xdotool($"windowfocus {display.FindWindow()}");
+            TestDisplay.Await("the wallet", () => Saved("\"TotalCoins\": 0"));
+            display.Xdotool("keydown Shift_L sleep 1 keydown --delay 0 c keyup --delay 0 c Shift_L");
+            TestDisplay.Await("the coins", () => Saved("\"TotalCoins\": 10000"));
+        }
+
+        using var next = new Engine(new() { DataFolder = display.DataFolder });
+        Assert.Equal(10000, Preferences.GetInt("TotalCoins"));
+
+        bool Saved(string text) => File.Exists(save) && File.ReadAllText(save).Contains(text);
+    }
+
+    [WindowFact]
     public void An_instant_click_lands_where_it_was_made_also_in_a_letterboxed_window()
     {
         using var display = new TestDisplay();

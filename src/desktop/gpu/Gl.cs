@@ -22,10 +22,11 @@ internal static unsafe class Gl
     public const int One = 1, SourceAlpha = 0x302, OneMinusSourceAlpha = 0x303;
     public const int RendererName = 0x1F01;
 
-    private static readonly nint Library = NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "opengl32.dll"
-        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-        : "libGLX.so.0");
+    private static readonly nint Library =
+        OperatingSystem.IsWindows() ? NativeLibrary.Load("opengl32.dll")
+        : OperatingSystem.IsMacOS() ? NativeLibrary.Load("/System/Library/Frameworks/OpenGL.framework/OpenGL")
+        : NativeLibrary.TryLoad("libGLX.so.0", out var glx) ? glx
+        : NativeLibrary.Load("libGL.so.1");
 
     public static readonly delegate* unmanaged<int, byte*> GetString = (delegate* unmanaged<int, byte*>)Find("glGetString");
     public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");

@@ -12,7 +12,7 @@ internal sealed class InputReader
 
     private readonly X11Presses? queuedPresses = X11Presses.Find();
     private Vector2? pressedAt;
-    private KeySet tapped;
+    private KeySet tapped, held;
     private bool wasDown;
 
     public bool IsCloseRequested { get; private set; }
@@ -36,10 +36,11 @@ internal sealed class InputReader
     /// <summary>The input of the next frame.</summary>
     public InputState Take(Letterbox letterbox)
     {
-        var keys = tapped;
-        tapped = default;
+        // A key that was let go since the last frame may still have been down at a tap: that keeps a quick chord whole.
+        var keys = tapped == default ? 0 : tapped.Bits | held.Bits;
+        tapped = held = default;
         foreach (var (key, native) in Keys)
-            keys = Raylib.IsKeyDown(native) ? keys.With(key) : keys;
+            held = Raylib.IsKeyDown(native) ? held.With(key) : held;
 
         var position = Raylib.GetMousePosition();
         if (pressedAt is null)
@@ -50,7 +51,7 @@ internal sealed class InputReader
             (position, wasDown, pressedAt) = (pressedAt.Value, true, null);
 
         var pixelsPerPoint = (float)letterbox.Window.Width / int.Max(Raylib.GetScreenWidth(), 1);
-        return new(letterbox.ToLogical(position * pixelsPerPoint), wasDown, keys);
+        return new(letterbox.ToLogical(position * pixelsPerPoint), wasDown, new(keys | held.Bits));
     }
 
     private static KeyboardKey NativeKey(Key key) => key switch

@@ -139,11 +139,29 @@ public sealed class SaveFileTests : IDisposable
         FileStream Hold() => File.Open(Path.Join(folder, "preferences.lock"), FileMode.Open, FileAccess.Read, FileShare.None);
     }
 
+    [Fact]
+    public void TheLastSaveIsMadeThoughASceneCannotBeBuiltAndAServiceCannotClose()
+    {
+        using (var engine = new Engine(new() { DataFolder = folder, Scenes = [new("broken", root => root.Require<Camera>())] }))
+        {
+            Preferences.SetInt("coins", 7);
+            Engine.Service<StuckService>();
+            Assert.Throws<InvalidOperationException>(() => engine.Step(0));
+        }
+        Start();
+        Assert.Equal(7, Preferences.GetInt("coins"));
+    }
+
     private Engine Start() => new(new() { DataFolder = folder });
 
     private void SaveCoins(int coins)
     {
         using (Start())
             Preferences.SetInt("coins", coins);
+    }
+
+    private sealed class StuckService : EngineService
+    {
+        protected override void Close() => throw new InvalidOperationException("Thrown on purpose by a test.");
     }
 }
