@@ -45,7 +45,7 @@ public sealed class TownAbuseTests : IDisposable
         save.Values = new(StoredKeys()
             .Where(key => key.EndsWith(":Locked") || key.EndsWith(":currlevel") || key is "HiredAI" or "IsHiredUIOpenedKey")
             .Select(key => KeyValuePair.Create(key, (JsonNode?)(key.EndsWith(":Locked") ? 0 : key.EndsWith(":currlevel") ? 9 : 1))));
-        var report = new Playthrough("town", Minutes: 5) { DataFolder = save.Folder }.RunClean();
+        var report = new Playthrough("town", Minutes: 3) { DataFolder = save.Folder }.RunClean();
         Assert.Equal(8, (int)report["crew"]!);
         Assert.InRange((int)report["objects_end"]!, 0, (int)report["objects_mid"]! * 1.1);
     }

@@ -5,8 +5,8 @@ public sealed class Hand(PlaySession session)
 {
     private const float FullDrag = 160, TapSeconds = 0.08f, LongestEntrance = 1.5f;
 
-    // Heights at which to put the thumb down; a panel may cover the first.
-    private static readonly float[] Rests = [0.3f, 0.5f, 0.65f];
+    // Where to put the thumb down, as shares of the screen: clear of the player, and a panel may cover the first.
+    private static readonly Vector2[] Rests = [new(0.6f, 0.24f), new(0.8f, 0.42f), new(0.8f, 0.65f)];
 
     private Vector2? stick;
 
@@ -76,7 +76,7 @@ public sealed class Hand(PlaySession session)
     private static bool IsOnScreen(Vector2 pixel) => new Rect(Vector2.Zero, new(Screen.Width, Screen.Height)).Contains(pixel);
 
     private static Vector2 FreeSpot() => Rests
-        .Select(height => new Vector2(Screen.Width * 0.6f, Screen.Height * height))
+        .Select(rest => rest * new Vector2(Screen.Width, Screen.Height))
         .OrderBy(pixel => PointerRouter.WidgetAt(pixel) is not (null or TouchArea))
         .First();
 

@@ -9,8 +9,11 @@ public sealed class Watchdog
     private Dictionary<NavAgent, (Vector3 Place, float Since)> resting = [];
     private float nextRound;
 
-    /// <summary>Says which agents have a good reason to stand still just now. The player always has.</summary>
-    public Func<NavAgent, bool> MayRest { get; set; } = static _ => false;
+    /// <summary>
+    /// Says which agents have a good reason to stand still just now; the player always has. It knows every level's reasons,
+    /// since a debug key leads from one level to another.
+    /// </summary>
+    public Func<NavAgent, bool> MayRest { get; set; } = static agent => TownBot.HasNobodyToServe(agent) || FarmBot.IsWaitingForWork(agent);
 
     public IReadOnlyCollection<string> Findings => findings.Values;
 

@@ -12,11 +12,7 @@ public sealed class FarmBot : Bot
     private readonly FarmScore score;
     private int shoppedAfter;
 
-    public FarmBot(PlaySession session) : base(session)
-    {
-        score = new(session);
-        session.Watchdog.MayRest = IsWaitingForWork;
-    }
+    public FarmBot(PlaySession session) : base(session) => score = new(session);
 
     public override IEnumerable<Moment> Moments => FarmMoments.All(Session, score);
 
@@ -56,7 +52,7 @@ public sealed class FarmBot : Bot
     }
 
     /// <summary>The truck waits for its load, and the worker for a hire or for the gardener to begin something.</summary>
-    private static bool IsWaitingForWork(NavAgent agent) =>
+    internal static bool IsWaitingForWork(NavAgent agent) =>
         agent.Object.Get<CCarrierCar>() is { CarIsBusy: false } || agent.Object.Get<CAIPlayer>() is
         {
             AIPlayerState: EAIPlayerState.BaseReached or EAIPlayerState.FollowMaster,

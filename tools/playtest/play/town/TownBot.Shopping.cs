@@ -3,15 +3,15 @@ namespace Tiffin.Playtest;
 // What to buy next, and when it is worth the trip.
 public sealed partial class TownBot
 {
-    // Work for at least this long for each metre of the way to the next purchase.
-    private const float WorkPerMetre = 0.4f;
+    // Work for at least this long for each metre of the way to the next purchase, unless it is next door.
+    private const float WorkPerMetre = 0.4f, NextDoor = 25;
 
     private float shoppedAt = float.NegativeInfinity;
 
     private bool Shop()
     {
         var offer = Offers().MinBy(offer => offer.Price / offer.Appeal);
-        if (offer is null || offer.Price > Coins || Driver.WayTo(offer.Place) is var way && way > 25 && Session.Seconds - shoppedAt < way * WorkPerMetre)
+        if (offer is null || offer.Price > Coins || !IsWorthTheTrip(Driver.WayTo(offer.Place)))
             return false;
         if (Collect(within: 10))
             return true;
@@ -21,6 +21,8 @@ public sealed partial class TownBot
             BuyOnTheSpot();
         return true;
     }
+
+    private bool IsWorthTheTrip(float way) => way < NextDoor || Session.Seconds - shoppedAt > way * WorkPerMetre;
 
     private bool Pay(CUnlockableResourceManager zone)
     {

@@ -11,11 +11,7 @@ public sealed partial class TownBot : Bot
     private readonly TownScore score;
     private readonly Lookout lookout;
 
-    public TownBot(PlaySession session) : base(session)
-    {
-        (score, lookout) = (new(session), new(session));
-        session.Watchdog.MayRest = HasNobodyToServe;
-    }
+    public TownBot(PlaySession session) : base(session) => (score, lookout) = (new(session), new(session));
 
     public override IEnumerable<Moment> Moments => new TownMoments(Session, score, lookout).All;
 
@@ -57,7 +53,7 @@ public sealed partial class TownBot : Bot
     }
 
     /// <summary>A crew member with a full stack waits until somebody orders what it carries.</summary>
-    private static bool HasNobodyToServe(NavAgent agent) =>
+    internal static bool HasNobodyToServe(NavAgent agent) =>
         agent.Object.Get<CAIDelivery>()?.ItemStackController is { } stack && stack.IsStackFull()
         && !PlaySession.Level!.OrderContainer.OrdersList.Exists(order => stack.IsStackHasSpecificMeal(order.OrderMealType));
 

@@ -3,44 +3,52 @@ namespace Tiffin.Playtest;
 /// <summary>The moments of the town that are worth a picture, in the order in which they usually come.</summary>
 internal sealed class TownMoments(PlaySession session, TownScore score, Lookout lookout)
 {
-    private const int TallTower = 16, WorthSpilling = 6;
+    private const int TallTower = 16, WorthSpilling = 14;
 
     public Moment[] All =>
     [
         new("town-title", () => session.Seconds > 1.2f),
         new("town-restaurant", () => Tower.Count >= 3),
-        new("town-hand-over", Lasting(0.3f, () => Courier?.ClientInDeliverZone is { TakenOrderCount: >= 2, ActiveOrders: [] })),
-        new("town-upgrades", Lasting(0.8f, () => World.FindAll<CUpgradeButton>().Count > 1, everyFrames: 6)),
+        new("town-hand-over", IsThrowing),
+        new("town-upgrades", Lasting(0.8f, () => World.FindAll<CUpgradeButton>().Count > 1)),
         new("town-zone", () => score.Zones.Exists(IsHalfDrained)),
         new("town-crash", IsCrashing),
-        new("town-tower", () => Tower.Count >= TallTower && IsLeaningInATurn()),
-        new("town-late", () => IsLate() && IsBusy()),
+        new("town-tower", () => Tower.Count >= TallTower && IsOnTheRoad() && IsLeaningInATurn() && IsUncluttered()),
+        new("town-late", () => IsLate() && IsBusy() && IsUncluttered()),
     ];
 
     private static CPlayerDelivery? Courier => PlaySession.Level?.Player;
     private static List<CMealBase> Tower => Courier?.MealStackController.StackedMeals ?? [];
 
-    private Func<bool> Lasting(float seconds, Func<bool> condition, int everyFrames = 1)
+    private Func<bool> Lasting(float seconds, Func<bool> condition)
     {
         float? since = null;
         return () =>
         {
-            if (Clock.Frame % everyFrames == 0)
-                since = condition() ? since ?? session.Seconds : null;
+            since = condition() ? since ?? session.Seconds : null;
             return session.Seconds - since >= seconds;
         };
     }
 
+    private static bool IsThrowing() => Tower.Count >= 2 && Courier!.ClientInDeliverZone is { TakenOrderCount: 3 } client
+        && Clock.Now - client.LastOrderCompletedTimeSec is > 0.55f and < 0.6f;
+
+    private static bool IsUncluttered() => World.FindAll<CRewardData>().Count <= 2;
+
     private static bool IsHalfDrained(CUnlockableResourceManager zone) =>
-        zone is { Locked: true, InitialUnlockCost: >= 100 } && zone.CurrentUnlockCost < zone.InitialUnlockCost / 2;
+        zone is { Locked: true, InitialUnlockCost: >= 200 } && zone.CurrentUnlockCost < zone.InitialUnlockCost / 2;
 
     private bool IsCrashing()
     {
-        var isNow = session.Seconds - score.LastCrashAt is > 0.55f and < 0.6f
+        var isNow = session.Seconds - score.LastCrashAt is > 0.75f and < 0.8f
             && World.FindAll<CMealBase>().Count(meal => meal.MealState == EMealState.Scattered) >= WorthSpilling;
         lookout.IsReckless = !isNow && Tower.Count >= WorthSpilling;
         return isNow;
     }
+
+    // In front of a restaurant a tower is lost against the giant meal on its roof.
+    private static bool IsOnTheRoad() =>
+        PlaySession.Level!.Restaurants.TrueForAll(restaurant => Vector3.Distance(restaurant.Object.Position, Courier!.Object.Position) > 16);
 
     // Across the screen, where it shows, and not merely trailing behind.
     private static bool IsLeaningInATurn()
@@ -51,7 +59,8 @@ internal sealed class TownMoments(PlaySession session, TownScore score, Lookout 
 
     private static bool IsLate() => PlaySession.Level?.AllAIs.Count >= 5 && PlaySession.Level.UnlockedStoreContainer.GetUnlockedStoreCount() >= 2;
 
-    private static bool IsBusy() => Tower.Count >= 4 && PlaySession.Level!.AllAIs.Count(member => IsWellInView(member.Object)) >= 2
+    private static bool IsBusy() => Tower.Count is >= 6 and <= 32
+        && PlaySession.Level!.AllAIs.Count(member => IsWellInView(member.Object)) >= 2
         && World.FindAll<CStore>().Exists(store => IsWellInView(store.Object));
 
     private static bool IsWellInView(SceneObject item) =>
