@@ -13,7 +13,8 @@ public sealed class TownAbuseTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_monkey_breaks_nothing(int seed) => new Playthrough("town", Minutes: 2) { Seed = seed, IsMonkey = true }.RunClean();
+    public void The_monkey_breaks_nothing(int seed) =>
+        new Playthrough("town", Minutes: 2) { Seed = seed, IsMonkey = true }.RunClean();
 
     [Theory]
     [InlineData("\"text\"")]
@@ -27,7 +28,7 @@ public sealed class TownAbuseTests : IDisposable
         save.Values = new(keys.Select(key => KeyValuePair.Create(key, JsonNode.Parse(nonsense))));
 
         var report = new Playthrough("town", Minutes: 0.5f) { DataFolder = save.Folder }.RunClean();
-        Assert.True(report["first_tip_s"] is not null || report["first_purchase_s"] is not null || (int)report["crew"]! > 0, $"{report}");
+        Assert.True((report["first_tip_s"] ?? report["first_purchase_s"]) is not null || (int)report["crew"]! > 0, $"{report}");
     }
 
     [Fact]
@@ -42,9 +43,10 @@ public sealed class TownAbuseTests : IDisposable
     [Fact]
     public void A_grown_town_does_not_go_on_growing()
     {
-        save.Values = new(StoredKeys()
-            .Where(key => key.EndsWith(":Locked") || key.EndsWith(":currlevel") || key is "HiredAI" or "IsHiredUIOpenedKey")
-            .Select(key => KeyValuePair.Create(key, (JsonNode?)(key.EndsWith(":Locked") ? 0 : key.EndsWith(":currlevel") ? 9 : 1))));
+        var grown = new JsonObject { ["HiredAI"] = 1, ["IsHiredUIOpenedKey"] = 1 };
+        foreach (var key in StoredKeys().Where(key => key.EndsWith(":Locked") || key.EndsWith(":currlevel")))
+            grown[key] = key.EndsWith(":Locked") ? 0 : 9;
+        save.Values = grown;
         var report = new Playthrough("town", Minutes: 3) { DataFolder = save.Folder }.RunClean();
         Assert.Equal(8, (int)report["crew"]!);
         Assert.InRange((int)report["objects_end"]!, 0, (int)report["objects_mid"]! * 1.1);
@@ -54,7 +56,8 @@ public sealed class TownAbuseTests : IDisposable
     public void One_seed_gives_one_save_in_another_process_and_with_a_decimal_comma()
     {
         using var other = new SavedGame();
-        using var process = new RunningProgram(null, "playtest", "play", "town", "--minutes", "0.75", "--seed", "7", "--data-dir", other.Folder);
+        using var process = new RunningProgram(
+            display: null, "playtest", "play", "town", "--minutes", "0.75", "--seed", "7", "--data-dir", other.Folder);
 
         var (usual, comma) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
         (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");

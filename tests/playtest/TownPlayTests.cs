@@ -60,10 +60,12 @@ public sealed class TownPlayTests : IDisposable
         var driver = new Driver(session, hand, PlaySession.Level!.Player!.Agent);
         Preferences.SetInt("IsHiredUIOpenedKey", 1);
         while (zones.Where(zone => zone.IsLive).MinBy(zone => driver.WayTo(zone.Object.Position)) is { } next)
-            Assert.True(driver.StopAt(next.Object.Position) && session.WaitUntil(() => !next.Locked, within: 4), $"{next} stays shut.");
+            Assert.True(driver.StopAt(next.Object.Position) && session.WaitUntil(() => !next.Locked, within: 4),
+                $"{next} stays shut.");
 
         Assert.All(zones, zone => Assert.False(zone.Locked, $"{zone} never appeared."));
-        Assert.All(World.FindAll<CClient>(), client => Assert.True(driver.WayTo(client.GetOrderTakenPos()) < 300, $"{client} is cut off."));
+        Assert.All(World.FindAll<CClient>(),
+            client => Assert.True(driver.WayTo(client.GetOrderTakenPos()) < 300, $"{client} is cut off."));
         Assert.Empty(Faults.Reports.Concat(session.Watchdog.Findings));
     }
 
@@ -76,7 +78,8 @@ public sealed class TownPlayTests : IDisposable
         var gates = World.FindAll<CClient>(includeInactive: true).ConvertAll(client => client.Object.Require<SphereCollider>());
         foreach (var (one, other) in gates.SelectMany((one, i) => gates.Take(i), (one, other) => (one, other)))
         {
-            var gap = Vector3.Distance(one.Object.ToWorldPoint(one.Center), other.Object.ToWorldPoint(other.Center)) - one.Radius - other.Radius;
+            var gap = Vector3.Distance(one.Object.ToWorldPoint(one.Center), other.Object.ToWorldPoint(other.Center))
+                - one.Radius - other.Radius;
             Assert.True(gap > width, $"{one.Object} and {other.Object} are {gap} m apart.");
         }
     }

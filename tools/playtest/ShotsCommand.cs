@@ -17,7 +17,10 @@ internal static class ShotsCommand
             folder, only, size, seed,
         };
         command.SetAction(given => Shoot(
-            given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(size) ?? PixelSize.Portrait, given.GetValue(seed) ?? 1));
+            given.GetRequiredValue(folder),
+            given.GetValue(only) ?? "",
+            given.GetValue(size) ?? PixelSize.Portrait,
+            given.GetValue(seed) ?? 1));
         return command;
     }
 

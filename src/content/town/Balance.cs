@@ -25,17 +25,23 @@ public static class Balance
     public const float GaragePayoutSeconds = 10;
 
     /// <summary>Coins for each meal that a pedestrian eats.</summary>
-    public static UpgradePlan StoreIncome(ZonePlan store) => new($"{store.Key}.income", 4, 19, Levels: 6, (100, 220, 500, 1000, 1800));
+    public static UpgradePlan StoreIncome(ZonePlan store) =>
+        new($"{store.Key}.income", 4, 19, Levels: 6, (100, 220, 500, 1000, 1800));
 
     public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 260);
-    public static readonly ZonePlan NoodleStore = new("town.noodles", 280), TacoStore = new("town.tacos", 600), BurgerStore = new("town.burgers", 850);
-    public static readonly ZonePlan Seaside = new("town.seaside", 220), Terraces = new("town.terraces", 700), Villas = new("town.villas", 1300);
+    public static readonly ZonePlan NoodleStore = new("town.noodles", 280);
+    public static readonly ZonePlan TacoStore = new("town.tacos", 600);
+    public static readonly ZonePlan BurgerStore = new("town.burgers", 850);
+    public static readonly ZonePlan Seaside = new("town.seaside", 220);
+    public static readonly ZonePlan Terraces = new("town.terraces", 700);
+    public static readonly ZonePlan Villas = new("town.villas", 1300);
 
     /// <summary>What the last houses of each neighbourhood cost; the others come with it.</summary>
-    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [160, 300], TerracePrices = [400, 550], VillaPrices = [650, 850];
+    public static readonly int[] CottagePrices = [30, 60, 120], SeasidePrices = [160, 300];
+    public static readonly int[] TerracePrices = [400, 550], VillaPrices = [650, 850];
 
     public const int Pedestrians = 30;
 
-    /// <summary>Slow enough to be seen coming from the side of a portrait screen. All go alike, so none runs into another.</summary>
+    /// <summary>Slow enough to be seen coming on a portrait screen. All go alike, so none runs into another.</summary>
     public const float CarSpeed = 5.5f;
 }

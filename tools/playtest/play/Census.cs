@@ -32,7 +32,8 @@ internal sealed class Census
     }
 
     public void Report(JsonObject report) =>
-        (report[$"objects_{name}"], report[$"heap_mb_{name}"], report[$"coins_lying_{name}"]) = (objects, heapMegabytes, coinsLying);
+        (report[$"objects_{name}"], report[$"heap_mb_{name}"], report[$"coins_lying_{name}"]) =
+            (objects, heapMegabytes, coinsLying);
 
     private static int CountWithoutCoins(SceneObject root) => root.Subtree().Count(item => item.GetInParents<CCoin>() is null);
 }

@@ -19,7 +19,9 @@ public sealed class Driver(PlaySession session, Hand hand, NavAgent agent)
 
     /// <summary>The length of the way to within <paramref name="reach"/> of a place; infinite when there is none.</summary>
     public float WayTo(Vector3 place, float reach = 1) =>
-        agent.FindPath(place, path) && CMath.GetXZPlaneDistance(path.Corners[^1], place) <= reach ? path.Length : float.PositiveInfinity;
+        agent.FindPath(place, path) && CMath.GetXZPlaneDistance(path.Corners[^1], place) <= reach
+            ? path.Length
+            : float.PositiveInfinity;
 
     /// <summary>Drives to within <paramref name="reach"/> of a place and leaves the stick held. False when it broke off.</summary>
     public bool Pass(Vector3 place, float reach, Func<bool>? unless = null) => Drive(place, reach, stops: false, unless);

@@ -50,7 +50,8 @@ public sealed class Hand(PlaySession session)
         bool HasComeToRest()
         {
             (var before, last) = (last, PixelOf(control));
-            return control.IsLive && Vector2.Distance(before, last) < 1 && IsOnScreen(last) && PointerRouter.WidgetAt(last) == control;
+            return control.IsLive && Vector2.Distance(before, last) < 1 && IsOnScreen(last)
+                && PointerRouter.WidgetAt(last) == control;
         }
     }
 

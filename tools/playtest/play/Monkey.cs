@@ -64,7 +64,8 @@ public sealed class Monkey(PlaySession session)
         var stick = new Vector2(Screen.Width, Screen.Height) / 2;
         Lift();
         Hold(stick, 0);
-        for (var until = session.Seconds + Between(2, 10); session.Seconds < until && agent.FindPath(goal, path) && path.Length > 2.5f;)
+        var until = session.Seconds + Between(2, 10);
+        while (session.Seconds < until && agent.FindPath(goal, path) && path.Length > 2.5f)
             Hold(stick + (path.Corners[1] - player.Position).XZ.Normalized * 200, 0);
         Lift();
         Pass(Between(0, 3));
@@ -109,7 +110,7 @@ public sealed class Monkey(PlaySession session)
         Pass(0);
     }
 
-    /// <summary>At least one frame. Lengths are even on a logarithmic scale, so short frames are as well tried as long ones.</summary>
+    /// <summary>At least one frame. Lengths are even on a logarithmic scale, so short ones are well tried too.</summary>
     private void Pass(float seconds)
     {
         var until = session.Seconds + seconds;

@@ -1,6 +1,6 @@
 namespace Tiffin.Playtest;
 
-/// <summary>Looks out for what must never happen in any level: a negative wallet, and agents that are stuck or off the mesh.</summary>
+/// <summary>Looks out for what must never happen: a negative wallet, and agents that are stuck or off the mesh.</summary>
 public sealed class Watchdog
 {
     private const float RoundEvery = 1, LongestRest = 60, Stride = 1.5f, MeshTolerance = 0.1f;
@@ -13,7 +13,8 @@ public sealed class Watchdog
     /// Says which agents have a good reason to stand still just now; the player always has. It knows every level's reasons,
     /// since a debug key leads from one level to another.
     /// </summary>
-    public Func<NavAgent, bool> MayRest { get; set; } = static agent => TownBot.HasNobodyToServe(agent) || FarmBot.IsWaitingForWork(agent);
+    public Func<NavAgent, bool> MayRest { get; set; } =
+        static agent => TownBot.HasNobodyToServe(agent) || FarmBot.IsWaitingForWork(agent);
 
     public IReadOnlyCollection<string> Findings => findings.Values;
 

@@ -54,5 +54,6 @@ internal sealed class Lookout(PlaySession session)
     }
 
     // A bonnet shows before the middle of its car does.
-    private static bool IsInView(Vector3 place) => Camera.Main?.WorldToViewport(place) is { X: > -0.08f and < 1.08f, Y: > 0 and < 1 };
+    private static bool IsInView(Vector3 place) =>
+        Camera.Main?.WorldToViewport(place) is { X: > -0.08f and < 1.08f, Y: > 0 and < 1 };
 }

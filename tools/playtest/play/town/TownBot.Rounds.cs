@@ -61,8 +61,10 @@ public sealed partial class TownBot
 
     private (CCoin? Item, float Worth) BestPile(float within)
     {
-        var coins = World.FindAll<CCoin>().FindAll(coin => !outOfReach.Contains(coin) && Driver.DistanceTo(coin.Object.Position) < within);
-        var piles = coins.GroupBy(coin => coin.Creator).ToDictionary(pile => pile.First(), pile => pile.Sum(coin => coin.CoinValue));
+        var piles = World.FindAll<CCoin>()
+            .Where(coin => !outOfReach.Contains(coin) && Driver.DistanceTo(coin.Object.Position) < within)
+            .GroupBy(coin => coin.Creator)
+            .ToDictionary(pile => pile.First(), pile => pile.Sum(coin => coin.CoinValue));
         return Best(piles.Keys, coin => piles[coin], coin => Driver.WayTo(coin.Object.Position, PileRadius));
     }
 

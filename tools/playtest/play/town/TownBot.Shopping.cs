@@ -10,7 +10,7 @@ public sealed partial class TownBot
 
     private bool Shop()
     {
-        var offer = Offers().MinBy(offer => offer.Price / offer.Appeal);
+        var offer = Offers().MinBy(offer => offer.FeltPrice);
         if (offer is null || offer.Price > Coins || !IsWorthTheTrip(Driver.WayTo(offer.Place)))
             return false;
         if (Collect(within: 10))
@@ -40,9 +40,9 @@ public sealed partial class TownBot
         Session.Wait(ReadSeconds);
         for (var isFirst = true; ; isFirst = false)
         {
-            var offers = Offers().OrderBy(offer => offer.Price / offer.Appeal).ToList();
-            if (offers.Find(offer => offer.Zone is null && offer.Price <= Coins && Driver.DistanceTo(offer.Place) < 2) is not { } here
-                || (!isFirst && here.Price / here.Appeal > 1.5f * offers[0].Price / offers[0].Appeal))
+            var offers = Offers().OrderBy(offer => offer.FeltPrice).ToList();
+            var here = offers.Find(offer => offer.Zone is null && offer.Price <= Coins && Driver.DistanceTo(offer.Place) < 2);
+            if (here is null || (!isFirst && here.FeltPrice > 1.5f * offers[0].FeltPrice))
                 break;
             if (!Buy(here.Upgrade!))
             {
@@ -86,6 +86,7 @@ public sealed partial class TownBot
     /// <param name="Appeal">How many times the price of a plain upgrade one would as soon pay for this.</param>
     private sealed record Offer(Vector3 Place, int Price, float Appeal)
     {
+        public float FeltPrice => Price / Appeal;
         public CUnlockableResourceManager? Zone { get; init; }
         public CUpgradableObjectBase? Upgrade { get; init; }
     }

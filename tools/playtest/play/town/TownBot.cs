@@ -67,7 +67,8 @@ public sealed partial class TownBot : Bot
 
     private bool FollowTutorial()
     {
-        if (CTutorialManager.Instance is not { IsTutorialFinished: false, CurrentTutorialEntity: { } step } || !step.GetIsTutorialActive())
+        if (CTutorialManager.Instance is not { IsTutorialFinished: false, CurrentTutorialEntity: { } step }
+            || !step.GetIsTutorialActive())
             return false;
         if (step.UnlockableResourceManager is { Locked: true } zone)
             return Pay(zone);

@@ -3,7 +3,7 @@ namespace Tiffin.Playtest;
 /// <summary>The moments of the town that are worth a picture, in the order in which they usually come.</summary>
 internal sealed class TownMoments(PlaySession session, TownScore score, Lookout lookout)
 {
-    private const int TallTower = 16, WorthSpilling = 14;
+    private const int TallTower = 24, WorthSpilling = 14;
 
     public Moment[] All =>
     [
@@ -30,7 +30,8 @@ internal sealed class TownMoments(PlaySession session, TownScore score, Lookout 
         };
     }
 
-    private static bool IsThrowing() => Tower.Count >= 2 && Courier!.ClientInDeliverZone is { TakenOrderCount: 3 } client
+    private static bool IsThrowing() => Tower.Count is >= 2 and <= 8
+        && Courier!.ClientInDeliverZone is { TakenOrderCount: 3 } client
         && Clock.Now - client.LastOrderCompletedTimeSec is > 0.55f and < 0.6f;
 
     private static bool IsUncluttered() => World.FindAll<CRewardData>().Count <= 2;
@@ -48,16 +49,18 @@ internal sealed class TownMoments(PlaySession session, TownScore score, Lookout 
 
     // In front of a restaurant a tower is lost against the giant meal on its roof.
     private static bool IsOnTheRoad() =>
-        PlaySession.Level!.Restaurants.TrueForAll(restaurant => Vector3.Distance(restaurant.Object.Position, Courier!.Object.Position) > 16);
+        PlaySession.Level!.Restaurants.TrueForAll(shop => Vector3.Distance(shop.Object.Position, Courier!.Object.Position) > 16);
 
     // Across the screen, where it shows, and not merely trailing behind.
     private static bool IsLeaningInATurn()
     {
         var lean = (Tower[^1].Object.Position - Tower[0].Object.Position).Flat;
-        return MathF.Abs(lean.X) > 1.5f && MathF.Abs(Vector3.Dot(lean, Courier!.Object.Right)) > 1.2f && Courier.Agent.Velocity.Length() > 6;
+        return MathF.Abs(lean.X) > 1.5f && MathF.Abs(Vector3.Dot(lean, Courier!.Object.Right)) > 1.2f
+            && Courier.Agent.Velocity.Length() > 6;
     }
 
-    private static bool IsLate() => PlaySession.Level?.AllAIs.Count >= 5 && PlaySession.Level.UnlockedStoreContainer.GetUnlockedStoreCount() >= 2;
+    private static bool IsLate() =>
+        PlaySession.Level?.AllAIs.Count >= 5 && PlaySession.Level.UnlockedStoreContainer.GetUnlockedStoreCount() >= 2;
 
     private static bool IsBusy() => Tower.Count is >= 6 and <= 32
         && PlaySession.Level!.AllAIs.Count(member => IsWellInView(member.Object)) >= 2

@@ -70,6 +70,7 @@ internal sealed class TownScore
         FirstPurchaseAt ??= session.Seconds;
         (longestWait, purchasedAt) = (LongestWait, session.Seconds);
         var what = item is CUpgradableObjectBase ? $"{item.Object} level {level + 1}" : $"{item.Object}";
-        Console.WriteLine($"{TimeSpan.FromSeconds(session.Seconds):h\\:mm\\:ss}  {what}, {CUserPersistentData.Instance.GetSpendableCoins()} coins left");
+        var (time, left) = (TimeSpan.FromSeconds(session.Seconds), CUserPersistentData.Instance.GetSpendableCoins());
+        Console.WriteLine($"{time:h\\:mm\\:ss}  {what}, {left} coins left");
     }
 }
