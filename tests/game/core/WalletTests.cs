@@ -32,6 +32,16 @@ public sealed class WalletTests : ProductTest
     }
 
     [Fact]
+    public void An_unreadable_first_launch_flag_does_not_cost_the_coins()
+    {
+        Wallet.AddCoins(12);
+        Preferences.SetString("IsInit", "yes");
+        Relaunch();
+        StartPlaying();
+        Assert.Equal(12, Wallet.GetTotalCoins());
+    }
+
+    [Fact]
     public void No_spender_gets_coins_that_are_still_owed()
     {
         Wallet.AddCoins(300);

@@ -79,7 +79,8 @@ public class CUserPersistentData : Component, IObserver
             Reset();
         ForceReset = false;
 
-        IsFirstTimeLaunch = Preferences.GetInt(IsInitKey) == 0;
+        // A flag that is there but unreadable is no first launch: that would wipe the coins.
+        IsFirstTimeLaunch = !Preferences.Has(IsInitKey) || Preferences.FindInt(IsInitKey) == 0;
         TotalCoins = int.Max(0, IsFirstTimeLaunch ? InitialCoinValue : Preferences.GetInt(TotalKey));
         if (!IsFirstTimeLaunch)
             return;
