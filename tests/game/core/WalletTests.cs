@@ -37,7 +37,7 @@ public sealed class WalletTests : ProductTest
         Wallet.AddCoins(12);
         Preferences.SetString("IsInit", "yes");
         Relaunch();
-        StartPlaying();
+        ReachState(EAppState.MainMenuEntered);
         Assert.Equal(12, Wallet.GetTotalCoins());
     }
 
