@@ -4,8 +4,8 @@ namespace Tiffin.Content.Farm;
 /// <param name="Price">It pays nothing: it is the radius within which the box's one coin falls.</param>
 internal sealed record Crop(EPlantID Kind, EItemType Seeds, Flower Flower, int PerCell, float Price)
 {
-    public static readonly Crop Daisies = new(EPlantID.Daisy, EItemType.SeedDaisy, Flowers.Daisy, FarmBalance.DaisiesACell, 1);
-    public static readonly Crop Tulips = new(EPlantID.Tulip, EItemType.SeedTulip, Flowers.Tulip, FarmBalance.TulipsACell, 1.5f);
+    public static readonly Crop Daisies = new(EPlantID.Daisy, EItemType.SeedDaisy, Flowers.Daisy, FarmBalance.DaisiesACell, 1.2f);
+    public static readonly Crop Tulips = new(EPlantID.Tulip, EItemType.SeedTulip, Flowers.Tulip, FarmBalance.TulipsACell, 1.6f);
     public static readonly Crop Orchids = new(EPlantID.Orchids, EItemType.SeedOrchids, Flowers.Orchid, FarmBalance.OrchidsACell, 2);
     public static readonly Crop[] All = [Daisies, Tulips, Orchids];
 

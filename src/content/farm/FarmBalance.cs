@@ -4,7 +4,7 @@ namespace Tiffin.Content.Farm;
 public static class FarmBalance
 {
     /// <summary>Metres.</summary>
-    public const float CellSize = 1.8f;
+    public const float CellSize = 1.8f, MagnetReach = 1.7f;
 
     /// <summary>Nothing stops a sickle from cutting sprouts, so a watered cell is in bloom by the time one has been fetched.</summary>
     public const float GrowthSeconds = 80, WateredGrowth = 14;
@@ -28,7 +28,7 @@ public static class FarmBalance
     public static readonly UpgradePlan Packer = new("farm.packer", 3, 6, Levels: 4, (30, 80, 160, 160, 160));
 
     /// <summary>Boxes a trip.</summary>
-    public static readonly UpgradePlan Drone = new("farm.drone", 6, 9, Levels: 4, (25, 50, 100, 100, 100));
+    public static readonly UpgradePlan Drone = new("farm.drone", 6, 10, Levels: 3, (25, 60, 60, 60, 60));
 
     /// <summary>Minutes a hire.</summary>
     public static readonly UpgradePlan Shift = new("farm.shift", 8, 20, Levels: 4, (60, 120, 240, 240, 240));
@@ -36,11 +36,11 @@ public static class FarmBalance
     /// <summary>Coins a second.</summary>
     public static readonly UpgradePlan Wind = new("farm.wind", 0.2f, 0.6f, Levels: 5, (60, 120, 220, 350, 350));
 
-    public static readonly ZonePlan TulipIsland = new("farm.tulips", 150), OrchidIsland = new("farm.orchids", 500);
-    public static readonly ZonePlan Windmill = new("farm.windmill", 220);
+    public static readonly ZonePlan TulipIsland = new("farm.tulips", 120), OrchidIsland = new("farm.orchids", 360);
+    public static readonly ZonePlan Windmill = new("farm.windmill", 200);
 
     /// <summary>Boxes in each of the truck's three lines.</summary>
-    public const int TruckLine = 6;
+    public const int TruckLine = 10;
 
-    public const float TruckSpeed = 11;
+    public const float TruckSpeed = 13;
 }

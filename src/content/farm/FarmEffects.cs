@@ -36,7 +36,7 @@ internal static class FarmEffects
     /// <summary>Water that leaves a spout along +z and waters where it lands. The drips wet the cell under the can.</summary>
     public static SceneObject Shower(SceneObject can, Vector3 spout)
     {
-        var shower = Pour(can, spout, rate: 110, speed: (1.2f, 4.4f), spread: 30);
+        var shower = Pour(can, spout, rate: 170, speed: (1.5f, 5.2f), spread: 34);
         Pour(shower, new(0, -0.3f, -0.65f), rate: 10, speed: 0.1f, spread: 0);
         return shower;
     }
@@ -49,7 +49,7 @@ internal static class FarmEffects
         {
             Loops = true,
             Rate = rate,
-            Direction = new(0, 0.6f, 1),
+            Direction = new(0, 1.1f, 1),
             Spread = spread,
             Speed = speed,
             Gravity = 1.3f,

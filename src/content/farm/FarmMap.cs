@@ -54,16 +54,16 @@ internal static class FarmMap
     /// <summary>In the order of their numbers, which decide the seeds on offer.</summary>
     public static readonly Isle[] Isles = [Home, Tulips, Orchids];
 
-    public static readonly Rect MillIslet = Between(-6.5f, 6.5f, 17.5f, 29), MarketIslet = Between(18, 33, -25, -13.6f);
+    public static readonly Rect MillIslet = Between(-6.5f, 6.5f, 17.5f, 29), MarketIslet = Between(16, 31, -25, -13.6f);
 
-    public static readonly Spot Hut = Home.At(-8, 3.3f), HirePad = Home.At(-7.5f, -0.2f);
-    public static readonly Spot Barn = Home.At(8.1f, 3.4f), ToolsPad = Home.At(7.5f, -0.2f), MachinesPad = Home.At(4.2f, -7.9f);
-    public static readonly Spot Hopper = Home.At(-5, PackingLine), Packer = Home.At(-0.8f, PackingLine), Bin = Home.At(4.4f, PackingLine);
-    public static readonly Spot DropPad = Home.At(-5, -9.1f), Payout = Home.At(-0.8f, -8), LandingPad = Home.At(8.2f, -13);
+    public static readonly Spot Hut = Home.At(-8.2f, 3), HirePad = Home.At(-7.3f, -1.1f);
+    public static readonly Spot Barn = Home.At(8.2f, 2.3f), ToolsPad = Home.At(7.3f, -1.1f), MachinesPad = Home.At(3.9f, -8.2f);
+    public static readonly Spot Hopper = Home.At(-4.2f, PackingLine), Packer = Home.At(-0.6f, PackingLine), Bin = Home.At(3.9f, PackingLine);
+    public static readonly Spot DropPad = Home.At(-4.2f, -9.1f), Payout = Home.At(-0.2f, -8), LandingPad = Home.At(7.5f, -12.9f);
     public static readonly Spot Windmill = Home.At(0, 25.6f), MillYard = Home.At(0, 21), MillPad = Home.At(3.8f, 21.8f);
 
     /// <summary>The truck's places: where it is loaded, where it unloads, and the bay in which it turns to back up.</summary>
-    public static readonly Spot Dock = new(3.4f, Road, Spot.East), Market = new(25, Road), TurningBay = new(6.5f, -21);
+    public static readonly Spot Dock = new(2.2f, Road, Spot.East), Market = new(23, Road), TurningBay = new(6.5f, -21);
 
     /// <summary>The outline of a piece of land, about its middle.</summary>
     public static Vector2[] Shape(Rect land) => Outline.RoundedRect(land.Size.X, land.Size.Y, 3.4f);

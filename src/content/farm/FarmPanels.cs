@@ -1,10 +1,10 @@
+using static Tiffin.Content.UI.OfferRows;
+
 namespace Tiffin.Content.Farm;
 
 /// <summary>The farm's part of the HUD: the stations' panels, the upgrade panels and the gauges.</summary>
 internal static class FarmPanels
 {
-    private const float RowHeight = 150, RowGap = 10, HeadRoom = 58, FootRoom = 30, TextLeft = 164, ButtonWidth = 260;
-
     public static void Add(Hud screen, CBotanistBase gardener, CWorkerResourceProcessor hire)
     {
         var (layer, hud) = (screen.Panels, screen.Controller);
@@ -15,7 +15,7 @@ internal static class FarmPanels
         hud.BasketItemPanel = AddItems(layer, "Harvest", Palette.Red, new Item(EItemType.Harvest, "Sickle and basket", () => FarmSigns.Sickle));
         hud.PlantsPanel = AddItems(layer, "Seeds", Palette.Green,
             [.. FarmMap.Isles.Select((isle, number) => new Item(
-                isle.Crop.Seeds, $"{isle.Crop.Flower.Name} x{isle.Crop.PerCell}", () => isle.Crop.Flower.Icon, Island: number + 1))]);
+                isle.Crop.Seeds, $"{isle.Crop.Flower.Name}: {isle.Crop.PerCell} a patch", () => isle.Crop.Flower.Icon, Island: number + 1))]);
         hud.HireWorkerPanel = AddItems(layer, "Hire a hand", Palette.Crew,
             new Item(EItemType.Worker, "Worker", () => FarmSigns.Worker, CBotanistBase.WorkerPrice));
         hud.HireWorkerPanel.Add(new HireLook { Hire = hire });
@@ -34,15 +34,13 @@ internal static class FarmPanels
 
     private static SceneObject AddItems(SceneObject layer, string title, Color color, params Item[] items)
     {
-        var sheet = layer.AddSheet(title, color, HeadRoom + items.Length * (RowHeight + RowGap) - RowGap + FootRoom);
+        var sheet = layer.AddSheet(title, color, SheetHeight(items.Length));
         var panel = sheet.Add<CItemUI>();
         foreach (var (index, item) in items.Index())
         {
-            var row = sheet.AddCard(item.Name, WidgetRect.Band(Align.Top, -HeadRoom - index * (RowHeight + RowGap), RowHeight, 20), Skin.Paper);
-            row.AddPlate("tile", WidgetRect.At(Align.Left, 14, 6, 128, 114), color.Shaded(1.45f), 24).Object
-                .AddLateIcon("icon", WidgetRect.Centered(108, 108), item.Icon);
-            row.AddInk("name", WidgetRect.Between(new(0, 0.5f), Vector2.One, new(TextLeft, 0, ButtonWidth + 30, 10)), item.Name, 46, Align.Left);
-            var note = row.AddInk("note", WidgetRect.Between(Vector2.Zero, new(1, 0.5f), new(TextLeft, 26, ButtonWidth + 30, 4)), "", 34, Align.Left);
+            var row = sheet.AddOfferRow(index, item.Name, color, item.Icon);
+            row.AddInk("name", NamePlace(), item.Name, 44, Align.Left);
+            var note = row.AddInk("note", NotePlace(), "", 34, Align.Left);
             note.Color = Palette.Slate;
             var veil = row.AddPlate("veil", WidgetRect.Stretched(new(4, 14, 4, 4)), Skin.Paper.WithAlpha(0.5f), 28).Object;
 
@@ -65,8 +63,6 @@ internal static class FarmPanels
             });
         }
         return sheet;
-
-        static WidgetRect ButtonPlace() => WidgetRect.At(Align.Right, -16, 5, ButtonWidth, 114).PivotedInMiddle();
     }
 
     // Only one tool is in hand at a time, so their gauges share a place.

@@ -5,12 +5,18 @@ public static class FarmScene
 {
     public const string Name = "farm";
 
-    private const float CameraDistance = 37, Clearance = 0.45f;
+    private const float CameraDistance = 38, Clearance = 0.45f;
 
     public static void Build(SceneObject scene)
     {
         FarmLayers.Apply();
-        var app = LevelApp.Add(scene, new() { IsForDelivery = false, Tagline = "The flower farm", DragHint = "Drag to walk" });
+        var app = LevelApp.Add(scene, new()
+        {
+            IsForDelivery = false,
+            Tagline = "The flower farm",
+            DragHint = "Drag to walk",
+            Mascots = (Flowers.Daisy.Icon, Flowers.Tulip.Icon),
+        });
         AddTemplates(app);
 
         var hub = scene.AddLevelRoot("Level1", FarmMap.Origin);
@@ -44,7 +50,7 @@ public static class FarmScene
     private static void AddTemplates(LevelApp app)
     {
         var templates = app.Templates;
-        templates.Coin = app.Pooled(Fittings.Coin().With(new LooseCoin()), 4);
+        templates.Coin = app.Pooled(Fittings.Coin(scale: 0.85f).With(new LooseCoin()), 4);
         templates.Plants = ByCrop(crop => crop.Plant());
         templates.PackedItems = ByCrop(crop => crop.Box());
         templates.CutEffects = ByCrop(crop => FarmEffects.Petals(crop.Flower));
@@ -82,7 +88,7 @@ public static class FarmScene
     private static (CResourceBase Packer, CWorkerResource Hut) AddYard(SceneObject level, Scenery scenery)
     {
         scenery.Obstacle(FarmBuildings.WorkersHut, FarmMap.Hut);
-        var hut = level.AddStation<CWorkerResource>(EResourceType.Worker, FarmMap.HirePad, FarmSigns.Worker, Palette.Crew);
+        var hut = level.AddStation<CWorkerResource>(EResourceType.Worker, FarmMap.HirePad, FarmSigns.Worker, Palette.Crew, stepBack: 1.7f);
         hut.ResourceProcessor = hut.Object.Add<CWorkerResourceProcessor>();
         hut.WorkerUpgradable = level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Shift, hut.ResourceProcessor);
 

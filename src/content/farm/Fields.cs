@@ -59,13 +59,14 @@ internal static class Fields
         return holder.Add(new CGenericAreaPainter
         {
             DigPainter = Painter(Furrows, Palette.SoilDug.Shaded(1.05f), flow: 6),
-            WaterPainter = Painter(Furrows, Palette.SoilWet, flow: 6),
+            // A wash that lets the soil show through: water on an undug cell must not make it look dug.
+            WaterPainter = Painter(null, Palette.SoilWet.Shaded(0.75f), flow: 0.95f),
             SeedPainter = Painter(Seeds, Color.White, flow: 14),
             HarvesPainter = Painter(Fallow, Color.White, flow: 1),
             mFieldLayerMask = FarmLayers.Field,
         });
 
-        DecalPainter Painter(Texture stamp, Color color, float flow) =>
+        DecalPainter Painter(Texture? stamp, Color color, float flow) =>
             holder.Add(new DecalPainter { Stamp = stamp, Color = color, Flow = flow, Spread = 1.03f, Hardness = 0.96f, Opacity = 0 });
     }
 

@@ -23,10 +23,13 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     {
         var body = level.AddChild("gardener", at);
         // The gardener takes the first canvas under it for its status.
-        var status = FarmSigns.Caption(body, Vector3.Up * 4.3f);
+        var status = FarmSigns.Caption(body, Vector3.Up * 4.1f);
         var back = Dress(body, DeliveryLayers.Player, Palette.Player, priority: 1);
         FarmSounds.AddTo(body);
         body.Tag = CProductSpecificItemTags.MainPlayerTag;
+
+        var magnet = body.AddChild("magnet", Vector3.Up * 1.1f).WithTrigger(DeliveryLayers.Magnet, FarmBalance.MagnetReach);
+        magnet.Add(new CCoinCollector { Collider = magnet.Require<SphereCollider>() });
 
         var arrow = Signs.GuideArrow(body, distance: 2.1f, length: 1.4f);
         // The rules hold the arrow two metres up; its picture belongs on the ground.
@@ -48,6 +51,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     public void AddWorker(CWorkerResource station, CHarvertPackingMachineResourceProcessor packer)
     {
         var body = level.AddChild("worker", FarmMap.HirePad);
+        body.Position = station.Object.Position;
         var worker = new CAIPlayer
         {
             IsMainPlayer = false,
@@ -108,7 +112,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     private SceneObject AddSeedBowl(GardenerRig rig)
     {
         var bowl = rig.LeftGrip.AddPart("seed bowl", FarmTools.SeedBowl);
-        var tool = bowl.Add(new CSeedToolController { MaxScale = 1.3f, Seed = seed, SeedEjectionTransform = rig.RightGrip });
+        var tool = bowl.Add(new CSeedToolController { MaxScale = 1.3f, SeedThrowSpeed = 5.5f, Seed = seed, SeedEjectionTransform = rig.RightGrip });
         AddContents(tool, Palette.Straw, new(0, -0.06f, 0.16f), depth: 0.22f, width: 0.6f);
         return bowl;
     }

@@ -30,7 +30,7 @@ public sealed class Guide : Component
 
     public Errand Errand { get; private set; }
 
-    /// <summary>The field in hand: the last one entered, if it is on the gardener's island.</summary>
+    /// <summary>The field that the errand serves.</summary>
     public CFieldBase? Field { get; private set; }
 
     private CResourceContainer Farm => Need(CResourceContainer.Instance);
@@ -81,18 +81,34 @@ public sealed class Guide : Component
         }
     }
 
-    // A harvest goes on while its flowers are carried to the packer on another island.
+    private static bool IsBare(CFieldBase field) => Chore.Dig.CellsLeft(field) == field.GetFieldEntryCount();
+
     private CFieldBase? FieldInHand()
     {
-        if (Gardener.CurrentField is { } current && (current.IslandNo == Gardener.IslandNo
-            || (Gardener.State == EBotanistState.Harvesting && Chore.Harvest.CellsLeft(current) > 0)))
+        // A harvest goes on while its flowers are carried to the packer on another island.
+        if (Gardener.CurrentField is { } current
+            && (current.IslandNo == Gardener.IslandNo || Gardener.State == EBotanistState.Harvesting) && !IsBare(current))
             return current;
+
+        // Whoever is back home from a harvest is sent on to the best island that is open.
+        var near = FieldOn(Gardener.IslandNo);
+        return near is { IslandNo: 0 } && IsBare(near) && Gardener.EquipmentType != Chore.Dig.Tool
+            ? FieldOn(Need(CEnvironmentManager.Instance).Neighboorhoods.FindLastIndex(static island => !island.IsLocked))
+            : near;
+    }
+
+    /// <summary>One on which work has begun, or else the nearest.</summary>
+    private CFieldBase? FieldOn(int island)
+    {
+        CFieldBase? nearest = null;
         foreach (var field in Farm.RegisteredFields)
         {
-            if (field.IslandNo == Gardener.IslandNo)
+            if (field.IslandNo == island && !IsBare(field))
                 return field;
+            if (field.IslandNo == island && (nearest is null || DistanceTo(field.Object.Position) < DistanceTo(nearest.Object.Position)))
+                nearest = field;
         }
-        return null;
+        return nearest;
     }
 
     private Errand NextErrand(CFieldBase field)
@@ -109,9 +125,9 @@ public sealed class Guide : Component
         var station = Need(Farm.GetToolSet(field.IslandNo)?.GetResource(chore.Station));
         var isAtRest = field == Gardener.CurrentField && Gardener.State == EBotanistState.Pondering;
         if (Gardener.EquipmentType != chore.Tool || isAtRest)
-            return new(chore.Fetch, station.Object.Position, station);
+            return new(field.IslandNo == Gardener.IslandNo ? chore.Fetch : "Cross the bridge", station.GetResourceLocation().Position, station);
         return IsEmpty(chore) && Gardener.CurrentSpeed > 0
-            ? new(chore.Refill, station.Object.Position, station)
+            ? new(chore.Refill, station.GetResourceLocation().Position, station)
             : new(chore.Work, NextCell(field, chore).Center, Chore: chore);
     }
 
@@ -191,7 +207,8 @@ internal sealed class CellMarks : Component
         {
             foreach (var cell in field.FieldEntries)
             {
-                if (chore.IsDueOn(cell))
+                // A flower in bloom is its own mark.
+                if (chore.IsDueOn(cell) && !(chore == Chore.Harvest && cell.IsGrowthComplete))
                     Show(shown++, cell.Center);
             }
         }

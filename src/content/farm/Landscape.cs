@@ -29,22 +29,28 @@ internal static class Landscape
             Pave(scenery, Scenery.Between(isle.Land.Min.X + 0.3f, isle.Land.Max.X - 0.3f, z - 1.1f, z + 1.1f), Maths.Lerp(Palette.Grass, Palette.GrassDark, 0.6f), 0.01f);
         Pave(scenery, Scenery.Between(isle.X - 7.5f, isle.X + 7.5f, PadRow - 2.2f, StationRow + 1.3f), Palette.Sand);
         Pave(scenery, Scenery.Between(isle.X - 1.2f, isle.X + 1.2f, Lane, PadRow), Palette.Sand, 0.02f);
-        var (west, east) = (isle.Side < 0 ? isle.X - 1.2f : isle.Land.Min.X, isle.Side > 0 ? isle.X + 1.2f : isle.Land.Max.X);
+        var (west, east) = (isle.Side < 0 ? isle.X - 1.2f : isle.Land.Min.X - 0.8f, isle.Side > 0 ? isle.X + 1.2f : isle.Land.Max.X + 0.8f);
         Pave(scenery, Scenery.Between(west, east, Lane - 1.1f, Lane + 1.1f), Palette.Sand);
     }
 
     private static void LayHome(Scenery scenery)
     {
-        Pave(scenery, Scenery.Between(-7, 6.8f, PackingLine - 2.2f, Lane - 0.6f), Palette.Pavement, 0.04f);
-        scenery.Run(Farmland.Fence, (-10.2f, -11.2f), (-6.4f, -11.2f));
-        scenery.Run(Farmland.Fence, (6.3f, -11.2f), (10.2f, -11.2f));
+        scenery.Draw("flagstones", new(0, PackingLine + 1.5f), Sketch.Upright(m =>
+        {
+            const float Side = 1.2f;
+            m.Up(0.035f).Polygon(Palette.Kerb, Outline.RoundedRect(10 * Side + 0.3f, 6 * Side + 0.3f, 0.3f, 2));
+            for (var i = 0; i < 60; i++)
+                m.At((i % 10 - 4.5f) * Side, 0.045f, (i / 10 - 2.5f) * Side).Tile(Palette.Pavement.Shaded(1 + i * i % 7 * 0.06f), Side - 0.09f, Side - 0.09f);
+        }));
+        scenery.Run(Farmland.Fence, (-10.2f, -11.2f), (-5.6f, -11.2f));
+        scenery.Run(Farmland.Fence, (5.9f, -11.2f), (10.2f, -11.2f));
         Stand(scenery, Plants.Oak, (-8.8f, 10));
         Stand(scenery, Plants.Apple, (8.9f, 9.6f));
         Stand(scenery, Farmland.HayBale, (9.2f, -9.6f), (-9.1f, -9.8f));
-        Stand(scenery, Farmland.Scarecrow, (-5.2f, 3.4f));
+        Stand(scenery, Farmland.Scarecrow, (-5.4f, 1.4f));
         Stand(scenery, Plants.RoseBush, (-9.4f, 6.2f), (9.4f, 6.6f));
         Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2), (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
-        Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 1.6f), (-7.8f, -8.6f), (8.2f, 7.4f), (-5.5f, -19.6f), (1.5f, -19.8f));
+        Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 3.6f), (-7.8f, -8.6f), (8.2f, 7.4f), (-5.5f, -19.6f), (1.5f, -19.8f));
         Strew(scenery, Plants.Lime, (-8.4f, -14.6f));
         Strew(scenery, Plants.Pine, (-7.6f, -21));
         Strew(scenery, Plants.Bush, (-4.4f, -21.6f), (0.4f, -22.4f), (-9, -18));
@@ -59,8 +65,8 @@ internal static class Landscape
         scenery.Put(Farmland.Bridge(far - near + 0.6f, BridgeWidth - 0.6f), new(0, (near + far) / 2, Spot.East));
         scenery.Open(Scenery.Between(-0.8f, 0.8f, near - 1.5f, far + 1.5f));
         scenery.Parent.AddChild("mill islet", MillIslet.Center.OnGround()).Add(new Walkable { Outline = Outline.Inset(Shape(MillIslet), 0.6f) });
-        Pave(scenery, Scenery.Between(-1.1f, 1.1f, StationRow, near), Palette.Sand, 0.02f);
-        Pave(scenery, Scenery.Between(-1.1f, 1.1f, far, MillYard.Z), Palette.Sand, 0.02f);
+        Pave(scenery, Scenery.Between(-1.1f, 1.1f, StationRow, near + 0.8f), Palette.Sand, 0.02f);
+        Pave(scenery, Scenery.Between(-1.1f, 1.1f, far - 0.8f, MillYard.Z), Palette.Sand, 0.02f);
         Pave(scenery, Scenery.Between(-2.4f, 2.4f, MillYard.Z - 2, Windmill.Z), Palette.Sand);
         Stand(scenery, Plants.Pine, (-4.6f, 26.6f), (4.7f, 26.8f));
         Stand(scenery, Farmland.HayBale, (-4.2f, 22.8f));
@@ -71,12 +77,12 @@ internal static class Landscape
     {
         const float Half = RoadWidth / 2;
         float near = Home.Land.Max.X, far = MarketIslet.Min.X;
-        Pave(scenery, Scenery.Between(-2, near, Road - Half, Road + Half), Palette.Kerb);
+        Pave(scenery, Scenery.Between(-2.8f, near + 0.8f, Road - Half, Road + Half), Palette.Kerb);
         Pave(scenery, Scenery.Between(TurningBay.X - 2.2f, TurningBay.X + 2.8f, TurningBay.Z - 2.4f, Road), Palette.Kerb);
-        Pave(scenery, Scenery.Between(far, Market.X + 6, Road - 5.6f, Road + Half), Palette.Kerb);
+        Pave(scenery, Scenery.Between(far + 1, Market.X + 6, Road - 5.6f, Road + Half), Palette.Kerb);
         scenery.Put(Farmland.Bridge(far - near + 0.6f, RoadWidth), new((near + far) / 2, Road));
         scenery.Put(FarmBuildings.Market, new(Market.X + 0.5f, Road + 2, Spot.South), 0.9f);
-        Strew(scenery, Plants.Palm, (31.5f, -22.5f), (20, -23));
+        Strew(scenery, Plants.Palm, (29.5f, -23), (18, -23));
     }
 
     private static void DressOuterIsle(Scenery scenery, Isle isle, Model tree, Model otherTree)

@@ -5,7 +5,7 @@ namespace Tiffin.Content.Farm;
 /// <summary>The way of a flower out of the farm: hopper, belt, packer, belt, bin, drone and truck.</summary>
 internal sealed class PackingYard(SceneObject level, Scenery scenery)
 {
-    private const float BeltHeight = 0.8f, FlightHeight = 5.8f;
+    private const float BeltHeight = 0.8f, FlightHeight = 6.3f;
 
     private readonly SceneObject yard = level.AddChild("packing yard");
 
@@ -74,9 +74,9 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
             Upgradable = upgrade,
             DroneDestinationEntities =
             [
-                new(Point(perch), EDroneDestination.WaitingDestination, 0.7f),
-                new(Point(Over(Bin, FlightHeight)), EDroneDestination.PackageDestination, 0.6f),
-                new(Point(Over(Dock.Shifted(0, -1), FlightHeight - 0.4f)), EDroneDestination.DeliverDestination, 0.7f),
+                new(Point(perch), EDroneDestination.WaitingDestination, 0.55f),
+                new(Point(Over(Bin, FlightHeight)), EDroneDestination.PackageDestination, 0.45f),
+                new(Point(Over(Dock.Shifted(0, -1.5f), FlightHeight)), EDroneDestination.DeliverDestination, 0.55f),
             ],
         });
 
@@ -90,7 +90,7 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
 
     private CCarrierCar AddTruck()
     {
-        const float Pitch = Flowers.BoxSize + 0.06f;
+        const float Pitch = Flowers.BoxSize + 0.01f;
         scenery.Open(Scenery.Between(Dock.X - 3, Market.X + 4, TurningBay.Z - 1.5f, Road + 1), "Road");
 
         var truck = yard.AddChild("truck", Dock);
@@ -99,15 +99,15 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
         {
             IsEnabled = false,
             Center = new(0, FarmMachines.TruckDeck + Flowers.BoxSize / 2, 0.9f),
-            Size = new(4 * Pitch, 0.1f, (FarmBalance.TruckLine + 1) * Pitch),
+            Size = new(5.4f * Pitch, 0.1f, (FarmBalance.TruckLine + 1) * Pitch),
         };
         truck.With(
             bed,
-            new NavAgent { Speed = FarmBalance.TruckSpeed, Acceleration = 14, TurnRate = 240, GivesWay = false, Areas = AreaMask.Of("Road") },
+            new NavAgent { Speed = FarmBalance.TruckSpeed, Acceleration = 20, TurnRate = 300, GivesWay = false, Areas = AreaMask.Of("Road") },
             new VehicleMotion
             {
                 Body = truck.AddPart("body", FarmMachines.Truck),
-                Wheels = [Axle(1.75f), Axle(-1.7f)],
+                Wheels = [Axle(1.75f), Axle(-2.6f)],
                 WheelRadius = CarRig.WheelRadius,
                 Lean = -4,
             },

@@ -4,12 +4,15 @@ namespace Tiffin.Content.Farm;
 internal static class Stations
 {
     /// <summary>Makes a place to stand into a station.</summary>
-    public static T AddStation<T>(this SceneObject parent, EResourceType kind, Spot at, Texture icon, Color color) where T : CResourceBase, new()
+    /// <param name="stepBack">How far north of the pad the station itself is, which is where a worker stands.</param>
+    public static T AddStation<T>(this SceneObject parent, EResourceType kind, Spot at, Texture icon, Color color, float stepBack = 0)
+        where T : CResourceBase, new()
     {
-        var place = parent.AddChild($"{kind} station", at.Position).WithTrigger(FarmLayers.Station, FarmMap.PadSize / 2 - 0.3f, Vector3.Up);
-        place.Tag = FarmTags.Station;
-        FarmSigns.Pad(place, icon, color);
-        return place.Add(new T { ResourceType = kind, ResourceLocation = place, TutorialArrow = FarmSigns.Pointer(place, 1.2f) });
+        var station = parent.AddChild($"{kind} station", at.Position + Vector3.Forward * stepBack);
+        var pad = station.AddChild("pad", Vector3.Back * stepBack);
+        station.WithTrigger(FarmLayers.Station, FarmMap.PadSize / 2 - 0.3f, pad.LocalPosition + Vector3.Up).Tag = FarmTags.Station;
+        FarmSigns.Pad(pad, icon, color);
+        return station.Add(new T { ResourceType = kind, ResourceLocation = pad, TutorialArrow = FarmSigns.Pointer(pad, 1.2f) });
     }
 
     /// <summary>An island's row of stations, in the order of the work.</summary>

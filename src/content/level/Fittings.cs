@@ -6,12 +6,12 @@ public static class Fittings
     public const float CameraPitch = 50, FieldOfView = 40;
 
     /// <summary>A tip, or any other payout. Only its model spins, so that its trigger lies still.</summary>
-    public static SceneObject Coin()
+    public static SceneObject Coin(float scale = 1.3f)
     {
         var coin = new SceneObject("coin") { Tag = CItemTags.Coin }.WithTrigger(DeliveryLayers.Coin, 0.5f);
         var model = coin.AddPart("model", Tokens.Coin, new(0, -0.5f, 0));
         // Tipped well back, it shows the camera a face all the way round.
-        (model.LocalScale, model.LocalEuler) = (new(1.3f), new(52, 0, 0));
+        (model.LocalScale, model.LocalEuler) = (new(scale), new(52, 0, 0));
         return coin.With(new CCoin { Model = model, EnableRandomRotation = true, RotationRates = new() { MinVal = 170, MaxVal = 290 } },
             new CCollectableCoin(), new CLocalCoin());
     }

@@ -50,8 +50,9 @@ public static class FarmBuildings
         walls.Top.Gable(RoofBlue, WallBlue, 3, 2.6f, 1.1f, 3).At(-0.8f, 0.4f, -0.5f).Chimney(Brick, 1.1f);
     });
 
-    public static Model Barn { get; } = Model.Of("barn", 3.8f, 4, m =>
+    public static Model Barn { get; } = Model.Of("barn", 3.2f, 3.3f, m =>
     {
+        m = m.Scale(0.82f);
         m.Slab(RoofRed, Outline.Symmetric((1.9f, 0), (1.9f, 2.3f), (1.25f, 3.5f), (0, 4.1f)), 4);
         var shell = Outline.Symmetric((0, 4.05f), (1.22f, 3.46f), (1.95f, 2.1f), (2.15f, 2.2f), (1.37f, 3.65f), (0, 4.3f));
         m.Slab(Slate.Shaded(1.25f), shell, 4.2f).MirrorZ().Out(2.15f).Scale(1.02f).Slab(White, shell, 0.16f);

@@ -14,7 +14,7 @@ public static class FarmMachines
     public static Model Hopper { get; } = Model.Of("hopper", 1.9f, 1.9f, m =>
     {
         m.Block(Teal, 1.4f, 1.1f, 1.4f, 0.1f);
-        m.Up(1).Banded([Yellow, White, White, Slate], 8, (0.6f, 0), (1.05f, 0.6f), (1.05f, 0.72f), (0.9f, 0.72f), (0.4f, 0.3f));
+        m.Up(1).Banded([Yellow, White, White, Yellow, Orange], 8, (0.6f, 0), (1.05f, 0.6f), (1.05f, 0.72f), (0.9f, 0.72f), (0.4f, 0.3f));
     });
 
     /// <summary>A belt runs through it along x. It is the same from the front and the back.</summary>
@@ -27,7 +27,7 @@ public static class FarmMachines
         foreach (var (index, color) in new[] { Green, Yellow, Red }.Index())
             face.At(-0.5f, 0.25f + index * 0.3f, 0).Dot(color, 0.12f, 6);
         m.At(0.65f, 2.2f, -0.45f).Banded([Steel, Red, Ink], 6, (0.2f, 0), (0.2f, 0.6f), (0.28f, 0.85f));
-        m.At(-0.3f, 2.2f, 0).Cone(White, 0.72f, 0.12f, 10, 0.66f).Up(0.4f).Yaw(20).Scale(1.3f).Add(Flowers.Tulip.Box);
+        m.At(-0.3f, 2.2f, 0).Cone(White, 0.72f, 0.12f, 10, 0.66f).Up(0.4f).Yaw(20).Scale(1.5f).Add(Flowers.Tulip.Box);
     });
 
     /// <summary>Where boxes wait for the drone.</summary>
@@ -62,14 +62,14 @@ public static class FarmMachines
     public static Mesh Rotor { get; } = Sketch.Whole(m => m.Turn(-90, 0, 0).Around(3)
         .Prism(Slate, Outline.Of((0, 0), (0.13f, 0.42f), (0, 0.58f), (-0.1f, 0.42f)), 0.03f));
 
-    /// <summary>5.6 m long, with a flat bed from 0.7 m ahead of its pivot to its tail.</summary>
+    /// <summary>6.6 m long, with a flat bed from 0.7 m ahead of its pivot to its tail.</summary>
     public static Mesh Truck { get; } = Sketch.Upright(m =>
     {
-        m.Up(0.42f).Box(Slate, 1.6f, 0.45f, 5.3f);
-        var bed = m.At(0, TruckDeck - 0.25f, -1.05f).Box(Red, 2.2f, 0.24f, 3.6f).Up(0.25f);
-        bed.Row(5, 0.4f).Tile(Wood, 0.36f, 3.4f);
-        bed.Mirror().At(1.04f, 0, 0).Box(White, 0.12f, 0.2f, 3.6f).Row(4, 0, 0, 1.15f).Box(Red, 0.16f, 0.36f, 0.14f);
-        bed.At(0, 0, -1.75f).Box(White, 2, 0.2f, 0.12f);
+        m.At(0, 0.42f, -0.45f).Box(Slate, 1.6f, 0.45f, 6.2f);
+        var bed = m.At(0, TruckDeck - 0.25f, -1.5f).Box(Red, 2.2f, 0.24f, 4.6f).Up(0.25f);
+        bed.Row(5, 0.4f).Tile(Wood, 0.36f, 4.4f);
+        bed.Mirror().At(1.04f, 0, 0).Box(White, 0.12f, 0.2f, 4.6f).Row(5, 0, 0, 1.11f).Box(Red, 0.16f, 0.36f, 0.14f);
+        bed.At(0, 0, -2.25f).Box(White, 2, 0.2f, 0.12f);
 
         var cab = m.At(0, 0.5f, 1.8f).Box(Red, 2.1f, 1, 2, 0.18f);
         cab.At(0, 0.95f, -0.3f).Taper(Glass, 1.85f, 0.7f, 1.3f, 1.65f, 1).Up(0.7f).Block(White, 1.8f, 0.18f, 1.2f, 0.08f);

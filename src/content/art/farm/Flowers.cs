@@ -13,7 +13,7 @@ public sealed record Flower(string Name, Color Color, Mesh Sprout, Mesh Bud, Mes
 public static class Flowers
 {
     /// <summary>The side of a box, which is centred on its pivot.</summary>
-    public const float BoxSize = 0.48f;
+    public const float BoxSize = 0.42f;
 
     private static readonly Mesh Sprout = Sketch.Whole(m =>
     {
@@ -21,9 +21,9 @@ public static class Flowers
         DrawLeaf(m.Up(0.5f).Yaw(75).Around(2), LeafLight, 0.75f, 0.3f, 0.3f);
     });
 
-    public static Flower Daisy { get; } = Of("Daisy", 0.85f, DrawDaisy, White);
-    public static Flower Tulip { get; } = Of("Tulip", 0.8f, DrawTulip, Red, Yellow, Red, Pink);
-    public static Flower Orchid { get; } = Of("Orchid", 1.05f, DrawOrchid, Purple, Color.Hex(0xD866E8));
+    public static Flower Daisy { get; } = Of("Daisy", 0.78f, DrawDaisy, White);
+    public static Flower Tulip { get; } = Of("Tulip", 0.68f, DrawTulip, Color.Hex(0xFF5A4D), Yellow, Pink, Color.Hex(0xFF5A4D));
+    public static Flower Orchid { get; } = Of("Orchid", 0.9f, DrawOrchid, Color.Hex(0xA873FF), Color.Hex(0xE874F5));
 
     private static Flower Of(string name, float height, Action<MeshBuilder, Color> drawHead, params Color[] colors)
     {
@@ -33,7 +33,7 @@ public static class Flowers
             var foot = m.Up(-BoxSize / 2);
             foot.Box(Wood.Shaded(1.25f), BoxSize - 0.04f, BoxSize - 0.1f, BoxSize - 0.04f);
             var lid = foot.Up(BoxSize - 0.15f).Box(colors[0], BoxSize, 0.15f, BoxSize).Up(0.16f);
-            lid.Disc(colors[0] == White ? Yellow : White, 0.13f, 5);
+            lid.Polygon(colors[0] == White ? Yellow : White, Outline.Star(0.16f, 0.1f, 6));
         });
         return new(name, colors[0], Sprout, bud, [.. colors.Select(color => Sketch.Whole(m => drawHead(Stalk(m, height), color)))], box);
     }
@@ -57,12 +57,9 @@ public static class Flowers
 
     private static void DrawTulip(MeshBuilder head, Color color)
     {
-        var rim = MeshBuilder.Lifted(Outline.Circle(0.21f, 6), 0.36f);
-        for (var i = 0; i < rim.Length; i += 2)
-            rim[i].Y += 0.2f;
-        head.Loft((band, side) => band > 1 ? color.Shaded(0.72f) : color.Shaded(side % 2 == 0 ? 1.14f : 1),
-            MeshBuilder.Lifted(Outline.Circle(0, 6), -0.1f), MeshBuilder.Lifted(Outline.Circle(0.29f, 6), 0.14f), rim,
-            MeshBuilder.Lifted(Outline.Circle(0, 6), 0.24f));
+        // Tipped away from the camera, which so sees the cup from its side, with its three points.
+        head.Turn(48, 0, 0).Up(-0.08f).Scale(1, 1, 0.85f).Slab(
+            color.Shaded(1.08f), Outline.Symmetric((0.1f, 0), (0.26f, 0.17f), (0.26f, 0.58f), (0.11f, 0.43f), (0, 0.64f)), 0.22f);
     }
 
     private static void DrawOrchid(MeshBuilder head, Color color)

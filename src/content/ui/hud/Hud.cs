@@ -6,6 +6,9 @@ public sealed record HudOptions
     public string Tagline { get; init; } = "Stack it. Deliver it!";
     public string DragHint { get; init; } = "Drag to drive";
 
+    /// <summary>The icons on either side of the logo; the town's meals unless set.</summary>
+    public (Texture Left, Texture Right)? Mascots { get; init; }
+
     /// <summary>The order counters, the town's upgrade panels and the first-hire popup.</summary>
     public bool IsForDelivery { get; init; } = true;
 }
@@ -20,7 +23,7 @@ public sealed record Hud(CProductSpecificGamePlayUI Controller, Joystick Joystic
     {
         var hud = app.Add(new CProductSpecificGamePlayUI { ShowGoodLuckAnim = false });
         var canvas = app.AddScreenCanvas("hud");
-        TitleScreen.Add(canvas, hud, options.Tagline, options.DragHint);
+        TitleScreen.Add(canvas, hud, options);
 
         var play = hud.GamePlayPanel = canvas.AddWidget("play", WidgetRect.Stretched());
         var running = play.AddWidget("running", WidgetRect.Stretched());

@@ -5,7 +5,7 @@ public static class TitleScreen
 {
     private const float FontSize = 176, StickHeight = 0.118f, DragLength = 0.036f, StickSize = 170;
 
-    public static void Add(SceneObject canvas, CProductSpecificGamePlayUI hud, string tagline, string dragHint)
+    public static void Add(SceneObject canvas, CProductSpecificGamePlayUI hud, HudOptions options)
     {
         var menu = canvas.AddWidget("title", WidgetRect.Stretched());
         var receiver = menu.Add<CTabToPlayReceiver>();
@@ -15,11 +15,11 @@ public static class TitleScreen
         menu.AddImage("shade", WidgetRect.Band(Align.Bottom, 0, 1000), Shapes.Fade, Palette.Navy.WithAlpha(0.75f));
         var logo = menu.AddWidget("logo", WidgetRect.At(Align.Bottom, 0, 356, 760, 400).PivotedInMiddle());
         logo.LocalScale = new(0.86f);
-        AddLogo(logo.Playing(Motions.PopIn), tagline);
-        (hud.MainMenuPanel, hud.TapAndDragIndicatorUI) = (menu, AddDragHint(menu, dragHint));
+        AddLogo(logo.Playing(Motions.PopIn), options);
+        (hud.MainMenuPanel, hud.TapAndDragIndicatorUI) = (menu, AddDragHint(menu, options.DragHint));
     }
 
-    private static void AddLogo(SceneObject logo, string tagline)
+    private static void AddLogo(SceneObject logo, HudOptions options)
     {
         var words = logo.AddWidget("words", WidgetRect.Stretched());
         words.LocalEuler = new(0, 0, 4);
@@ -33,11 +33,12 @@ public static class TitleScreen
         AddWords(words, Palette.Yellow, Palette.White, Color.Clear, rim: 0, drop: -4);
 
         words.AddCard("ribbon", WidgetRect.Centered(500, 84, y: -184), Palette.Player)
-            .AddLabel("tagline", WidgetRect.Stretched(new(20, 12, 20, 0)), tagline, 42);
-        foreach (var (side, dish) in (ReadOnlySpan<(int, Dish)>)[(-1, Meals.Hamburger), (1, Meals.Pizza)])
+            .AddLabel("tagline", WidgetRect.Stretched(new(20, 12, 20, 0)), options.Tagline, 42);
+        var (left, right) = options.Mascots ?? (Icons.Of(Meals.Hamburger), Icons.Of(Meals.Pizza));
+        foreach (var (side, icon) in (ReadOnlySpan<(int, Texture)>)[(-1, left), (1, right)])
         {
-            var meal = words.AddIcon(dish.Name, WidgetRect.Centered(160, 160, side * 335, -70), Icons.Of(dish)).Object;
-            meal.Playing(Motions.Bob).LocalEuler = new(0, 0, -side * 14);
+            var mascot = words.AddIcon("mascot", WidgetRect.Centered(160, 160, side * 335, -70), icon).Object;
+            mascot.Playing(Motions.Bob).LocalEuler = new(0, 0, -side * 14);
         }
     }
 

@@ -1,3 +1,5 @@
+using static Tiffin.Content.UI.OfferRows;
+
 namespace Tiffin.Content.UI;
 
 /// <summary>What one row of an upgrade panel sells.</summary>
@@ -6,8 +8,6 @@ public sealed record UpgradeOffer(EResourceType Kind, string Name, Func<Texture>
 /// <summary>The panels that upgrade markers open.</summary>
 public static class UpgradePanels
 {
-    private const float RowHeight = 150, RowGap = 10, HeadRoom = 58, FootRoom = 30, TextLeft = 164, ButtonWidth = 260;
-
     public static void AddTownPanels(SceneObject parent, CProductSpecificGamePlayUI hud)
     {
         hud.PlayerUpgradePanel = Add(parent, "Your scooter", Palette.Player,
@@ -28,16 +28,13 @@ public static class UpgradePanels
 
     public static CUpgradeUI Add(SceneObject parent, string title, Color color, params UpgradeOffer[] offers)
     {
-        var sheet = parent.AddSheet(title, color, HeadRoom + offers.Length * (RowHeight + RowGap) - RowGap + FootRoom);
+        var sheet = parent.AddSheet(title, color, SheetHeight(offers.Length));
         return sheet.Add(new CUpgradeUI { UpgradeButtons = [.. offers.Select((offer, index) => AddRow(sheet, offer, color, index))] });
     }
 
     private static CUpgradeButton AddRow(SceneObject sheet, UpgradeOffer offer, Color color, int index)
     {
-        var place = WidgetRect.Band(Align.Top, -HeadRoom - index * (RowHeight + RowGap), RowHeight, 20).PivotedInMiddle();
-        var row = sheet.AddCard(offer.Name, place, Skin.Paper);
-        row.AddPlate("tile", WidgetRect.At(Align.Left, 14, 6, 128, 114), color.Shaded(1.65f), 24).Object
-            .AddLateIcon("icon", WidgetRect.Centered(108, 108), offer.Icon);
+        var row = sheet.AddOfferRow(index, offer.Name, color, offer.Icon);
         var (level, progress) = AddLevel(row, color);
 
         // The row finds its name as the first child of its third child, and writes the next step's percentage behind it.
@@ -51,7 +48,7 @@ public static class UpgradePanels
         var topName = row.AddInk("name at max", NamePlace(), offer.Name, 44, Align.Left).Object;
         top.IsActive = topName.IsActive = false;
 
-        var seller = row.With(new CUIAnimations { m_RectTransform = place }).Add(new CUpgradeButton
+        var seller = row.With(new CUIAnimations { m_RectTransform = row.Require<WidgetRect>() }).Add(new CUpgradeButton
         {
             ItemType = offer.Kind,
             LevelText = level,
@@ -70,7 +67,7 @@ public static class UpgradePanels
 
     private static (Label Level, Image Progress) AddLevel(SceneObject row, Color color)
     {
-        var line = row.AddWidget("level", WidgetRect.Between(Vector2.Zero, new(1, 0.5f), new(TextLeft, 26, ButtonWidth + 44, 4)));
+        var line = row.AddWidget("level", NotePlace());
         var level = line.AddInk("text", WidgetRect.At(Align.Left, 0, 0, 104, 48), "LV 1", 34, Align.Left);
         level.Color = Palette.Slate;
         var groove = line.AddPlate("groove", WidgetRect.Stretched(new(110, 10, 0, 10)), Palette.Steel, 13);
@@ -78,10 +75,6 @@ public static class UpgradePanels
         progress.Fill = FillMode.Horizontal;
         return (level, progress);
     }
-
-    private static WidgetRect NamePlace() => WidgetRect.Between(new(0, 0.5f), Vector2.One, new(TextLeft, 0, ButtonWidth + 70, 10));
-
-    private static WidgetRect ButtonPlace() => WidgetRect.At(Align.Right, -16, 5, ButtonWidth, 114).PivotedInMiddle();
 }
 
 /// <summary>Shows how far a row's upgrade has come, and greys its button while the wallet cannot pay.</summary>

@@ -84,11 +84,12 @@ public sealed class FarmBot : Bot
 
     private void Use(CResourceBase station)
     {
+        var pad = station.GetResourceLocation().Position;
         Session.Wait(ThinkSeconds);
         // A panel opens only for somebody who steps on to its pad.
-        if (Driver.DistanceTo(station.Object.Position) < 2 && World.Find<CItemUI>() is null && station != Guide.Packer)
-            Driver.Pass(station.Object.Position + Vector3.Back * 2.2f, reach: 0.4f);
-        Driver.StopAt(station.Object.Position);
+        if (Driver.DistanceTo(pad) < 2 && World.Find<CItemUI>() is null && station != Guide.Packer)
+            Driver.Pass(pad + Vector3.Back * 2.2f, reach: 0.4f);
+        Driver.StopAt(pad);
         if (station == Guide.Packer)
         {
             Session.WaitUntil(Gardener.HarvestCarrierBox!.IsEmpty, within: 15);
@@ -108,7 +109,7 @@ public sealed class FarmBot : Bot
             Driver.StopAt(mill.CoinDropRegion.Position, reach: 0.4f);
             Session.Wait(2);
         }
-        if (World.Find<CWorkerResource>() is { Worker.IsHired: false } hut && Coins >= CBotanistBase.WorkerPrice)
+        if (World.Find<CWorkerResource>() is { Worker.IsHired: false } hut && Coins >= CBotanistBase.WorkerPrice && score.WorkerCells == 0)
             Use(hut);
 
         // It saves up for the zones, and buys only what is cheap beside the next of them.
@@ -118,11 +119,6 @@ public sealed class FarmBot : Bot
             if (!upgrade.IsFull() && upgrade.GetCost() <= int.Min(Coins, dearest) && Driver.StopAt(marker.Object.Position))
                 Buy(upgrade);
         }
-
-        // Each island is harvested twice before it moves on to a better one.
-        var island = FarmScore.Islands.Last(island => !island.IsLocked && score.Harvests >= 2 * island.Index);
-        if (island.Index != Gardener.IslandNo)
-            Driver.Pass(island.Object.Position, reach: 2);
     }
 
     private static IEnumerable<(UpgradeSpot, CUpgradableObjectBase)> Offers() => World.FindAll<UpgradeSpot>().SelectMany(marker =>

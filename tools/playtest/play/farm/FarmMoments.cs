@@ -15,9 +15,9 @@ internal static class FarmMoments
         new("farm-sowing", () => IsAt(EBotanistState.Seeding, EFieldOpCode.Seeding, 50) && World.FindAll<CSeed>().Count > 24),
         new("farm-watering", () => IsAt(EBotanistState.Watering, EFieldOpCode.Water, 55) && Gardener!.GetIsWatering() && Gardener.Object.Forward.Z < 0.3f),
         new("farm-harvest", () => IsAt(EBotanistState.Harvesting, EFieldOpCode.Harvest, 35) && Gardener!.IsCuttingInProgress),
-        new("farm-packing", () => score.Packer is { Handlers.Count: > 8, Drone: { DroneState: EDroneState.DeliverPackages } drone }
-            && drone.CarrierCar.CurrentPickedItems >= 6 && Gardener!.Object.Position.Z < score.Packer.CoinDropRegion.Position.Z + 0.5f
-            && CMath.GetXZPlaneDistance(drone.Object.Position, drone.CarrierCar.Object.Position) < 3),
+        new("farm-packing", () => score.Packer is { Handlers.Count: > 6, Drone: { DroneState: EDroneState.DeliverPackages } drone }
+            && drone.CarrierCar.CurrentPickedItems >= 12 && CMath.GetXZPlaneDistance(Gardener!.Object.Position, score.Packer.CoinDropRegion.Position) < 1
+            && drone.Object.Position.Z < drone.CarrierCar.Object.Position.Z + 0.8f),
         new("farm-bloom", () => IsInBloom(island: 1)),
         new("farm-windmill", () => World.Find<CWindMillResourceProcessor>() is { UnlockableResourceManager.Locked: false } mill
             && CMath.GetXZPlaneDistance(Gardener!.Object.Position, mill.CoinDropRegion.Position) is > 3 and < 4),
