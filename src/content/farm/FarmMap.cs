@@ -56,8 +56,8 @@ internal static class FarmMap
 
     public static readonly Rect MillIslet = Between(-6.5f, 6.5f, 17.5f, 29), MarketIslet = Between(16, 31, -25, -13.6f);
 
-    public static readonly Spot Hut = Home.At(-8.2f, 3), HirePad = Home.At(-7.3f, -1.1f);
-    public static readonly Spot Barn = Home.At(8.2f, 2.3f), ToolsPad = Home.At(7.3f, -1.1f), MachinesPad = Home.At(3.9f, -8.2f);
+    public static readonly Spot Hut = Home.At(-8.4f, 2.1f), HirePad = Home.At(-7.4f, -2);
+    public static readonly Spot Barn = Home.At(8.4f, 1.7f), ToolsPad = Home.At(7.4f, -1.5f), MachinesPad = Home.At(3.9f, -8.5f);
     public static readonly Spot Hopper = Home.At(-4.2f, PackingLine), Packer = Home.At(-0.6f, PackingLine), Bin = Home.At(3.9f, PackingLine);
     public static readonly Spot DropPad = Home.At(-4.2f, -9.1f), Payout = Home.At(-0.2f, -8), LandingPad = Home.At(7.5f, -12.9f);
     public static readonly Spot Windmill = Home.At(0, 25.6f), MillYard = Home.At(0, 21), MillPad = Home.At(3.8f, 21.8f);

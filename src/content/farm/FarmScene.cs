@@ -94,7 +94,8 @@ public static class FarmScene
 
         var pace = level.AddUpgrade<CPackingMachineUpgradable>(FarmBalance.Packer);
         var load = level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Drone);
-        AddMarker(level, FarmMap.MachinesPad, Icons.Gear, "Yard",
+        // The bin would hide a caption.
+        AddMarker(level, FarmMap.MachinesPad, Icons.Wrench, caption: "",
             new(pace, EResourceType.GangSpeed), new(load, EResourceType.GangStack), new(hut.WorkerUpgradable, EResourceType.GangTip));
         return (new PackingYard(level, scenery).Build(pace, load), hut);
     }

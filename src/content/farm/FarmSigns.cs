@@ -5,7 +5,7 @@ internal static class FarmSigns
 {
     private const float Shrink = 0.62f;
 
-    public static Texture Hoe => field ??= Icons.Of(Sketch.Whole(m => m.Turn(0, 0, 38).Yaw(-60).Scale(1.5f, 1, 1.2f).Add(FarmTools.Hoe)));
+    public static Texture Hoe => field ??= Icons.Of(Sketch.Whole(m => m.Turn(0, 0, 38).Yaw(-60).Add(FarmTools.Hoe)));
     public static Texture Seeds => Icons.Of(Flowers.Daisy.Sprout, 0, 40);
     public static Texture Can => Icons.Of(FarmTools.WateringCan, 80, 18);
     public static Texture Sickle => Icons.Of(FarmTools.Sickle, 0, 0);

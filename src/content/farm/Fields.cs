@@ -38,7 +38,14 @@ internal static class Fields
 
         var growth = FarmSigns.Caption(field, new(0, 0.2f, -plot.Size.Y / 2 - 0.7f));
         var sign = growth.Object.GetInParents<Canvas>()!;
-        field.Add(new CFieldStatusCanvasController { StatusText = growth, GeneralInfoCanvas = sign, PriceText = growth, UnlokcInfoCanvas = sign });
+        // No field is sold by itself, so the one sign stands in for the price sign too.
+        field.Add(new CFieldStatusCanvasController
+        {
+            StatusText = growth,
+            GeneralInfoCanvas = sign,
+            PriceText = growth,
+            UnlokcInfoCanvas = sign,
+        });
 
         field.With(
             new BoxCollider { Size = (plot.Size + new Vector2(2 * Overhang)).OnGround(3), Center = Vector3.Down * 1.5f },

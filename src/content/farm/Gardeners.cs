@@ -31,7 +31,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
         var magnet = body.AddChild("magnet", Vector3.Up * 1.1f).WithTrigger(DeliveryLayers.Magnet, FarmBalance.MagnetReach);
         magnet.Add(new CCoinCollector { Collider = magnet.Require<SphereCollider>() });
 
-        var arrow = Signs.GuideArrow(body, distance: 2.1f, length: 1.4f);
+        var arrow = Signs.GuideArrow(body, distance: 2.6f, length: 1.4f);
         // The rules hold the arrow two metres up; its picture belongs on the ground.
         arrow.Children[0].LocalPosition += Vector3.Down * 1.7f;
         var player = new CBotanistBase

@@ -12,9 +12,9 @@ public static class FarmBuildings
     {
         var walls = m.Storey(Wood, 2.2f, 1.9f, 1.6f, WoodDark);
         walls.Front.Out(0.09f).Panel(WoodDark.Shaded(0.7f), 1.7f, 1.65f);
-        walls.Front.At(0, 0.5f, 0.3f).Row(2, 0.8f).Turn(-8, 0, 0).Add(FarmTools.Hoe);
+        walls.Front.At(0, 0.5f, 0.3f).Row(2, 0.8f).Turn(-8, 0, 0).Scale(0.8f).Add(FarmTools.Hoe);
         walls.Top.Gable(RoofOrange, Wood, 2, 1.4f, 0.6f, 2);
-        Badge(walls.Top.Up(1.35f), Orange).Turn(0, 0, 38).At(0, -0.28f, 0.1f).Yaw(-65).Scale(0.95f).Add(FarmTools.Hoe);
+        Badge(walls.Top.Up(1.35f), Brick.Shaded(0.7f)).Turn(0, 0, 38).At(0, -0.28f, 0.1f).Yaw(-65).Scale(0.85f).Add(FarmTools.Hoe);
     });
 
     public static Model SeedStall { get; } = Model.Of("seed stall", 2.4f, 1.8f, m =>

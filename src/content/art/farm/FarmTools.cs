@@ -5,15 +5,16 @@ namespace Tiffin.Content.Art;
 /// <summary>The gardener's tools. Each is upright, with its pivot where it is held.</summary>
 public static class FarmTools
 {
-    public static Vector3 HoeBlade => new(0, 0.86f, 0.22f);
+    public static Vector3 HoeBlade => new(0, 0.92f, 0.28f);
     public static Vector3 CanSpout => new(0, -0.08f, 0.72f);
     public static Vector3 BasketMiddle => new(0, 0.3f, -0.34f);
 
     public static Mesh Hoe { get; } = Sketch.Whole(m =>
     {
-        m.Up(-0.42f).Cylinder(Wood, 0.06f, 1.3f, 5);
+        m = m.Scale(1.35f, 1.1f, 1.25f);
+        m.Up(-0.42f).Cylinder(Wood.Shaded(1.2f), 0.06f, 1.3f, 5);
         m.Up(0.74f).Cylinder(Red, 0.09f, 0.2f, 6);
-        m.At(0, 0.9f, 0.02f).Turn(100, 0, 0).Slab(Steel, Outline.Symmetric((0.1f, 0), (0.27f, 0.16f), (0.29f, 0.46f)), 0.07f);
+        m.At(0, 0.9f, 0.02f).Turn(100, 0, 0).Slab(Steel.Shaded(1.3f), Outline.Symmetric((0.1f, 0), (0.27f, 0.16f), (0.29f, 0.46f)), 0.07f);
     });
 
     public static Mesh Sickle { get; } = Sketch.Whole(m =>
