@@ -63,7 +63,7 @@ internal static class FarmMap
     public static readonly Spot Windmill = Home.At(0, 25.6f), MillYard = Home.At(0, 21), MillPad = Home.At(3.8f, 21.8f);
 
     /// <summary>The truck's places: where it is loaded, where it unloads, and the bay in which it turns to back up.</summary>
-    public static readonly Spot Dock = new(2.2f, Road, Spot.East), Market = new(23, Road), TurningBay = new(6.5f, -21);
+    public static readonly Spot Dock = new(2.2f, Road, Spot.East), Market = new(23, Road), TurningBay = new(7.4f, -21);
 
     /// <summary>The outline of a piece of land, about its middle.</summary>
     public static Vector2[] Shape(Rect land) => Outline.RoundedRect(land.Size.X, land.Size.Y, 3.4f);

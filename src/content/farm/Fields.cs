@@ -67,7 +67,7 @@ internal static class Fields
         {
             DigPainter = Painter(Furrows, Palette.SoilDug.Shaded(1.05f), flow: 6),
             // A wash that lets the soil show through: water on an undug cell must not make it look dug.
-            WaterPainter = Painter(null, Palette.SoilWet.Shaded(0.75f), flow: 0.95f),
+            WaterPainter = Painter(null, Palette.SoilWet.Shaded(0.75f), flow: 1.3f),
             SeedPainter = Painter(Seeds, Color.White, flow: 14),
             HarvesPainter = Painter(Fallow, Color.White, flow: 1),
             mFieldLayerMask = FarmLayers.Field,

@@ -78,7 +78,7 @@ internal static class Landscape
         const float Half = RoadWidth / 2;
         float near = Home.Land.Max.X, far = MarketIslet.Min.X;
         Pave(scenery, Scenery.Between(-2.8f, near + 0.8f, Road - Half, Road + Half), Palette.Kerb);
-        Pave(scenery, Scenery.Between(TurningBay.X - 2.2f, TurningBay.X + 2.8f, TurningBay.Z - 2.4f, Road), Palette.Kerb);
+        Pave(scenery, Scenery.Between(TurningBay.X - 2.8f, TurningBay.X + 2.1f, TurningBay.Z - 2.1f, Road), Palette.Kerb);
         Pave(scenery, Scenery.Between(far + 1, Market.X + 6, Road - 5.6f, Road + Half), Palette.Kerb);
         scenery.Put(Farmland.Bridge(far - near + 0.6f, RoadWidth), new((near + far) / 2, Road));
         scenery.Put(FarmBuildings.Market, new(Market.X + 0.5f, Road + 2, Spot.South), 0.9f);

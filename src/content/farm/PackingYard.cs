@@ -121,7 +121,8 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
             [
                 Stop(Market.X + 3, Road - 2.6f), Stop(Market.X - 1, Road - 3.4f), Stop(MarketIslet.Min.X + 1, Road),
                 Stop(Home.Land.Max.X - 2, Road), Stop(TurningBay.X, TurningBay.Z),
-                Stop(TurningBay.X + 1, Road + 0.9f, isReverse: true), Stop(Dock.X - 1, Road, isReverse: true),
+                // It counts a point as reached a metre early, so these lie beyond where it should get to.
+                Stop(Dock.X + 2.4f, Road + 0.4f, isReverse: true), Stop(Dock.X - 1, Road - 0.3f, isReverse: true),
             ],
         });
 

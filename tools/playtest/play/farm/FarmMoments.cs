@@ -9,7 +9,7 @@ internal static class FarmMoments
     [
         new("farm-title", () => session.Seconds > 1.2f),
         new("farm-digging", () => IsAt(EBotanistState.Digging, EFieldOpCode.Dig, 50) && Gardener!.Object.Forward.Z < 0.3f
-            && Gardener.GetAnimationController().mAnimator.GetState() is { Name: "Dig" } stroke && stroke.NormalizedTime % 1 is > 0.7f and < 0.8f),
+            && Gardener.GetAnimationController().mAnimator.GetState() is { Name: "Dig" } stroke && stroke.NormalizedTime % 1 is > 0.33f and < 0.38f),
         new("farm-seeds", () => Gardener?.SeedSelectionInProgress == true && !session.Input.PointerDown
             && World.Find<CItemUI>()?.mAnimation?.IsPlaying == false),
         new("farm-sowing", () => IsAt(EBotanistState.Seeding, EFieldOpCode.Seeding, 50) && World.FindAll<CSeed>().Count > 24),
