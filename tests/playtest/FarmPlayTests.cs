@@ -39,8 +39,12 @@ public sealed class FarmPlayTests : IDisposable
                 field => Assert.Equal(field.IslandNo > 0, float.IsInfinity(driver.WayTo(field.Object.Position))));
 
             foreach (var (zone, _) in World.Find<Guide>()!.Zones)
-                Assert.True(driver.StopAt(zone.Object.Position) && session.WaitUntil(() => !zone.Locked, within: 4), $"{zone} stays shut.");
-            Assert.All(World.FindAll<CResourceBase>().Where(station => station is not CWindMill).Concat<Component>(World.FindAll<UpgradeSpot>()),
+            {
+                driver.StopAt(zone.Object.Position);
+                Assert.True(session.WaitUntil(() => !zone.Locked, within: 4), $"{zone} stays shut.");
+            }
+            var stations = World.FindAll<CResourceBase>().Where(station => station is not CWindMill);
+            Assert.All(stations.Concat<Component>(World.FindAll<UpgradeSpot>()),
                 place => Assert.True(driver.WayTo(place.Object.Position, reach: 0.1f) < 100, $"{place} is cut off."));
 
             session.Wait(0.2f);

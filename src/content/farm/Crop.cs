@@ -6,7 +6,8 @@ internal sealed record Crop(EPlantID Kind, EItemType Seeds, Flower Flower, int P
 {
     public static readonly Crop Daisies = new(EPlantID.Daisy, EItemType.SeedDaisy, Flowers.Daisy, FarmBalance.DaisiesACell, 1.2f);
     public static readonly Crop Tulips = new(EPlantID.Tulip, EItemType.SeedTulip, Flowers.Tulip, FarmBalance.TulipsACell, 1.6f);
-    public static readonly Crop Orchids = new(EPlantID.Orchids, EItemType.SeedOrchids, Flowers.Orchid, FarmBalance.OrchidsACell, 2);
+    public static readonly Crop Orchids =
+        new(EPlantID.Orchids, EItemType.SeedOrchids, Flowers.Orchid, FarmBalance.OrchidsACell, 2);
     public static readonly Crop[] All = [Daisies, Tulips, Orchids];
 
     public CPlantInfoEntry Info => new(Kind, Flower.Name, Flower.Color.Shaded(1.25f), Price);
@@ -21,7 +22,12 @@ internal sealed record Crop(EPlantID Kind, EItemType Seeds, Flower Flower, int P
             var flower = plant.AddChild("flower", root.OnGround()).WithTrigger(FarmLayers.Flower, 0.25f, Vector3.Up * 0.6f);
             var model = flower.AddPart("model", Flower.Sprout);
             (model.LocalEuler, model.LocalScale) = (new(0, index * 37 % 60 - 30, 0), new(1 + index * 2 % 3 * 0.09f));
-            flower.Add(new GrowthStages { Model = model.Require<MeshRenderer>(), Bud = Flower.Bud, Bloom = Flower.Blooms[index % Flower.Blooms.Length] });
+            flower.Add(new GrowthStages
+            {
+                Model = model.Require<MeshRenderer>(),
+                Bud = Flower.Bud,
+                Bloom = Flower.Blooms[index % Flower.Blooms.Length],
+            });
             flowers.Add(flower.Add(new CPlantItem { PlantId = Kind }));
         }
         return plant.With(new CPlantBase { PlantItems = flowers });
@@ -67,7 +73,8 @@ internal sealed record Crop(EPlantID Kind, EItemType Seeds, Flower Flower, int P
         {
             if (Object.Require<RigidBody>() is not { UsesGravity: true } body)
                 return;
-            (body.Velocity, body.AngularVelocity) = (new(Rng.Range(0.2f, 2.4f), 0.5f, Rng.Range(-1.8f, 1.8f)), Rng.InUnitSphere * 3);
+            (body.Velocity, body.AngularVelocity) =
+                (new(Rng.Range(0.2f, 2.4f), 0.5f, Rng.Range(-1.8f, 1.8f)), Rng.InUnitSphere * 3);
             IsEnabled = false;
         }
     }

@@ -6,12 +6,14 @@ internal static class FarmEffects
     private static readonly Color[] Drops = [Palette.Water, Palette.Foam, Palette.Blue.Shaded(1.2f)];
 
     public static SceneObject Clods() =>
-        Pooled("clods", Thrown(9, [Palette.SoilDug, Palette.Soil.Shaded(1.2f), Palette.SoilWet], size: (0.16f, 0.34f), spread: 45));
+        Pooled("clods",
+            Thrown(9, [Palette.SoilDug, Palette.Soil.Shaded(1.2f), Palette.SoilWet], size: (0.16f, 0.34f), spread: 45));
 
     public static SceneObject Petals(Flower flower)
     {
         var petals = Thrown(14, [flower.Color, flower.Color.Shaded(1.4f), Palette.Leaf], size: (0.16f, 0.26f), spread: 180);
-        (petals.SharedMaterial, petals.Facing, petals.Stretch, petals.Gravity) = (EffectMaterials.Plain, ParticleFacing.Tumbling, 1.5f, 0.3f);
+        (petals.SharedMaterial, petals.Facing, petals.Stretch, petals.Gravity) =
+            (EffectMaterials.Plain, ParticleFacing.Tumbling, 1.5f, 0.3f);
         return Pooled("petals", petals);
     }
 
@@ -31,7 +33,8 @@ internal static class FarmEffects
 
     public static SceneObject WaterRefill() => Refill("water refill", Drops, FarmSounds.Gurgle);
 
-    public static SceneObject SeedRefill() => Refill("seed refill", [Palette.Straw, Palette.White, Palette.Wood], FarmSounds.Rattle);
+    public static SceneObject SeedRefill() =>
+        Refill("seed refill", [Palette.Straw, Palette.White, Palette.Wood], FarmSounds.Rattle);
 
     /// <summary>Water that leaves a spout along +z and waters where it lands. The drips wet the cell under the can.</summary>
     public static SceneObject Shower(SceneObject can, Vector3 spout)

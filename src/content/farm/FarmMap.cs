@@ -41,15 +41,16 @@ internal static class FarmMap
     public const float BridgeWidth = 3.2f, RoadWidth = 3.8f;
 
     public static readonly Isle Home =
-        new("home", Between(-10.5f, 10.5f, -24, 12.4f), Between(-9.9f, 9.9f, -10.7f, 11.7f), Crop.Daisies, null, new Plot(0, 4, 4));
+        new("home", Between(-10.5f, 10.5f, -24, 12.4f), Between(-9.9f, 9.9f, -10.7f, 11.7f),
+            Crop.Daisies, null, new Plot(0, 4, 4));
 
     public static readonly Isle Tulips = new(
-        "Tulip Island", Between(-35, -16, -9.5f, 12.4f), Between(-34.4f, -16.6f, -8.9f, 11.7f), Crop.Tulips, FarmBalance.TulipIsland,
-        new Plot(0, 5, 4));
+        "Tulip Island", Between(-35, -16, -9.5f, 12.4f), Between(-34.4f, -16.6f, -8.9f, 11.7f),
+        Crop.Tulips, FarmBalance.TulipIsland, new Plot(0, 5, 4));
 
     public static readonly Isle Orchids = new(
-        "Orchid Island", Between(16, 35, -9.5f, 12.4f), Between(16.6f, 34.4f, -8.9f, 11.7f), Crop.Orchids, FarmBalance.OrchidIsland,
-        new Plot(-3.6f, 3, 4), new Plot(3.6f, 3, 4));
+        "Orchid Island", Between(16, 35, -9.5f, 12.4f), Between(16.6f, 34.4f, -8.9f, 11.7f),
+        Crop.Orchids, FarmBalance.OrchidIsland, new Plot(-3.6f, 3, 4), new Plot(3.6f, 3, 4));
 
     /// <summary>In the order of their numbers, which decide the seeds on offer.</summary>
     public static readonly Isle[] Isles = [Home, Tulips, Orchids];
@@ -58,7 +59,8 @@ internal static class FarmMap
 
     public static readonly Spot Hut = Home.At(-8.4f, 2.1f), HirePad = Home.At(-7.4f, -2);
     public static readonly Spot Barn = Home.At(8.4f, 1.7f), ToolsPad = Home.At(7.4f, -1.5f), MachinesPad = Home.At(3.9f, -8.5f);
-    public static readonly Spot Hopper = Home.At(-4.2f, PackingLine), Packer = Home.At(-0.6f, PackingLine), Bin = Home.At(3.9f, PackingLine);
+    public static readonly Spot Hopper = Home.At(-4.2f, PackingLine), Packer = Home.At(-0.6f, PackingLine),
+        Bin = Home.At(3.9f, PackingLine);
     public static readonly Spot DropPad = Home.At(-4.2f, -9.1f), Payout = Home.At(-0.2f, -8), LandingPad = Home.At(7.5f, -12.9f);
     public static readonly Spot Windmill = Home.At(0, 25.6f), MillYard = Home.At(0, 21), MillPad = Home.At(3.8f, 21.8f);
 

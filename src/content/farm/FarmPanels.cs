@@ -10,12 +10,16 @@ internal static class FarmPanels
         var (layer, hud) = (screen.Panels, screen.Controller);
         AddGauges(layer, hud, gardener, hire);
 
-        hud.DiggingItemPanel = AddItems(layer, "Tool shed", Palette.Orange, new Item(EItemType.DigMachine, "Hoe", () => FarmSigns.Hoe));
-        hud.WateringItemPanel = AddItems(layer, "Well", Palette.Blue, new Item(EItemType.WaterWell, "Watering can", () => FarmSigns.Can));
-        hud.BasketItemPanel = AddItems(layer, "Harvest", Palette.Red, new Item(EItemType.Harvest, "Sickle and basket", () => FarmSigns.Sickle));
+        hud.DiggingItemPanel =
+            AddItems(layer, "Tool shed", Palette.Orange, new Item(EItemType.DigMachine, "Hoe", () => FarmSigns.Hoe));
+        hud.WateringItemPanel =
+            AddItems(layer, "Well", Palette.Blue, new Item(EItemType.WaterWell, "Watering can", () => FarmSigns.Can));
+        hud.BasketItemPanel =
+            AddItems(layer, "Harvest", Palette.Red, new Item(EItemType.Harvest, "Sickle and basket", () => FarmSigns.Sickle));
         hud.PlantsPanel = AddItems(layer, "Seeds", Palette.Green,
             [.. FarmMap.Isles.Select((isle, number) => new Item(
-                isle.Crop.Seeds, $"{isle.Crop.Flower.Name}: {isle.Crop.PerCell} a patch", () => isle.Crop.Flower.Icon, Island: number + 1))]);
+                isle.Crop.Seeds, $"{isle.Crop.Flower.Name}: {isle.Crop.PerCell} a patch",
+                () => isle.Crop.Flower.Icon, Island: number + 1))]);
         hud.HireWorkerPanel = AddItems(layer, "Hire a hand", Palette.Crew,
             new Item(EItemType.Worker, "Worker", () => FarmSigns.Worker, CBotanistBase.WorkerPrice));
         hud.HireWorkerPanel.Add(new HireLook { Hire = hire });
@@ -29,7 +33,8 @@ internal static class FarmPanels
             new(EResourceType.GangSpeed, "Packer", () => FarmSigns.Packer),
             new(EResourceType.GangStack, "Drone", () => FarmSigns.Drone),
             new(EResourceType.GangTip, "Hire time", () => FarmSigns.Worker));
-        hud.IncomePanel = UpgradePanels.Add(layer, "Windmill", Palette.Orange, new UpgradeOffer(EResourceType.Income, "Coins", () => FarmSigns.Sails));
+        hud.IncomePanel = UpgradePanels.Add(layer, "Windmill", Palette.Orange,
+            new UpgradeOffer(EResourceType.Income, "Coins", () => FarmSigns.Sails));
     }
 
     private static SceneObject AddItems(SceneObject layer, string title, Color color, params Item[] items)
@@ -46,7 +51,8 @@ internal static class FarmPanels
 
             var buy = row.AddKey("buy", ButtonPlace(), Palette.Buy, () => panel.OnBuyButtonClicked(row)).Object;
             buy.AddPrice(WidgetRect.Stretched(new(0, 12, 0, 0)), 50).SetNumber(item.Price);
-            var take = row.AddKey("take", ButtonPlace(), Palette.Buy, () => panel.OnBuyButtonClicked(row)).Object.Playing(Motions.Pulse);
+            var take = row.AddKey("take", ButtonPlace(), Palette.Buy, () => panel.OnBuyButtonClicked(row))
+                .Object.Playing(Motions.Pulse);
             take.AddLabel("text", WidgetRect.Stretched(new(0, 12, 0, 0)), "Take", 54);
             var locked = row.AddCard("locked", ButtonPlace(), Skin.Unaffordable);
             locked.AddLateIcon("padlock", WidgetRect.Centered(84, 84, y: 6), () => Icons.Padlock);
@@ -66,14 +72,22 @@ internal static class FarmPanels
     }
 
     // Only one tool is in hand at a time, so their gauges share a place.
-    private static void AddGauges(SceneObject layer, CProductSpecificGamePlayUI hud, CBotanistBase gardener, CWorkerResourceProcessor hire)
+    private static void AddGauges(SceneObject layer, CProductSpecificGamePlayUI hud,
+        CBotanistBase gardener, CWorkerResourceProcessor hire)
     {
         hud.SeedProgressBar = AddGauge(layer, 0, () => FarmSigns.Seeds, Palette.Straw);
         hud.WaterProgressBar = AddGauge(layer, 0, () => FarmSigns.Can, Palette.Water);
         var basket = AddGauge(layer, 0, () => FarmSigns.Basket, Palette.Pink);
-        hud.FullText = basket.Object.AddLabel("full", WidgetRect.Stretched(new(90, 0, 16, 0)), "Full!", 44).Object.Playing(Motions.Pulse);
+        hud.FullText = basket.Object.AddLabel("full", WidgetRect.Stretched(new(90, 0, 16, 0)), "Full!", 44)
+            .Object.Playing(Motions.Pulse);
         hud.FullText.IsActive = false;
-        layer.Add(new Gauges { Gardener = gardener, Hire = hire, Basket = basket, Shift = AddGauge(layer, 1, () => FarmSigns.Worker, Palette.Crew) });
+        layer.Add(new Gauges
+        {
+            Gardener = gardener,
+            Hire = hire,
+            Basket = basket,
+            Shift = AddGauge(layer, 1, () => FarmSigns.Worker, Palette.Crew),
+        });
     }
 
     private static CResourceProgressBar AddGauge(SceneObject layer, int row, Func<Texture> icon, Color color)
@@ -122,7 +136,8 @@ internal static class FarmPanels
             var canHire = !Hire.IsHired && CUserPersistentData.Instance.CanAfford(CBotanistBase.WorkerPrice);
             Row.BuyButton.Require<Image>().Color = canHire ? Palette.Buy : Skin.Unaffordable;
             if (showsHired != Hire.IsHired)
-                Row.LevelAvaiableText.Text = Hire.IsHired ? "Already at work" : $"Helps you for {Need(Hire.Upgradable).GetValue():0} minutes";
+                Row.LevelAvaiableText.Text =
+                    Hire.IsHired ? "Already at work" : $"Helps you for {Need(Hire.Upgradable).GetValue():0} minutes";
             showsHired = Hire.IsHired;
         }
     }

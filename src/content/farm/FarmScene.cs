@@ -88,7 +88,8 @@ public static class FarmScene
     private static (CResourceBase Packer, CWorkerResource Hut) AddYard(SceneObject level, Scenery scenery)
     {
         scenery.Obstacle(FarmBuildings.WorkersHut, FarmMap.Hut);
-        var hut = level.AddStation<CWorkerResource>(EResourceType.Worker, FarmMap.HirePad, FarmSigns.Worker, Palette.Crew, stepBack: 1.7f);
+        var hut = level.AddStation<CWorkerResource>(EResourceType.Worker, FarmMap.HirePad,
+            FarmSigns.Worker, Palette.Crew, stepBack: 1.7f);
         hut.ResourceProcessor = hut.Object.Add<CWorkerResourceProcessor>();
         hut.WorkerUpgradable = level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Shift, hut.ResourceProcessor);
 
@@ -96,7 +97,8 @@ public static class FarmScene
         var load = level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Drone);
         // The bin would hide a caption.
         AddMarker(level, FarmMap.MachinesPad, Icons.Wrench, caption: "",
-            new(pace, EResourceType.GangSpeed), new(load, EResourceType.GangStack), new(hut.WorkerUpgradable, EResourceType.GangTip));
+            new(pace, EResourceType.GangSpeed), new(load, EResourceType.GangStack),
+            new(hut.WorkerUpgradable, EResourceType.GangTip));
         return (new PackingYard(level, scenery).Build(pace, load), hut);
     }
 
@@ -107,7 +109,8 @@ public static class FarmScene
         var (mill, opened) = (level.AddChild("windmill", FarmMap.Windmill), level.AddChild("working windmill"));
         var sails = mill.AddPart("sails", FarmBuildings.Sails, FarmBuildings.WindmillHub);
         sails.LocalEuler = new(0, 0, 35);
-        var zone = level.AddZone<CResourceEnableDisableUnlockImplementor>(FarmBalance.Windmill, FarmMap.MillYard, FarmSigns.Sails, opened, "Windmill").Fitted();
+        var zone = level.AddZone<CResourceEnableDisableUnlockImplementor>(FarmBalance.Windmill,
+            FarmMap.MillYard, FarmSigns.Sails, opened, "Windmill").Fitted();
         var works = mill.Add(new CWindMillResourceProcessor
         {
             Mill = sails,
@@ -117,11 +120,13 @@ public static class FarmScene
         });
         mill.Add(new CWindMill { ResourceType = EResourceType.Windmill, ResourceProcessor = works, ResourceLocation = mill });
         AddMarker(opened, FarmMap.MillPad, FarmSigns.Sails, "Windmill",
-            new CCompositeUpgradableEntry(level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Wind, works), EResourceType.Income));
+            new CCompositeUpgradableEntry(level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Wind, works),
+                EResourceType.Income));
         return zone;
     }
 
-    private static SceneObject AddMarker(SceneObject parent, Spot at, Texture icon, string caption, params CCompositeUpgradableEntry[] upgrades)
+    private static SceneObject AddMarker(SceneObject parent, Spot at, Texture icon, string caption,
+        params CCompositeUpgradableEntry[] upgrades)
     {
         var marker = parent.AddMarker(at, icon, caption, upgrades);
         marker.LocalScale = new(FarmMap.PadSize / Purchases.PadSize);

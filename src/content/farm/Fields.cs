@@ -14,7 +14,8 @@ internal static class Fields
         : Blots(at, 0.035f, (0.35f, 0.25f), (0.82f, 0.62f), (0.14f, 0.4f)) ? Palette.Soil.Shaded(1.3f)
         : Palette.Soil.Shaded(IsRim(at) ? 0.92f : 1.06f));
 
-    private static readonly Texture Furrows = Stamp(at => Color.White.Shaded(IsRim(at) ? 0.78f : 0.88f - 0.12f * float.CosPi(at.Y * 8)));
+    private static readonly Texture Furrows = Stamp(at =>
+        Color.White.Shaded(IsRim(at) ? 0.78f : 0.88f - 0.12f * float.CosPi(at.Y * 8)));
 
     private static readonly Texture Seeds = Stamp(at =>
         Palette.Straw.WithAlpha(Blots(new(at.X * 4 % 1, at.Y * 4 % 1), 0.15f, (0.5f, 0.5f)) ? 1 : 0));
@@ -22,7 +23,8 @@ internal static class Fields
     public static void Add(SceneObject parent, Scenery scenery, Isle isle, Plot plot, string key)
     {
         var at = isle.At(plot.X, 0).Facing(Spot.North);
-        scenery.Draw("edging", at, Sketch.Upright(m => m.Prism(Palette.SoilDug, Outline.RoundedRect(plot.Size.X + 0.4f, plot.Size.Y + 0.4f, 0.3f, 2), Height - 0.02f)));
+        scenery.Draw("edging", at, Sketch.Upright(m =>
+            m.Prism(Palette.SoilDug, Outline.RoundedRect(plot.Size.X + 0.4f, plot.Size.Y + 0.4f, 0.3f, 2), Height - 0.02f)));
 
         var field = parent.AddChild(key, at.Position + Vector3.Up * Height);
         (field.Tag, field.Layer) = (FarmTags.Field, FarmLayers.Field);
@@ -74,7 +76,15 @@ internal static class Fields
         });
 
         DecalPainter Painter(Texture? stamp, Color color, float flow) =>
-            holder.Add(new DecalPainter { Stamp = stamp, Color = color, Flow = flow, Spread = 1.03f, Hardness = 0.96f, Opacity = 0 });
+            holder.Add(new DecalPainter
+            {
+                Stamp = stamp,
+                Color = color,
+                Flow = flow,
+                Spread = 1.03f,
+                Hardness = 0.96f,
+                Opacity = 0,
+            });
     }
 
     private static Texture Stamp(Func<Vector2, Color> colorAt)

@@ -15,7 +15,8 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     public static SceneObject Carrier()
     {
         var carrier = new SceneObject("harvest carrier");
-        var label = carrier.Add(new CItemCarrierBaseUIController { mStatusText = FarmSigns.Caption(carrier, new(0, 0.3f, -0.4f)) });
+        var label = carrier.Add(
+            new CItemCarrierBaseUIController { mStatusText = FarmSigns.Caption(carrier, new(0, 0.3f, -0.4f)) });
         return carrier.With(new CHarvestCarrierBox { ItemCarrierBaseUIController = label });
     }
 
@@ -92,7 +93,8 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
                 SeedBasket = AddSeedBowl(rig),
                 WaterCup = AddCan(rig.RightGrip),
                 Sickle = rig.RightGrip.AddPart("sickle", FarmTools.Sickle).With(new CCutToolController { MaxScale = 1.3f }),
-                HarvestBasket = basket.With(new CBasketToolController { BasketToolCenter = basket.AddChild("middle", FarmTools.BasketMiddle) }),
+                HarvestBasket = basket.With(
+                    new CBasketToolController { BasketToolCenter = basket.AddChild("middle", FarmTools.BasketMiddle) }),
             });
         return rig.Back;
     }
@@ -112,7 +114,13 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     private SceneObject AddSeedBowl(GardenerRig rig)
     {
         var bowl = rig.LeftGrip.AddPart("seed bowl", FarmTools.SeedBowl);
-        var tool = bowl.Add(new CSeedToolController { MaxScale = 1.3f, SeedThrowSpeed = 5.5f, Seed = seed, SeedEjectionTransform = rig.RightGrip });
+        var tool = bowl.Add(new CSeedToolController
+        {
+            MaxScale = 1.3f,
+            SeedThrowSpeed = 5.5f,
+            Seed = seed,
+            SeedEjectionTransform = rig.RightGrip,
+        });
         AddContents(tool, Palette.Straw, new(0, -0.06f, 0.16f), depth: 0.22f, width: 0.6f);
         return bowl;
     }

@@ -35,7 +35,8 @@ public sealed class Guide : Component
 
     private CResourceContainer Farm => Need(CResourceContainer.Instance);
     private Vector3 Here => Gardener.Object.Position;
-    private CHarvertPackingMachineResourceProcessor Machine => (CHarvertPackingMachineResourceProcessor)Need(Packer.ResourceProcessor);
+    private CHarvertPackingMachineResourceProcessor Machine =>
+        (CHarvertPackingMachineResourceProcessor)Need(Packer.ResourceProcessor);
 
     protected override void OnAfterFrame()
     {
@@ -47,7 +48,8 @@ public sealed class Guide : Component
         foreach (var station in Farm.RegisteredResources)
             station.EnableTutorialArrow(station == Errand.Station && !IsNear(Errand.Place));
         Farm.ShowFieldTutorialArrows(false);
-        if (Errand.Chore is { } chore && !IsNear(Errand.Place) && (!Gardener.GetIsOnTheField() || chore.CellsLeft(field) <= FewCells))
+        if (Errand.Chore is { } chore && !IsNear(Errand.Place)
+            && (!Gardener.GetIsOnTheField() || chore.CellsLeft(field) <= FewCells))
         {
             field.ShowTutorialArrow(true);
             Need(field.TutorialArrow).Position = Errand.Place;
@@ -105,7 +107,8 @@ public sealed class Guide : Component
         {
             if (field.IslandNo == island && !IsBare(field))
                 return field;
-            if (field.IslandNo == island && (nearest is null || DistanceTo(field.Object.Position) < DistanceTo(nearest.Object.Position)))
+            if (field.IslandNo == island
+                && (nearest is null || DistanceTo(field.Object.Position) < DistanceTo(nearest.Object.Position)))
                 nearest = field;
         }
         return nearest;
@@ -123,16 +126,20 @@ public sealed class Guide : Component
         }
 
         var station = Need(Farm.GetToolSet(field.IslandNo)?.GetResource(chore.Station));
+        var pad = station.GetResourceLocation().Position;
         var isAtRest = field == Gardener.CurrentField && Gardener.State == EBotanistState.Pondering;
         if (Gardener.EquipmentType != chore.Tool || isAtRest)
-            return new(field.IslandNo == Gardener.IslandNo ? chore.Fetch : "Cross the bridge", station.GetResourceLocation().Position, station);
+            return new(field.IslandNo == Gardener.IslandNo ? chore.Fetch : "Cross the bridge", pad, station);
+
+        // A gardener who is held still at a station is being refilled.
         return IsEmpty(chore) && Gardener.CurrentSpeed > 0
-            ? new(chore.Refill, station.GetResourceLocation().Position, station)
+            ? new(chore.Refill, pad, station)
             : new(chore.Work, NextCell(field, chore).Center, Chore: chore);
     }
 
     private bool IsEmpty(Chore chore) =>
-        (chore == Chore.Sow && !Gardener.CanSeed()) || (chore == Chore.Water && !Gardener.ToolManager.WaterToolController.HasResource());
+        (chore == Chore.Sow && !Gardener.CanSeed())
+            || (chore == Chore.Water && !Gardener.ToolManager.WaterToolController.HasResource());
 
     private Errand? Payout()
     {
@@ -140,6 +147,8 @@ public sealed class Guide : Component
         if (Gardener.IslandNo != 0)
             return null;
         var drop = Machine.CoinDropRegion.Position;
+        if (Machine.PendingItems.Count + Machine.Handlers.Count > 0)
+            return new(Collect, drop);
         Vector3? nearest = null;
         foreach (var coin in LooseCoin.Live)
         {
@@ -147,7 +156,7 @@ public sealed class Guide : Component
             if (Vector3.Distance(at, drop) < PayoutReach && (nearest is not { } best || DistanceTo(at) < DistanceTo(best)))
                 nearest = at;
         }
-        return Machine.PendingItems.Count + Machine.Handlers.Count > 0 ? new(Collect, drop) : nearest is { } place ? new(Collect, place) : null;
+        return nearest is { } place ? new(Collect, place) : null;
     }
 
     private Errand? Purchase()
@@ -190,37 +199,4 @@ internal sealed class LooseCoin : Component
     protected override void OnEnable() => Live.Add(this);
 
     protected override void OnDisable() => Live.Remove(this);
-}
-
-/// <summary>Frames each cell that still needs the tool in hand, so that none is missed.</summary>
-internal sealed class CellMarks : Component
-{
-    private static readonly Mesh Frame = Sketch.Upright(m =>
-        m.Ring(Palette.White, Outline.RoundedRect(FarmBalance.CellSize - 0.4f, FarmBalance.CellSize - 0.4f, 0.3f, 3), 0.08f));
-
-    private readonly List<SceneObject> marks = [];
-
-    protected override void OnAfterFrame()
-    {
-        var shown = 0;
-        if (Object.GetInParents<Guide>() is { Field: { } field, Errand.Chore: { } chore })
-        {
-            foreach (var cell in field.FieldEntries)
-            {
-                // A flower in bloom is its own mark.
-                if (chore.IsDueOn(cell) && !(chore == Chore.Harvest && cell.IsGrowthComplete))
-                    Show(shown++, cell.Center);
-            }
-        }
-        for (var i = shown; i < marks.Count; i++)
-            marks[i].IsActive = false;
-    }
-
-    private void Show(int index, Vector3 at)
-    {
-        if (index == marks.Count)
-            marks.Add(Object.AddChild("mark").With(new MeshRenderer { Mesh = Frame, CastsShadow = false }));
-        (marks[index].IsActive, marks[index].Position) = (true, at + Vector3.Up * 0.03f);
-        marks[index].LocalScale = new(1 + 0.04f * float.SinPi(2 * Clock.Now));
-    }
 }

@@ -1,6 +1,6 @@
 namespace Tiffin.Content.Farm;
 
-/// <summary>The farmed islands: what the rules know of each, its fields and stations, and the bridge and gate on the way to it.</summary>
+/// <summary>The farmed islands: each with its fields and stations, and the bridge and gate on the way to it.</summary>
 internal static class Islands
 {
     /// <summary>Answers the zones that open the islands.</summary>
@@ -26,7 +26,8 @@ internal static class Islands
                 continue;
             island.NeighborhoodObstacles = [AddBridge(registry.Object, scenery, isle)];
             zones.Add(registry.Object.AddZone<CCNeighboorhoodUnlockImplementor>(
-                price, new(isle.Side * (FarmMap.Home.Land.Max.X - 2.3f), FarmMap.Lane), isle.Crop.Flower.Icon, island.Object, isle.Name).Fitted());
+                price, new(isle.Side * (FarmMap.Home.Land.Max.X - 2.3f), FarmMap.Lane),
+                isle.Crop.Flower.Icon, island.Object, isle.Name).Fitted());
         }
         return zones;
     }
@@ -55,7 +56,12 @@ internal static class Islands
         float near = FarmMap.Home.Land.Max.X, far = MathF.Abs(isle.X) - isle.Land.Size.X / 2;
         var middle = new Spot(isle.Side * (near + far) / 2, FarmMap.Lane);
         scenery.Put(Farmland.Bridge(far - near + 0.6f, FarmMap.BridgeWidth), middle);
-        scenery.Parent.AddChild("bridge", middle).Add(new Walkable { Size = new(far - near + 3, FarmMap.BridgeWidth - 1), Area = isle.Name, Priority = -1 });
+        scenery.Parent.AddChild("bridge", middle).Add(new Walkable
+        {
+            Size = new(far - near + 3, FarmMap.BridgeWidth - 1),
+            Area = isle.Name,
+            Priority = -1,
+        });
 
         var gate = parent.AddChild($"{isle.Name} gate");
         Farmland.Gate.Place(gate, new(isle.Side * (near + 0.3f), 0, FarmMap.Lane), 90);

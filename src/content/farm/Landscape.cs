@@ -26,10 +26,12 @@ internal static class Landscape
     {
         // Mown stripes.
         for (var z = isle.Land.Min.Y + 4.6f; z < isle.Land.Max.Y - 3.4f; z += 4.4f)
-            Pave(scenery, Scenery.Between(isle.Land.Min.X + 0.3f, isle.Land.Max.X - 0.3f, z - 1.1f, z + 1.1f), Maths.Lerp(Palette.Grass, Palette.GrassDark, 0.6f), 0.01f);
+            Pave(scenery, Scenery.Between(isle.Land.Min.X + 0.3f, isle.Land.Max.X - 0.3f, z - 1.1f, z + 1.1f),
+                Maths.Lerp(Palette.Grass, Palette.GrassDark, 0.6f), 0.01f);
         Pave(scenery, Scenery.Between(isle.X - 7.5f, isle.X + 7.5f, PadRow - 2.2f, StationRow + 1.3f), Palette.Sand);
         Pave(scenery, Scenery.Between(isle.X - 1.2f, isle.X + 1.2f, Lane, PadRow), Palette.Sand, 0.02f);
-        var (west, east) = (isle.Side < 0 ? isle.X - 1.2f : isle.Land.Min.X - 0.8f, isle.Side > 0 ? isle.X + 1.2f : isle.Land.Max.X + 0.8f);
+        var west = isle.Side < 0 ? isle.X - 1.2f : isle.Land.Min.X - 0.8f;
+        var east = isle.Side > 0 ? isle.X + 1.2f : isle.Land.Max.X + 0.8f;
         Pave(scenery, Scenery.Between(west, east, Lane - 1.1f, Lane + 1.1f), Palette.Sand);
     }
 
@@ -40,7 +42,8 @@ internal static class Landscape
             const float Side = 1.2f;
             m.Up(0.035f).Polygon(Palette.Kerb, Outline.RoundedRect(10 * Side + 0.3f, 6 * Side + 0.3f, 0.3f, 2));
             for (var i = 0; i < 60; i++)
-                m.At((i % 10 - 4.5f) * Side, 0.045f, (i / 10 - 2.5f) * Side).Tile(Palette.Pavement.Shaded(1 + i * i % 7 * 0.06f), Side - 0.09f, Side - 0.09f);
+                m.At((i % 10 - 4.5f) * Side, 0.045f, (i / 10 - 2.5f) * Side)
+                    .Tile(Palette.Pavement.Shaded(1 + i * i % 7 * 0.06f), Side - 0.09f, Side - 0.09f);
         }));
         scenery.Run(Farmland.Fence, (-10.2f, -11.2f), (-5.6f, -11.2f));
         scenery.Run(Farmland.Fence, (5.9f, -11.2f), (10.2f, -11.2f));
@@ -49,7 +52,8 @@ internal static class Landscape
         Stand(scenery, Farmland.HayBale, (9.2f, -9.6f), (-9.1f, -9.8f));
         Stand(scenery, Farmland.Scarecrow, (-5.4f, 1.4f));
         Stand(scenery, Plants.RoseBush, (-9.4f, 6.2f), (9.4f, 6.6f));
-        Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2), (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
+        Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2),
+            (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
         Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 3.6f), (-7.8f, -8.6f), (8.2f, 7.4f), (-5.5f, -19.6f), (1.5f, -19.8f));
         Strew(scenery, Plants.Lime, (-8.4f, -14.6f));
         Strew(scenery, Plants.Pine, (-7.6f, -21));
@@ -64,7 +68,8 @@ internal static class Landscape
         float near = Home.Land.Max.Y, far = MillIslet.Min.Y;
         scenery.Put(Farmland.Bridge(far - near + 0.6f, BridgeWidth - 0.6f), new(0, (near + far) / 2, Spot.East));
         scenery.Open(Scenery.Between(-0.8f, 0.8f, near - 1.5f, far + 1.5f));
-        scenery.Parent.AddChild("mill islet", MillIslet.Center.OnGround()).Add(new Walkable { Outline = Outline.Inset(Shape(MillIslet), 0.6f) });
+        scenery.Parent.AddChild("mill islet", MillIslet.Center.OnGround())
+            .Add(new Walkable { Outline = Outline.Inset(Shape(MillIslet), 0.6f) });
         Pave(scenery, Scenery.Between(-1.1f, 1.1f, StationRow, near + 0.8f), Palette.Sand, 0.02f);
         Pave(scenery, Scenery.Between(-1.1f, 1.1f, far - 0.8f, MillYard.Z), Palette.Sand, 0.02f);
         Pave(scenery, Scenery.Between(-2.4f, 2.4f, MillYard.Z - 2, Windmill.Z), Palette.Sand);
@@ -100,19 +105,25 @@ internal static class Landscape
     private static void DressSea(Scenery scenery)
     {
         var sea = scenery.Parent.AddChild("sea", Vector3.Up * Farmland.SeaLevel);
-        foreach (var (x, z, heading) in (ReadOnlySpan<(float, float, float)>)[(-9.5f, 18.5f, 60), (13.2f, 2.5f, 10), (-19, -16, -50), (24, 20, 110)])
-            Farmland.Boat.Place(sea, new(x, 0, z), heading, isStatic: false).Add(new Bobbing { Height = -0.06f, Reach = 0.06f, Seconds = 2.6f });
-        foreach (var at in Outline.Of((5.5f, 15), (-4.6f, 14.8f), (-13.3f, -1.5f), (-13.4f, 7), (13, -10), (-13.5f, -11), (-27, -13), (13.4f, 9.5f)))
+        foreach (var boat in (ReadOnlySpan<Spot>)[new(-9.5f, 18.5f, 60), new(13.2f, 2.5f, 10), new(-19, -16, -50), new(24, 20, 110)])
+        {
+            Farmland.Boat.Place(sea, boat.Position, boat.Heading, isStatic: false)
+                .Add(new Bobbing { Height = -0.06f, Reach = 0.06f, Seconds = 2.6f });
+        }
+        foreach (var at in Outline.Of((5.5f, 15), (-4.6f, 14.8f), (-13.3f, -1.5f), (-13.4f, 7),
+            (13, -10), (-13.5f, -11), (-27, -13), (13.4f, 9.5f)))
             Farmland.Lilies.Place(sea, at.OnGround(), at.X * 50);
 
         // All ripples drift together, on a staggered grid that keeps off the shores.
-        var ripples = sea.AddChild("ripples").Playing(new Clip(5, loops: true).Move("", t => new(0.45f * float.SinPi(2 * t), 0, 0)));
+        var ripples = sea.AddChild("ripples")
+            .Playing(new Clip(5, loops: true).Move("", t => new(0.45f * float.SinPi(2 * t), 0, 0)));
         for (var row = 0; row < 20; row++)
         {
             var line = new MeshBuilder();
             for (var column = 0; column < 17; column++)
             {
-                var at = new Vector2(column * 6 - 50 + row % 2 * 3 + MathF.Sin(row * column), row * 4.2f - 32 + MathF.Sin(column * 2.3f));
+                var at = new Vector2(column * 6 - 50 + row % 2 * 3 + MathF.Sin(row * column),
+                    row * 4.2f - 32 + MathF.Sin(column * 2.3f));
                 if (scenery.IsFree(at, 3.2f))
                     line.At(at.OnGround(0.04f)).Add(Farmland.Ripple);
             }
@@ -125,12 +136,13 @@ internal static class Landscape
         Sketch.Upright(m => m.Up(height).Polygon(color, Outline.RoundedRect(ground.Size.X, ground.Size.Y, 0.7f, 3))));
 
     /// <summary>A double row of flowers that are only for show.</summary>
-    private static void Border(Scenery scenery, Flower flower, Spot at, int count) => scenery.Draw("border", at, Sketch.Upright(m =>
+    private static void Border(Scenery scenery, Flower flower, Spot at, int count)
     {
-        m.Prism(Palette.LeafDark, Outline.RoundedRect(count * 0.55f + 0.7f, 1.3f, 0.5f, 2), 0.16f, 0.08f);
+        var bed = new MeshBuilder().Prism(Palette.LeafDark, Outline.RoundedRect(count * 0.55f + 0.7f, 1.3f, 0.5f, 2), 0.16f, 0.08f);
         for (var i = 0; i < count; i++)
-            m.At((i - (count - 1) / 2f) * 0.55f, 0, i % 2 * 0.5f - 0.3f).Scale(0.8f).Add(flower.Blooms[i % flower.Blooms.Length]);
-    }), castsShadow: true);
+            bed.At((i - (count - 1) / 2f) * 0.55f, 0, i % 2 * 0.5f - 0.3f).Scale(0.8f).Add(flower.Blooms[i % flower.Blooms.Length]);
+        scenery.Draw("border", at, bed.BuildUpright(), castsShadow: true);
+    }
 
     private static void Stand(Scenery scenery, Model model, params ReadOnlySpan<(float X, float Z)> places)
     {

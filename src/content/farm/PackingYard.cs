@@ -16,7 +16,8 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
         scenery.Obstacle(FarmMachines.Packer, Packer);
         AddBin();
 
-        Vector3 intake = Over(Hopper, BeltHeight), inside = Over(Packer, BeltHeight), outlet = Over(Bin, 1.9f) + Vector3.Left * 1.1f;
+        Vector3 intake = Over(Hopper, BeltHeight), inside = Over(Packer, BeltHeight),
+            outlet = Over(Bin, 1.9f) + Vector3.Left * 1.1f;
         var belt = FarmMachines.BeltMaterial(Vector3.Distance(intake, inside));
         AddBelt(intake, inside, belt);
         AddBelt(inside, outlet, belt);
@@ -28,9 +29,11 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
             // Near the hopper's rim: the worker must come within half a cell of it.
             DropRegion = Point(Over(Hopper, 1.15f) + Vector3.Forward * 0.55f),
             CoinDropRegion = Point(Over(Payout, 1.1f)),
-            ProductDestinationsOnMachine = [Point(intake + Vector3.Right * 0.6f), Point(Vector3.Lerp(intake, inside, 0.55f)), Point(inside)],
+            ProductDestinationsOnMachine =
+                [Point(intake + Vector3.Right * 0.6f), Point(Vector3.Lerp(intake, inside, 0.55f)), Point(inside)],
             PackedItemDestinationsOnMachine =
-                [Point(inside + onBelt), Point(Vector3.Lerp(inside, outlet, 0.55f) + onBelt), Point(Vector3.Lerp(inside, outlet, 1.06f) + onBelt)],
+                [Point(inside + onBelt), Point(Vector3.Lerp(inside, outlet, 0.55f) + onBelt),
+                    Point(Vector3.Lerp(inside, outlet, 1.06f) + onBelt)],
             CarrierMaterial = belt,
             Drone = AddDrone(droneUpgrade, AddTruck()),
         });
@@ -55,8 +58,10 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
         scenery.Obstacle(FarmMachines.Bin, Bin);
         for (var side = 0; side < 4; side++)
         {
-            var wall = yard.AddChild("bin wall", Bin.Facing(side * 90).Shifted(0, (FarmMachines.BinSize + Thickness) / 2 - 0.06f));
-            wall.With(new BoxCollider { Size = new(FarmMachines.BinSize + 2 * Thickness, Tall, Thickness) }).Layer = FarmLayers.Box;
+            var at = Bin.Facing(side * 90).Shifted(0, (FarmMachines.BinSize + Thickness) / 2 - 0.06f);
+            var wall = yard.AddChild("bin wall", at);
+            wall.Layer = FarmLayers.Box;
+            wall.Add(new BoxCollider { Size = new(FarmMachines.BinSize + 2 * Thickness, Tall, Thickness) });
         }
     }
 
@@ -66,7 +71,11 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
         var perch = Over(LandingPad, 1.6f);
         var drone = yard.AddChild("drone", perch);
         var model = drone.AddPart("model", FarmMachines.Drone).With(new Bobbing { Reach = 0.1f, Seconds = 1.7f });
-        model.Add(new CDroneTrapezSkin { Rotors = [.. FarmMachines.RotorMounts.Select(AddRotor)], RotorRotationSpeedDegPerSec = 1300 });
+        model.Add(new CDroneTrapezSkin
+        {
+            Rotors = [.. FarmMachines.RotorMounts.Select(AddRotor)],
+            RotorRotationSpeedDegPerSec = 1300,
+        });
         return drone.Add(new CDrone
         {
             ChildObjectPos = drone.AddChild("hook", Vector3.Down * 0.65f),
@@ -103,7 +112,14 @@ internal sealed class PackingYard(SceneObject level, Scenery scenery)
         };
         truck.With(
             bed,
-            new NavAgent { Speed = FarmBalance.TruckSpeed, Acceleration = 20, TurnRate = 300, GivesWay = false, Areas = AreaMask.Of("Road") },
+            new NavAgent
+            {
+                Speed = FarmBalance.TruckSpeed,
+                Acceleration = 20,
+                TurnRate = 300,
+                GivesWay = false,
+                Areas = AreaMask.Of("Road"),
+            },
             new VehicleMotion
             {
                 Body = truck.AddPart("body", FarmMachines.Truck),

@@ -5,12 +5,14 @@ internal static class Stations
 {
     /// <summary>Makes a place to stand into a station.</summary>
     /// <param name="stepBack">How far north of the pad the station itself is, which is where a worker stands.</param>
-    public static T AddStation<T>(this SceneObject parent, EResourceType kind, Spot at, Texture icon, Color color, float stepBack = 0)
+    public static T AddStation<T>(this SceneObject parent, EResourceType kind, Spot at, Texture icon,
+        Color color, float stepBack = 0)
         where T : CResourceBase, new()
     {
         var station = parent.AddChild($"{kind} station", at.Position + Vector3.Forward * stepBack);
         var pad = station.AddChild("pad", Vector3.Back * stepBack);
-        station.WithTrigger(FarmLayers.Station, FarmMap.PadSize / 2 - 0.3f, pad.LocalPosition + Vector3.Up).Tag = FarmTags.Station;
+        station.WithTrigger(FarmLayers.Station, FarmMap.PadSize / 2 - 0.3f, pad.LocalPosition + Vector3.Up);
+        station.Tag = FarmTags.Station;
         FarmSigns.Pad(pad, icon, color);
         return station.Add(new T { ResourceType = kind, ResourceLocation = pad, TutorialArrow = FarmSigns.Pointer(pad, 1.2f) });
     }
@@ -18,15 +20,18 @@ internal static class Stations
     /// <summary>An island's row of stations, in the order of the work.</summary>
     /// <param name="carrier">One for all the islands, so that no flower is left behind in another.</param>
     /// <param name="packer">Listed on every island, so that a full basket is led to it from each.</param>
-    public static void AddToolSet(SceneObject island, Scenery scenery, Isle isle, CHarvestCarrierBox carrier, CResourceBase packer)
+    public static void AddToolSet(SceneObject island, Scenery scenery, Isle isle,
+        CHarvestCarrierBox carrier, CResourceBase packer)
     {
         var tools = island.AddChild("tool set");
         tools.Add(new CToolSet
         {
             ResourceBases =
             [
-                Add(EResourceType.DigMachine, -5.7f, FarmBuildings.ToolShed, FarmSigns.Hoe, Palette.Orange, new CDiggingResource()),
-                Add(EResourceType.Seed, -2.6f, FarmBuildings.SeedStall, FarmSigns.Seeds, Palette.Green, new CSeedCarrierResourceProcessor()),
+                Add(EResourceType.DigMachine, -5.7f, FarmBuildings.ToolShed, FarmSigns.Hoe,
+                    Palette.Orange, new CDiggingResource()),
+                Add(EResourceType.Seed, -2.6f, FarmBuildings.SeedStall, FarmSigns.Seeds,
+                    Palette.Green, new CSeedCarrierResourceProcessor()),
                 Add(EResourceType.WaterWell, 2.6f, FarmBuildings.Well, FarmSigns.Can, Palette.Blue, new CWaterWellResource()),
                 Add(EResourceType.Harvest, 5.7f, FarmBuildings.HarvestStand, FarmSigns.Sickle, Palette.Red,
                     new CHarvestResourceProcessor { HarvestCarrierBox = carrier }),
@@ -34,7 +39,8 @@ internal static class Stations
             ],
         });
 
-        CResourceBase Add(EResourceType kind, float x, Model building, Texture icon, Color color, CResourceProcessorBase processor)
+        CResourceBase Add(EResourceType kind, float x, Model building, Texture icon, Color color,
+            CResourceProcessorBase processor)
         {
             scenery.Obstacle(building, isle.At(x, FarmMap.StationRow));
             var station = tools.AddStation<CResourceBase>(kind, isle.At(x, FarmMap.PadRow), icon, color);

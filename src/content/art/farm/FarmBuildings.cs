@@ -14,14 +14,16 @@ public static class FarmBuildings
         walls.Front.Out(0.09f).Panel(WoodDark.Shaded(0.7f), 1.7f, 1.65f);
         walls.Front.At(0, 0.5f, 0.3f).Row(2, 0.8f).Turn(-8, 0, 0).Scale(0.8f).Add(FarmTools.Hoe);
         walls.Top.Gable(RoofOrange, Wood, 2, 1.4f, 0.6f, 2);
-        Badge(walls.Top.Up(1.35f), Brick.Shaded(0.7f)).Turn(0, 0, 38).At(0, -0.28f, 0.1f).Yaw(-65).Scale(0.85f).Add(FarmTools.Hoe);
+        Badge(walls.Top.Up(1.35f), Brick.Shaded(0.7f)).Turn(0, 0, 38).At(0, -0.28f, 0.1f).Yaw(-65)
+            .Scale(0.85f).Add(FarmTools.Hoe);
     });
 
     public static Model SeedStall { get; } = Model.Of("seed stall", 2.4f, 1.8f, m =>
     {
         Stall(m, Green);
         foreach (var (index, color) in new[] { White, Red, Purple }.Index())
-            m.At(0.7f - index * 0.7f, 0.75f, 0.6f).Banded([Dough, Dough, Sand, color], 6, (0.26f, 0), (0.33f, 0.2f), (0.27f, 0.42f), (0.33f, 0.5f), (0, 0.62f));
+            m.At(0.7f - index * 0.7f, 0.75f, 0.6f)
+                .Banded([Dough, Dough, Sand, color], 6, (0.26f, 0), (0.33f, 0.2f), (0.27f, 0.42f), (0.33f, 0.5f), (0, 0.62f));
         Badge(m.At(0, 3.15f, -0.4f), Green).At(0, -0.45f, 0.15f).Turn(25, 0, 0).Scale(0.8f, 1, 0.8f).Add(Flowers.Daisy.Sprout);
     });
 
@@ -64,7 +66,8 @@ public static class FarmBuildings
 
     public static Model Windmill { get; } = Model.Of("windmill", 3.8f, 3.8f, m =>
     {
-        m.Banded([Stone, Stone, WallCream, RoofRed, WallCream], 8, (2.1f, 0), (2.05f, 0.7f), (1.92f, 0.7f), (1.65f, 2.9f), (1.61f, 3.25f), (1.35f, 5.2f));
+        m.Banded([Stone, Stone, WallCream, RoofRed, WallCream], 8, (2.1f, 0), (2.05f, 0.7f),
+            (1.92f, 0.7f), (1.65f, 2.9f), (1.61f, 3.25f), (1.35f, 5.2f));
         m.Up(5.1f).Striped(RoofRed, RoofRed.Shaded(1.12f), 8, (1.7f, 0), (1.45f, 0.9f), (0.7f, 1.7f), (0, 2));
         m.Out(1.85f).Turn(-4, 0, 0).Door(RoofBlue);
         m.Mirror().Yaw(45).At(0, 4, 1.42f).Turn(-7, 0, 0).Porthole(0.34f);

@@ -14,7 +14,8 @@ public static class FarmMachines
     public static Model Hopper { get; } = Model.Of("hopper", 1.9f, 1.9f, m =>
     {
         m.Block(Teal, 1.4f, 1.1f, 1.4f, 0.1f);
-        m.Up(1).Banded([Yellow, White, White, Yellow, Orange], 8, (0.6f, 0), (1.05f, 0.6f), (1.05f, 0.72f), (0.9f, 0.72f), (0.4f, 0.3f));
+        m.Up(1).Banded([Yellow, White, White, Yellow, Orange], 8, (0.6f, 0), (1.05f, 0.6f),
+            (1.05f, 0.72f), (0.9f, 0.72f), (0.4f, 0.3f));
     });
 
     /// <summary>A belt runs through it along x. It is the same from the front and the back.</summary>
@@ -48,12 +49,14 @@ public static class FarmMachines
     /// <summary>Centred; its skids are 0.5 m below, and its rotors at <see cref="RotorMounts"/>.</summary>
     public static Mesh Drone { get; } = Sketch.Whole(m =>
     {
-        m.Scale(1, 1, 1.15f).Banded([Slate, Orange, White, Orange], 8, (0.25f, -0.28f), (0.52f, -0.1f), (0.52f, 0.08f), (0.36f, 0.28f), (0, 0.36f));
+        m.Scale(1, 1, 1.15f).Banded([Slate, Orange, White, Orange], 8, (0.25f, -0.28f),
+            (0.52f, -0.1f), (0.52f, 0.08f), (0.36f, 0.28f), (0, 0.36f));
         m.At(0, 0, -0.56f).Pebble(Navy, 0.18f);
         var arm = m.Yaw(45).Around(4);
         arm.At(0, -0.04f, 0.7f).Box(White, 0.16f, 0.12f, 0.7f);
         arm.At(0, -0.1f, 1.1f).Cylinder(Orange, 0.15f, 0.3f, 6);
-        m.Mirror().Tube(Slate, 0.045f, 4, new(0.3f, -0.2f, 0.3f), new(0.45f, -0.46f, 0.4f), new(0.45f, -0.46f, -0.4f), new(0.3f, -0.2f, -0.3f));
+        m.Mirror().Tube(Slate, 0.045f, 4, new(0.3f, -0.2f, 0.3f), new(0.45f, -0.46f, 0.4f),
+            new(0.45f, -0.46f, -0.4f), new(0.3f, -0.2f, -0.3f));
     });
 
     public static IEnumerable<Vector3> RotorMounts => Outline.Rect(1.56f, 1.56f).Select(corner => corner.OnGround(0.22f));

@@ -8,7 +8,8 @@ public static class Farmland
     public const float SeaLevel = -0.8f;
 
     public static Model HayBale { get; } = Model.Of("hay bale", 1.3f, 1.2f, m => m.At(0, 0.55f, -0.55f).Forward()
-        .Banded([Straw, Red, Straw, Straw.Shaded(0.88f), Straw.Shaded(1.15f)], 9, (0.6f, 0), (0.62f, 0.48f), (0.62f, 0.6f), (0.6f, 1.1f), (0.32f, 1.14f)));
+        .Banded([Straw, Red, Straw, Straw.Shaded(0.88f), Straw.Shaded(1.15f)], 9, (0.6f, 0),
+            (0.62f, 0.48f), (0.62f, 0.6f), (0.6f, 1.1f), (0.32f, 1.14f)));
 
     public static Model Scarecrow { get; } = Model.Of("scarecrow", 0.4f, 0.4f, m =>
     {
@@ -40,15 +41,18 @@ public static class Farmland
     {
         var deck = Outline.Symmetric((0.55f, -1.3f), (0.75f, 0), (0.5f, 1), (0, 1.6f));
         m.Loft((band, _) => band == 0 ? Red : band == 1 ? White : Wood, MeshBuilder.Lifted(Outline.Inset(deck, 0.2f), 0),
-            MeshBuilder.Lifted(deck, 0.45f), MeshBuilder.Lifted(Outline.Inset(deck, 0.12f), 0.47f), MeshBuilder.Lifted(Outline.Inset(deck, 0.2f), 0.25f));
-        m.At(0, 0.2f, 0.4f).Cylinder(WoodDark, 0.06f, 2.7f, 4).Up(0.6f).InProfile().Slab(White, Outline.Of((-0.08f, 0), (-0.08f, 2), (-1.5f, 0)), 0.05f);
+            MeshBuilder.Lifted(deck, 0.45f), MeshBuilder.Lifted(Outline.Inset(deck, 0.12f), 0.47f),
+            MeshBuilder.Lifted(Outline.Inset(deck, 0.2f), 0.25f));
+        m.At(0, 0.2f, 0.4f).Cylinder(WoodDark, 0.06f, 2.7f, 4).Up(0.6f).InProfile()
+            .Slab(White, Outline.Of((-0.08f, 0), (-0.08f, 2), (-1.5f, 0)), 0.05f);
     });
 
     /// <summary>Lie on the sea.</summary>
     public static Model Lilies { get; } = Model.Of("water lilies", 0, 0, m =>
     {
         foreach (var (index, at) in Outline.Of((0, 0), (0.85f, 0.4f), (0.3f, -0.75f)).Index())
-            m.At(at.OnGround(0.08f)).Yaw(index * 130).Polygon(Leaf, [Vector2.Zero, .. Outline.Arc(0.5f - index * 0.09f, 20, 340, 6)]);
+            m.At(at.OnGround(0.08f)).Yaw(index * 130)
+                .Polygon(Leaf, [Vector2.Zero, .. Outline.Arc(0.5f - index * 0.09f, 20, 340, 6)]);
         m.Up(0.14f).Polygon(Blossom, Outline.Star(0.3f, 0.16f, 6)).Up(0.02f).Disc(Yellow, 0.09f, 5);
     });
 
@@ -59,7 +63,8 @@ public static class Farmland
     public static Mesh Island(Vector2[] outline) => Sketch.Upright(m =>
     {
         outline = Subdivided(outline, 2.2f);
-        Color[] bands = [Maths.Lerp(Water, Shallows, 0.45f), Shallows, White, Sand.Shaded(0.94f), Sand, Soil, GrassDark, Lawn, Grass];
+        Color[] bands = [Maths.Lerp(Water, Shallows, 0.45f), Shallows, White, Sand.Shaded(0.94f),
+            Sand, Soil, GrassDark, Lawn, Grass];
         m.Loft((band, side) => bands[int.Max(band, 0)].Shaded(band == 5 && side % 2 == 0 ? 0.9f : 1),
             Shore(3.6f, SeaLevel, 0.7f), Shore(2.6f, SeaLevel + 0.01f, 0.6f), Shore(1.65f, SeaLevel + 0.02f, 0.45f),
             Shore(1.4f, SeaLevel + 0.03f, 0.4f), Shore(1.1f, SeaLevel + 0.1f, 0.38f), Shore(0.1f, SeaLevel + 0.2f, 0),
@@ -77,7 +82,8 @@ public static class Farmland
     {
         var planks = (int)(length / 0.55f);
         for (var i = 0; i < planks; i++)
-            m.At((i + 0.5f) * length / planks - length / 2, -0.1f, 0).Box(Wood.Shaded(i % 2 == 0 ? 1.1f : 0.97f), length / planks - 0.05f, 0.16f, width);
+            m.At((i + 0.5f) * length / planks - length / 2, -0.1f, 0)
+                .Box(Wood.Shaded(i % 2 == 0 ? 1.1f : 0.97f), length / planks - 0.05f, 0.16f, width);
         var side = m.MirrorZ().At(0, 0, width / 2);
         side.Up(-0.3f).Box(WoodDark, length, 0.3f, 0.2f).Up(0.95f).Box(White, length - 0.3f, 0.14f, 0.14f);
         var posts = (int)(length / 2) + 1;

@@ -2,7 +2,7 @@ using static Tiffin.Content.Art.Palette;
 
 namespace Tiffin.Content.Art;
 
-/// <summary>A kind of flower: the stages that it grows through, each with its pivot at the root, and the box that it is sold in.</summary>
+/// <summary>A kind of flower: its stages of growth, with their pivots at the root, and the box that it is sold in.</summary>
 /// <param name="Blooms">One for each colour that it comes in.</param>
 public sealed record Flower(string Name, Color Color, Mesh Sprout, Mesh Bud, Mesh[] Blooms, Mesh Box)
 {
@@ -35,7 +35,8 @@ public static class Flowers
             var lid = foot.Up(BoxSize - 0.15f).Box(colors[0], BoxSize, 0.15f, BoxSize).Up(0.16f);
             lid.Polygon(colors[0] == White ? Yellow : White, Outline.Star(0.16f, 0.1f, 6));
         });
-        return new(name, colors[0], Sprout, bud, [.. colors.Select(color => Sketch.Whole(m => drawHead(Stalk(m, height), color)))], box);
+        return new(name, colors[0], Sprout, bud,
+            [.. colors.Select(color => Sketch.Whole(m => drawHead(Stalk(m, height), color)))], box);
     }
 
     /// <summary>Draws the stem and leaves, and answers the place of the head, which nods to the camera.</summary>
@@ -47,7 +48,8 @@ public static class Flowers
     }
 
     private static void DrawLeaf(MeshBuilder m, Color color, float length, float width, float rise) =>
-        m.Face(color, Vector3.Zero, new(-width, rise * 0.55f, length * 0.55f), new(0, rise, length), new(width, rise * 0.55f, length * 0.55f));
+        m.Face(color, Vector3.Zero, new(-width, rise * 0.55f, length * 0.55f), new(0, rise, length),
+            new(width, rise * 0.55f, length * 0.55f));
 
     private static void DrawDaisy(MeshBuilder head, Color color)
     {
@@ -64,7 +66,8 @@ public static class Flowers
 
     private static void DrawOrchid(MeshBuilder head, Color color)
     {
-        foreach (var (at, size) in (ReadOnlySpan<(Vector3, float)>)[(new(0.05f, 0.1f, 0), 1), (new(-0.16f, -0.32f, -0.18f), 0.75f)])
+        (Vector3, float)[] blossoms = [(new(0.05f, 0.1f, 0), 1), (new(-0.16f, -0.32f, -0.18f), 0.75f)];
+        foreach (var (at, size) in blossoms)
         {
             var blossom = head.At(at).Turn(-22, 0, 0).Scale(size);
             DrawLeaf(blossom.Around(3), color.Shaded(1.4f), 0.42f, 0.13f, 0.02f);

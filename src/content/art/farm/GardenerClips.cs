@@ -1,3 +1,5 @@
+using static Tiffin.Game.Farming.EAnimationTriggerKeys;
+
 namespace Tiffin.Content.Art;
 
 /// <summary>How a <see cref="GardenerRig"/> moves: one state for each of the driver's flags, with the marks of the work.</summary>
@@ -20,10 +22,10 @@ public static class GardenerClips
         new("SeedWalking", Running().Holding(LeftArm, -48).Swinging(RightArm, 55)),
         new("WaterWalking", Running().Swinging(LeftArm, -55).Holding(RightArm, -48)),
         new("CutWalking", Running().Swinging(LeftArm, -55).Holding(RightArm, -52, 25)),
-        new("Dig", Digging()) { Behaviours = [() => new CDigAnimMotionBehaviour { TriggerInstants = [Mark(EAnimationTriggerKeys.DigInstant, 0.46f)] }] },
-        new("Seed", Sowing()) { Behaviours = [Marks((EAnimationTriggerKeys.SeedInstant, 0.36f))] },
+        new("Dig", Digging()) { Behaviours = [() => new CDigAnimMotionBehaviour { TriggerInstants = [Mark(DigInstant, 0.46f)] }] },
+        new("Seed", Sowing()) { Behaviours = [Marks((SeedInstant, 0.36f))] },
         new("Water", Watering()),
-        new("Cut", Reaping()) { Behaviours = [Marks((EAnimationTriggerKeys.CutStart, 0.45f), (EAnimationTriggerKeys.CutInstant, 0.62f))] });
+        new("Cut", Reaping()) { Behaviours = [Marks((CutStart, 0.45f), (CutInstant, 0.62f))] });
 
     private static AnimatorGraph Switched(params AnimatorState[] states)
     {

@@ -41,7 +41,8 @@ public sealed class GardenerRig
 
     private static void DrawBody(MeshBuilder m, Color color)
     {
-        m.Scale(1, 1, 0.84f).Banded([Navy, Navy, color], 8, (0.33f, -0.08f), (0.39f, 0.08f), (0.38f, 0.3f), (0.35f, 0.58f), (0.17f, 0.72f));
+        m.Scale(1, 1, 0.84f)
+            .Banded([Navy, Navy, color], 8, (0.33f, -0.08f), (0.39f, 0.08f), (0.38f, 0.3f), (0.35f, 0.58f), (0.17f, 0.72f));
         var bib = m.MirrorZ().At(0, 0.28f, 0.3f).Turn(-4, 0, 0);
         bib.Box(Navy, 0.34f, 0.16f, 0.04f).Mirror().At(0.13f, 0, 0).Box(Navy, 0.09f, 0.33f, 0.04f)
             .At(0, 0.14f, 0.03f).Dot(Yellow, 0.045f, 5);
@@ -62,5 +63,6 @@ public sealed class GardenerRig
     }
 
     private static void DrawArm(MeshBuilder m, Color color) =>
-        m.Banded([White, White, SkinLight, color], 5, (0.08f, -0.64f), (0.15f, -0.54f), (0.11f, -0.42f), (0.13f, -0.27f), (0.16f, 0.08f));
+        m.Banded([White, White, SkinLight, color], 5, (0.08f, -0.64f), (0.15f, -0.54f),
+            (0.11f, -0.42f), (0.13f, -0.27f), (0.16f, 0.08f));
 }

@@ -61,14 +61,14 @@ public sealed class FarmBot : Bot
     private void Work(Errand errand)
     {
         if (!Driver.Pass(errand.Place, reach: 0.3f, unless: () => Guide.Errand != errand))
-            Hand.Steer(errand.Place - Driver.Position);
-        // Tools work only on the move, so a cell that is not done yet is crossed again.
-        else
         {
-            var heading = Gardener.Object.Forward;
-            for (var until = Session.Seconds + 0.4f; Session.Seconds < until && Guide.Errand == errand;)
-                Hand.Steer(heading);
+            Hand.Steer(errand.Place - Driver.Position);
+            return;
         }
+        // Tools work only on the move, so a cell that is not done yet is crossed again.
+        var heading = Gardener.Object.Forward;
+        for (var until = Session.Seconds + 0.4f; Session.Seconds < until && Guide.Errand == errand;)
+            Hand.Steer(heading);
     }
 
     private void Visit(Errand errand)
@@ -104,16 +104,20 @@ public sealed class FarmBot : Bot
     private void Shop()
     {
         shoppedAfter = score.Harvests;
-        if (World.Find<CWindMillResourceProcessor>() is { UnlockableResourceManager.Locked: false } mill && score.Harvests % 2 == 0)
+        if (World.Find<CWindMillResourceProcessor>() is { UnlockableResourceManager.Locked: false } mill
+            && score.Harvests % 2 == 0)
         {
             Driver.StopAt(mill.CoinDropRegion.Position, reach: 0.4f);
             Session.Wait(2);
         }
-        if (World.Find<CWorkerResource>() is { Worker.IsHired: false } hut && Coins >= CBotanistBase.WorkerPrice && score.WorkerCells == 0)
+        // One hire is enough to see the worker at every kind of work.
+        if (World.Find<CWorkerResource>() is { Worker.IsHired: false } hut && Coins >= CBotanistBase.WorkerPrice
+            && score.WorkerCells == 0)
             Use(hut);
 
         // It saves up for the zones, and buys only what is cheap beside the next of them.
-        var dearest = Guide.Zones.Where(offer => offer.Zone.Locked).Select(offer => offer.Zone.CurrentUnlockCost / 4).DefaultIfEmpty(int.MaxValue).Min();
+        var dearest = Guide.Zones.Where(offer => offer.Zone.Locked).Select(offer => offer.Zone.CurrentUnlockCost / 4)
+            .DefaultIfEmpty(int.MaxValue).Min();
         foreach (var (marker, upgrade) in Offers())
         {
             if (!upgrade.IsFull() && upgrade.GetCost() <= int.Min(Coins, dearest) && Driver.StopAt(marker.Object.Position))

@@ -91,5 +91,6 @@ internal sealed class FarmScore
         return holds && those.Add(subject);
     }
 
-    private void Print(string what) => Console.WriteLine($"{TimeSpan.FromSeconds(session.Seconds):h\\:mm\\:ss}  {what}, {coins} coins");
+    private void Print(string what) =>
+        Console.WriteLine($"{TimeSpan.FromSeconds(session.Seconds):h\\:mm\\:ss}  {what}, {coins} coins");
 }
