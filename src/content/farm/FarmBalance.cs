@@ -13,7 +13,7 @@ public static class FarmBalance
     public const float GardenerSpeed = 5.25f, WorkerSpeed = 5.6f;
 
     /// <summary>Every flower pays one coin, so a dearer kind is one with more flowers to a cell.</summary>
-    public const int DaisiesACell = 4, TulipsACell = 6, OrchidsACell = 8;
+    public const int DaisiesACell = 4, TulipsACell = 6, OrchidsACell = 9;
 
     /// <summary>Flowers.</summary>
     public static readonly UpgradePlan Basket = new("farm.basket", 32, 112, Levels: 6, (20, 50, 100, 180, 300));

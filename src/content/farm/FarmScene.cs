@@ -96,7 +96,7 @@ public static class FarmScene
         var pace = level.AddUpgrade<CPackingMachineUpgradable>(FarmBalance.Packer);
         var load = level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Drone);
         // The bin would hide a caption.
-        AddMarker(level, FarmMap.MachinesPad, Icons.Wrench, caption: "",
+        AddMarker(level, FarmMap.MachinesPad, Icons.Gear, caption: "",
             new(pace, EResourceType.GangSpeed), new(load, EResourceType.GangStack),
             new(hut.WorkerUpgradable, EResourceType.GangTip));
         return (new PackingYard(level, scenery).Build(pace, load), hut);

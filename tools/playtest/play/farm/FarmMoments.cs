@@ -33,5 +33,5 @@ internal static class FarmMoments
 
     private static bool IsInBloom(int island) =>
         Gardener is { State: EBotanistState.Harvesting, IsCuttingInProgress: true } gardener
-        && gardener.IslandNo == island && gardener.CurrentField!.GetHarvestingPercent() >= 8;
+        && gardener.IslandNo == island && gardener.CurrentField!.GetHarvestingPercent() >= 15;
 }
