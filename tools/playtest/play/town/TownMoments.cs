@@ -30,8 +30,9 @@ internal sealed class TownMoments(PlaySession session, TownScore score, Lookout 
         };
     }
 
-    private static bool IsThrowing() => Tower.Count is >= 2 and <= 8
-        && Courier!.ClientInDeliverZone is { TakenOrderCount: 3 } client
+    // Not while driving away from the camera, when the tower hides its rider.
+    private static bool IsThrowing() => Tower.Count is >= 2 and <= 8 && Courier!.Object.Forward.Z < 0.2f
+        && Courier.ClientInDeliverZone is { TakenOrderCount: 3 } client
         && Clock.Now - client.LastOrderCompletedTimeSec is > 0.55f and < 0.6f;
 
     private static bool IsUncluttered() => World.FindAll<CRewardData>().Count <= 2;
