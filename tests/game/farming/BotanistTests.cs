@@ -5,7 +5,7 @@ public sealed class BotanistTests : MiniFarmTest
     private float Speed => Gardener.NavMeshMotionController.GetNavMeshAgent().Velocity.Length();
 
     [Fact]
-    public void TheStickTheWorkAndARefillSetThePace()
+    public void The_stick_the_work_and_a_refill_set_the_pace()
     {
         Start();
         Steer(Vector3.Left * 0.5f, frames: 20);
@@ -26,7 +26,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void ACanFillsOnlyOnceItIsChosenAndNoDropIsLeftInTheAir()
+    public void A_can_fills_only_once_it_is_chosen_and_no_drop_is_left_in_the_air()
     {
         Start();
         var can = Gardener.ToolManager.WaterToolController;
@@ -50,7 +50,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void SeedsThatMissTheIslandAreClearedAway()
+    public void Seeds_that_miss_the_island_are_cleared_away()
     {
         Start();
         Take(EResourceType.Seed, EItemType.SeedDaisy);
@@ -65,7 +65,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void TheSecondIslandOpensWithTulipsThatGrowAndIsWhereTheNextRunStarts()
+    public void The_second_island_opens_with_tulips_that_grow_and_is_where_the_next_run_starts()
     {
         Start();
         JumpTo(Farm.Station(EResourceType.Seed).Object.Position);
@@ -96,7 +96,7 @@ public sealed class BotanistTests : MiniFarmTest
     [InlineData(1)]
     [InlineData(-4)]
     [InlineData(int.MaxValue)]
-    public void AStoredIslandThatIsClosedOrAbsurdStartsAtHome(int island)
+    public void A_stored_island_that_is_closed_or_absurd_starts_at_home(int island)
     {
         Preferences.SetInt("pub:gardener:priv0:island", island);
         Start();
@@ -106,7 +106,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void OnAnIslandWithoutFieldsTheArrowStaysAsItWas()
+    public void On_an_island_without_fields_the_arrow_stays_as_it_was()
     {
         Start(farm => Array.ForEach([farm.Field, farm.SideField], field => field.Object.DestroyNow()));
 
@@ -117,7 +117,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void CropsOnAFieldThatCountsAsHarvestedDoNotRootTheGardener()
+    public void Crops_on_a_field_that_counts_as_harvested_do_not_root_the_gardener()
     {
         Start();
         GrowCrops(Cells);
@@ -131,7 +131,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void ACropThatCannotBeCutFromItsCellsVeryEdgeDoesNotRootTheGardener()
+    public void A_crop_that_cannot_be_cut_from_its_cells_very_edge_does_not_root_the_gardener()
     {
         Start();
         GrowCrops(Cells[0]);
@@ -148,7 +148,7 @@ public sealed class BotanistTests : MiniFarmTest
     [Theory]
     [InlineData("ok", EEquipmentType.WaterEquipment)]
     [InlineData("cancel", EEquipmentType.None)]
-    public void AQuestionHoldsTheGardenerUntilItIsAnswered(string button, EEquipmentType equipment)
+    public void A_question_holds_the_gardener_until_it_is_answered(string button, EEquipmentType equipment)
     {
         Start(farm => farm.AddQuestionPanel());
         var before = GardenerAt;
@@ -165,7 +165,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void UpgradesReachTheToolsInHand()
+    public void Upgrades_reach_the_tools_in_hand()
     {
         Start();
         Wallet.AddCoins(1000);
@@ -184,7 +184,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void AMarkFiresOnceALoopAndOnlyForItsOwnAnimator()
+    public void A_mark_fires_once_a_loop_and_only_for_its_own_animator()
     {
         Start();
         var body = Farm.Worker.GetAnimationController();
@@ -207,7 +207,7 @@ public sealed class BotanistTests : MiniFarmTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void SeedSoundsTakeTheSourcesInTurnUnlessTheBotanistIsSilent(bool isHeard)
+    public void Seed_sounds_take_the_sources_in_turn_unless_the_botanist_is_silent(bool isHeard)
     {
         List<AudioSource> sources = [new(), new(), new()];
         var patter = new CAudioVariant { Clips = [new() { Clip = Sound.Chime("C5", 1).ToClip("patter") }] };
@@ -222,7 +222,7 @@ public sealed class BotanistTests : MiniFarmTest
     }
 
     [Fact]
-    public void FramesOfHarvestingWithAWorkerAllocateNothing()
+    public void Frames_of_harvesting_with_a_worker_allocate_nothing()
     {
         Start();
         GrowCrops(Cells[0]);

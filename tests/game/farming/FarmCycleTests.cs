@@ -6,7 +6,7 @@ public sealed class FarmCycleTests : MiniFarmTest
     private const float Lane = 4;
 
     [Fact]
-    public void AFieldGoesFromDiggingToCoinsThroughThePointerAndLeavesNothingBehind()
+    public void A_field_goes_from_digging_to_coins_through_the_pointer_and_leaves_nothing_behind()
     {
         Start();
         var (objects, soil) = (ObjectCount, Field.Object.GetInChildren<PaintableSurface>()!);
@@ -56,7 +56,7 @@ public sealed class FarmCycleTests : MiniFarmTest
     }
 
     [Fact]
-    public void RandomDragsDebugKeysAndUnevenFramesBreakNothing()
+    public void Random_drags_debug_keys_and_uneven_frames_break_nothing()
     {
         Start();
         Farm.Hire.SetIsHired(true);

@@ -6,7 +6,7 @@ public sealed class FieldTests : MiniFarmTest
     [InlineData(10, 6, 3, 5)]
     [InlineData(5, 4.9f, 2, 3)]
     [InlineData(0.5f, 0.5f, 0, 0)]
-    public void TheMeshGivesTheGrid(float width, float depth, int rows, int columns)
+    public void The_mesh_gives_the_grid(float width, float depth, int rows, int columns)
     {
         CFieldBase field = null!;
         Start(farm => field = MiniFarm.AddField(farm.Home, new(0, 0, -20), width, depth));
@@ -18,7 +18,7 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
-    public void AFieldWorkedInTwoHalvesIsCompletedInEveryCycle()
+    public void A_field_worked_in_two_halves_is_completed_in_every_cycle()
     {
         Start();
         Take(EResourceType.Harvest, EItemType.Harvest);
@@ -45,7 +45,7 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
-    public void CellsCountOnceWheneverTheyWereDone()
+    public void Cells_count_once_whenever_they_were_done()
     {
         Start();
         Field.Water(Cells[0]);
@@ -65,7 +65,7 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
-    public void WithNoSurfaceUnderACellNothingIsDone()
+    public void With_no_surface_under_a_cell_nothing_is_done()
     {
         Start();
         Field.Dig(Cells[0]);
@@ -80,7 +80,7 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
-    public void WateredPlantsGrowFasterInRealTimeAndTheirValueIsStored()
+    public void Watered_plants_grow_faster_in_real_time_and_their_value_is_stored()
     {
         Start();
         Cells.ForEach(Field.Dig);
@@ -102,7 +102,7 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
-    public void WhatDoesNotFitInTheBasketStaysOnThePlant()
+    public void What_does_not_fit_in_the_basket_stays_on_the_plant()
     {
         Start(farm => farm.Tools.HarverstCarrierUpgradableObject.ResourceProcessingRates.MinVal = 1);
         Take(EResourceType.Harvest, EItemType.Harvest);
@@ -124,7 +124,7 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
-    public void ASeedAmongFallenFlowersGoesWithThem()
+    public void A_seed_among_fallen_flowers_goes_with_them()
     {
         Start();
         Take(EResourceType.Harvest, EItemType.Harvest);
@@ -140,7 +140,7 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
-    public void AFlowerSwaysEachTimeThePlayerPasses()
+    public void A_flower_sways_each_time_the_player_passes()
     {
         Start();
         GrowCrops(Cells[0]);
@@ -158,7 +158,7 @@ public sealed class FieldTests : MiniFarmTest
     }
 
     [Fact]
-    public void TheRegistryAnswersTheNearestFieldThatNeedsTheWork()
+    public void The_registry_answers_the_nearest_field_that_needs_the_work()
     {
         Start();
         var registry = Farm.Hub.GetResourceContainer()!;

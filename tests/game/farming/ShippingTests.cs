@@ -6,7 +6,7 @@ public sealed class ShippingTests : MiniFarmTest
     private CCarrierCar Truck => Farm.Truck;
 
     [Fact]
-    public void ABasketEmptiesOnlyInsideTheZoneEvenOfFlowersThatAreStillOnTheirWayIn()
+    public void A_basket_empties_only_inside_the_zone_even_of_flowers_that_are_still_on_their_way_in()
     {
         Start();
         Take(EResourceType.Harvest, EItemType.Harvest);
@@ -26,7 +26,7 @@ public sealed class ShippingTests : MiniFarmTest
     }
 
     [Fact]
-    public void TheMachineTakesTheNewestFlowerAtItsRateAndScattersACoinForEach()
+    public void The_machine_takes_the_newest_flower_at_its_rate_and_scatters_a_coin_for_each()
     {
         Start();
         Play(1);
@@ -43,7 +43,7 @@ public sealed class ShippingTests : MiniFarmTest
     }
 
     [Fact]
-    public void TheDronesCapacityLagsATripAndTheTruckLeavesFullAndComesBackForTheRest()
+    public void The_drones_capacity_lags_a_trip_and_the_truck_leaves_full_and_comes_back_for_the_rest()
     {
         Start();
         var parking = Truck.Object.Position;
@@ -71,7 +71,7 @@ public sealed class ShippingTests : MiniFarmTest
     [Theory]
     [InlineData(2, 4)]
     [InlineData(0, 0)]
-    public void TheWindmillTurnsAndMintsOnceItsZoneIsOpen(float rate, int coins)
+    public void The_windmill_turns_and_mints_once_its_zone_is_open(float rate, int coins)
     {
         CWindMillResourceProcessor mill = null!;
         Start(farm => mill = farm.AddWindmill(new(10, 0, -15), rate));

@@ -10,7 +10,7 @@ public sealed class WorkerTests : MiniFarmTest
     [Theory]
     [InlineData(250, 150, true)]
     [InlineData(99, 99, false)]
-    public void HiringTwiceCostsAtMostOnce(int coins, int left, bool isHired)
+    public void Hiring_twice_costs_at_most_once(int coins, int left, bool isHired)
     {
         Start();
         Wallet.AddCoins(coins);
@@ -23,7 +23,7 @@ public sealed class WorkerTests : MiniFarmTest
     }
 
     [Fact]
-    public void AWorkerFollowsForTheTimeOfItsHireAndGoesHome()
+    public void A_worker_follows_for_the_time_of_its_hire_and_goes_home()
     {
         Start(farm => ((CWorkerResource)farm.Station(EResourceType.Worker)).WorkerUpgradable!.ResourceProcessingRates.MinVal = 0.1f);
         Play(1);
@@ -39,7 +39,7 @@ public sealed class WorkerTests : MiniFarmTest
     }
 
     [Fact]
-    public void AWorkerDoesAWholeFieldAloneRefillingAndUnloadingOnTheWay()
+    public void A_worker_does_a_whole_field_alone_refilling_and_unloading_on_the_way()
     {
         Start(farm =>
         {
@@ -60,7 +60,7 @@ public sealed class WorkerTests : MiniFarmTest
     }
 
     [Fact]
-    public void AWorkerReapsWhatThereIsOnAHalfSownFieldAndIsFreeAgain()
+    public void A_worker_reaps_what_there_is_on_a_half_sown_field_and_is_free_again()
     {
         Start();
         GrowCrops(Cells[2], Cells[7]);
@@ -76,7 +76,7 @@ public sealed class WorkerTests : MiniFarmTest
     }
 
     [Fact]
-    public void OnlyThePlayerClosesAPanelByLeavingAStation()
+    public void Only_the_player_closes_a_panel_by_leaving_a_station()
     {
         Start();
         JumpTo(Farm.Station(EResourceType.DigMachine).Object.Position);

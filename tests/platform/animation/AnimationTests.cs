@@ -9,17 +9,17 @@ public sealed class AnimationTests : EngineTest
     [InlineData(WrapMode.PingPong, 1.25f, 0.84375f)]
     [InlineData(WrapMode.PingPong, -0.25f, 0.15625f)]
     [InlineData(WrapMode.Loop, float.NaN, 0)]
-    public void ACurveWrapsBeyondItsKeys(WrapMode mode, float time, float expected) =>
+    public void A_curve_wraps_beyond_its_keys(WrapMode mode, float time, float expected) =>
         Assert.Equal(expected, new Curve(new(0, 0), new(1, 1)) { Before = mode, After = mode }.Evaluate(time), 1e-5f);
 
     [Fact]
-    public void ALinearCurveIsStraightBetweenItsPoints() =>
+    public void A_linear_curve_is_straight_between_its_points() =>
         Assert.Equal(3, Curve.Linear((0, 0), (1, 4), (3, 0)).Evaluate(1.5f), 1e-5f);
 
     [Theory]
     [InlineData(false, 1, 1)]
     [InlineData(true, 3, 0.7f)]
-    public void AClipMovesAPartFromItsRestAndRaisesItsEventOnceAPlay(bool loops, int events, float progress)
+    public void A_clip_moves_a_part_from_its_rest_and_raises_its_event_once_a_play(bool loops, int events, float progress)
     {
         var figure = Figure();
         var clip = new Clip(1, loops).Move("arm", t => Vector3.Right * t).Move("no such part", _ => Vector3.One)
@@ -33,7 +33,7 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
-    public void AnAnimatorCrossFadesAddsItsUpperLayerAndTellsItsBehaviours()
+    public void An_animator_cross_fades_adds_its_upper_layer_and_tells_its_behaviours()
     {
         List<string> told = [];
         var figure = Figure();
@@ -76,7 +76,7 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
-    public void AStateThatCutsToAnotherAsItIsEnteredIsLeftBeforeTheOtherBegins()
+    public void A_state_that_cuts_to_another_as_it_is_entered_is_left_before_the_other_begins()
     {
         List<string> first = [], second = [];
         Spawn(new Animator

@@ -3,7 +3,7 @@ namespace Tiffin.Tests.Platform;
 public sealed class CameraRigTests : EngineTest
 {
     [Fact]
-    public void TheMainCameraTrailsItsTargetAtASteadyAngleAndShakesOnlyWithNoise()
+    public void The_main_camera_trails_its_target_at_a_steady_angle_and_shakes_only_with_noise()
     {
         var camera = Spawn(new Camera()).Object;
         var target = World.Create("target", new(5, 0, 0));

@@ -15,7 +15,7 @@ public sealed class PaintingTests : EngineTest
     });
 
     [Fact]
-    public void StrokesTooFaintToChangeAByteAddUp()
+    public void Strokes_too_faint_to_change_a_byte_add_up()
     {
         var painter = Spawn(new DecalPainter { Color = Wet, Opacity = 0.02f });
 
@@ -32,7 +32,7 @@ public sealed class PaintingTests : EngineTest
     [InlineData(true, 1.15f, 0, false)]
     [InlineData(false, 0.8f, 0.8f, false)]
     [InlineData(false, 0, -0.85f, true)]
-    public void ADecalCoversASquareAndASphereADisc(bool isDecal, float x, float z, bool isPainted)
+    public void A_decal_covers_a_square_and_a_sphere_a_disc(bool isDecal, float x, float z, bool isPainted)
     {
         var painter = Spawn<Painter>(isDecal ? new DecalPainter() : new SpherePainter());
         (painter.Color, painter.Radius, painter.Hardness) = (Wet, 1, 1);
@@ -43,7 +43,7 @@ public sealed class PaintingTests : EngineTest
     }
 
     [Fact]
-    public void AStampTurnsWithTheHitAndLeavesWhatIsUnderItsClearParts()
+    public void A_stamp_turns_with_the_hit_and_leaves_what_is_under_its_clear_parts()
     {
         var rightHalf = new Texture(2, 1) { [1, 0] = Wet };
 
@@ -58,7 +58,7 @@ public sealed class PaintingTests : EngineTest
     [InlineData(float.NaN, 1)]
     [InlineData(0, 0)]
     [InlineData(0, float.PositiveInfinity)]
-    public void AStrokeOutOfReachOrWithoutSenseChangesNothing(float height, float radius)
+    public void A_stroke_out_of_reach_or_without_sense_changes_nothing(float height, float radius)
     {
         var version = field.Texture!.Version;
 

@@ -7,11 +7,11 @@ public sealed class SpaceTests : EngineTest
     [InlineData(-20, -90, 0, 340, 270, 0)]
     [InlineData(90, 40, 0, 90, 40, 0)]
     [InlineData(120, 0, 0, 60, 180, 180)]
-    public void EulerAnglesReadBackInAFullTurn(float x, float y, float z, float readX, float readY, float readZ) =>
+    public void Euler_angles_read_back_in_a_full_turn(float x, float y, float z, float readX, float readY, float readZ) =>
         AssertNear(new(readX, readY, readZ), Quaternion.FromEuler(x, y, z).Euler, 0.05f);
 
     [Fact]
-    public void AChildFollowsItsParentAndKeepsItsPlaceWhenItLeaves()
+    public void A_child_follows_its_parent_and_keeps_its_place_when_it_leaves()
     {
         var parent = World.Create("parent", new(10, 0, 0));
         var child = parent.AddChild("child", Vector3.Forward);
@@ -29,7 +29,7 @@ public sealed class SpaceTests : EngineTest
     }
 
     [Fact]
-    public void ACameraShowsRightOnTheRightAndItsRaysComeBack()
+    public void A_camera_shows_right_on_the_right_and_its_rays_come_back()
     {
         var camera = Spawn(new Camera(), new(0, 10, -10));
         camera.Object.LookAt(Vector3.Zero);
@@ -43,7 +43,7 @@ public sealed class SpaceTests : EngineTest
     }
 
     [Fact]
-    public void MathsIsLenient()
+    public void Maths_is_lenient()
     {
         Assert.Equal((5, 3f), (Maths.Clamp(0, 5, 1), Maths.Lerp(1f, 3f, 9)));
         Assert.Equal(Vector3.Zero, Vector3.Zero.Normalized);

@@ -5,7 +5,7 @@ public sealed class NavAgentTests : NavigationTest
     [Theory]
     [InlineData(FrameTime)]
     [InlineData(0.25f)]
-    public void AnAgentDrivesRoundABuildingFacesItsWayAndComesToRest(float frameTime)
+    public void An_agent_drives_round_a_building_faces_its_way_and_comes_to_rest(float frameTime)
     {
         Ground(0, 0, 60, 60);
         Block(0, 0, 10, 10);
@@ -21,7 +21,7 @@ public sealed class NavAgentTests : NavigationTest
     }
 
     [Fact]
-    public void AStoppedAgentKeepsANewDestinationUntilItIsLetGo()
+    public void A_stopped_agent_keeps_a_new_destination_until_it_is_let_go()
     {
         Ground(0, 0, 60, 60);
         var agent = Agent(0, 0);
@@ -37,7 +37,7 @@ public sealed class NavAgentTests : NavigationTest
     }
 
     [Fact]
-    public void AWrittenVelocitySlidesAlongAWallAndRoundItsCornerThenRunsDown()
+    public void A_written_velocity_slides_along_a_wall_and_round_its_corner_then_runs_down()
     {
         Ground(0, 0, 100, 100);
         Block(0, 6, 20, 10);
@@ -57,7 +57,7 @@ public sealed class NavAgentTests : NavigationTest
     }
 
     [Fact]
-    public void AnAgentWaitsAtABannedAreaOrABarrierAndGoesOnWhenTheyOpen()
+    public void An_agent_waits_at_a_banned_area_or_a_barrier_and_goes_on_when_they_open()
     {
         Ground(0, 0, 4, 60);
         Ground(0, 10, 4, 2, "Gate");
@@ -80,7 +80,7 @@ public sealed class NavAgentTests : NavigationTest
     }
 
     [Fact]
-    public void AnAgentCanLeaveAnAreaThatIsBannedUnderItButNotReturn()
+    public void An_agent_can_leave_an_area_that_is_banned_under_it_but_not_return()
     {
         Ground(0, 0, 40, 40);
         Ground(0, 0, 10, 10, "Gate");
@@ -95,7 +95,7 @@ public sealed class NavAgentTests : NavigationTest
     }
 
     [Fact]
-    public void AgentsPassEachOtherAndNobodyMovesOneWhoIsSteeredOrStanding()
+    public void Agents_pass_each_other_and_nobody_moves_one_who_is_steered_or_standing()
     {
         Ground(0, 0, 6, 60);
         NavAgent north = Agent(0, -10, 3), south = Agent(0, 10, 3), standing = Agent(0, 6), player = Agent(0, -25);
@@ -116,7 +116,7 @@ public sealed class NavAgentTests : NavigationTest
     }
 
     [Fact]
-    public void BadInputAndAMissingMeshLeaveAnAgentSound()
+    public void Bad_input_and_a_missing_mesh_leave_an_agent_sound()
     {
         var agent = Agent(50, 0);
         agent.SetDestination(At(0, 0));

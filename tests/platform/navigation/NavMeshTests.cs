@@ -3,7 +3,7 @@ namespace Tiffin.Tests.Platform;
 public sealed class NavMeshTests : NavigationTest
 {
     [Fact]
-    public void APathIsPulledTightRoundTheNearerEndOfAWall()
+    public void A_path_is_pulled_tight_round_the_nearer_end_of_a_wall()
     {
         Ground(0, 0, 40, 40);
         Block(2, 0, 12, 2, clearance: 0);
@@ -15,7 +15,7 @@ public sealed class NavMeshTests : NavigationTest
     }
 
     [Fact]
-    public void AnUnreachableGoalGivesTheNearestReachablePoint()
+    public void An_unreachable_goal_gives_the_nearest_reachable_point()
     {
         Ground(0, 0, 10, 10);
         Ground(20, 0, 10, 10);
@@ -31,7 +31,7 @@ public sealed class NavMeshTests : NavigationTest
     [InlineData(90)]
     [InlineData(37)]
     [InlineData(0.5f)]
-    public void ShapesLaidEndToEndJoinAndABannedOneLeavesNoGapBesideIt(float heading)
+    public void Shapes_laid_end_to_end_join_and_a_banned_one_leaves_no_gap_beside_it(float heading)
     {
         var street = Build(root =>
         {
@@ -47,7 +47,7 @@ public sealed class NavMeshTests : NavigationTest
     }
 
     [Fact]
-    public void AHigherPriorityGivesTheAreaAndTheHeightWhereverItStandsInTheScene()
+    public void A_higher_priority_gives_the_area_and_the_height_wherever_it_stands_in_the_scene()
     {
         Spawn(new Walkable { Outline = [new(-2, 0), new(0, 2), new(2, 0)], Area = "Pavement", Priority = 1 }, new(0, 0.2f, 0));
         Ground(0, 0, 10, 10);

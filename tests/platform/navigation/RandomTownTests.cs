@@ -31,7 +31,7 @@ public sealed class RandomTownTests : NavigationTest
     }
 
     [Theory, MemberData(nameof(Seeds))]
-    public void ThroughUnevenFramesAndRoadworksNobodyLeavesTheMeshOrJams(int seed)
+    public void Through_uneven_frames_and_roadworks_nobody_leaves_the_mesh_or_jams(int seed)
     {
         LayOut(seed);
         var agents = Enumerable.Range(0, 8).Select(i => i < 3 ? Agent(0, 0, 20, 180) : Agent(0, 0, Between(3, 10))).ToList();

@@ -6,7 +6,7 @@ public class ParticleTests : EngineTest
     [InlineData(false, 1 / 60f, 15)]
     [InlineData(true, 1 / 60f, 38)]
     [InlineData(true, 0.255f, 38)]
-    public void BurstsAndRateGiveTheSameCountAtAnyFrameRate(bool loops, float frameTime, int expected)
+    public void Bursts_and_rate_give_the_same_count_at_any_frame_rate(bool loops, float frameTime, int expected)
     {
         var emitter = Spawn(new ParticleEmitter { Loops = loops, Rate = 10.1f, Bursts = [new(3), new(2, 0.75f)], Lifetime = 10 });
         Play(2.55f, frameTime);
@@ -15,7 +15,7 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void AnEffectOfSeveralPartsPlaysStopsAndStartsAfreshFromAPool()
+    public void An_effect_of_several_parts_plays_stops_and_starts_afresh_from_a_pool()
     {
         ParticleEmitter sparks = new() { PlaysOnEnable = false, Bursts = [new(9)], MaxParticles = 5 };
         ParticleEmitter smoke = new() { Loops = true, Rate = 20 };
@@ -39,7 +39,7 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void TyreMarksLieEvenlyAlongThePathFromWhereTheEffectWasPut()
+    public void Tyre_marks_lie_evenly_along_the_path_from_where_the_effect_was_put()
     {
         var marks = Spawn(new ParticleEmitter { Loops = true, RateOverDistance = 2, Facing = ParticleFacing.Ground, Size = 0.2f, Stretch = 3 });
         marks.Object.Position = new(100, 0, 0);
@@ -55,7 +55,7 @@ public class ParticleTests : EngineTest
     [InlineData(ParticleSpace.World, 0)]
     [InlineData(ParticleSpace.Local, 11)]
     [InlineData(ParticleSpace.Custom, 10)]
-    public void ParticlesMoveWithTheirSpace(ParticleSpace space, float x)
+    public void Particles_move_with_their_space(ParticleSpace space, float x)
     {
         var carrier = World.Create("carrier", new(0, 5, 0));
         var emitter = carrier.AddChild("emitter").Add(new ParticleEmitter { Space = space, CustomSpace = carrier, Speed = 2, Lifetime = 2 });
@@ -67,7 +67,7 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void AParticleCanBeSteeredAndKilledByHandAndItsTrailGoesWithIt()
+    public void A_particle_can_be_steered_and_killed_by_hand_and_its_trail_goes_with_it()
     {
         var emitter = Spawn(new ParticleEmitter { Lifetime = 10, Size = 0.1f, TrailSeconds = 1 });
         emitter.Emit(2)[1].Position = new(0, 50, 0);
@@ -84,7 +84,7 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void WaterFallsThroughTriggersOntoAFieldWhichHearsWhereEachDropLands()
+    public void Water_falls_through_triggers_onto_a_field_which_hears_where_each_drop_lands()
     {
         var field = new Field();
         World.Create("field").With(new BoxCollider { Size = new(20, 0.02f, 20) }, field);
@@ -98,7 +98,7 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void ParticlesOnACanvasAreDrawnThereInItsUnitsAndNotInTheWorld()
+    public void Particles_on_a_canvas_are_drawn_there_in_its_units_and_not_in_the_world()
     {
         var emitter = new ParticleEmitter { Bursts = [new(1)], Size = 2 };
         var effect = Build(root => root.With(new Canvas()).AddChild("burst").With(emitter, new CanvasParticles { Scale = 50 })).Children[0];
@@ -117,7 +117,7 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void ATrailIsAsLongAsItsTimeAndIsWipedWhenSwitchedOff()
+    public void A_trail_is_as_long_as_its_time_and_is_wiped_when_switched_off()
     {
         var trail = Spawn(new TrailRenderer { Seconds = 0.31f });
         for (var i = 0; i < 60; i++)
@@ -136,7 +136,7 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void ALinePassesOverRepeatedPointsAndNeedsTwo()
+    public void A_line_passes_over_repeated_points_and_needs_two()
     {
         var line = Spawn(new LineRenderer { StartWidth = 1, EndWidth = 1, LiesFlat = true });
         line.SetPoints(default, default, new(2, 0, 0), new(2, 0, 0), new(5, 0, 0));
@@ -147,7 +147,7 @@ public class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void ARunningEffectAllocatesNothing()
+    public void A_running_effect_allocates_nothing()
     {
         var emitter = Spawn(new ParticleEmitter { Loops = true, Rate = 60, Speed = 3, TrailSeconds = 0.2f, MaxParticles = 40 });
         var (geometry, camera) = (new Geometry(), Spawn(new Camera(), new(0, 0, -10)));

@@ -3,7 +3,7 @@ namespace Tiffin.Tests.Platform;
 public class BodyTests : PhysicsTest
 {
     [Fact]
-    public void ACrateWithItsPivotAtTheBottomLandsOnceAndSleeps()
+    public void A_crate_with_its_pivot_at_the_bottom_lands_once_and_sleeps()
     {
         var witness = new Witness();
         AddGround();
@@ -22,7 +22,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void ASleepingPileFallsWhenItsLowestCrateIsLiftedAway()
+    public void A_sleeping_pile_falls_when_its_lowest_crate_is_lifted_away()
     {
         AddGround();
         var pile = Enumerable.Range(0, 4).Select(i => AddCrate(new(0, 0.6f + 1.1f * i, 0))).ToList();
@@ -37,7 +37,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void AKinematicMoverShovesASleeperButPassesThroughAnotherLayer()
+    public void A_kinematic_mover_shoves_a_sleeper_but_passes_through_another_layer()
     {
         AddGround();
         RigidBody crate = AddCrate(new(3, 0.5f, 0)), ghost = AddCrate(new(3, 0.5f, 2));
@@ -54,7 +54,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void AForceActsForOneStepAndDragWearsSpeedDown()
+    public void A_force_acts_for_one_step_and_drag_wears_speed_down()
     {
         var body = Spawn(new RigidBody { UsesGravity = false, Mass = 10, AngularDrag = 0, AngularVelocity = new(0, 50, 0), MaxAngularSpeed = 1 });
         body.AddForce(new(10 * 0.1f / Clock.PhysicsStep, 0, 0));
@@ -68,7 +68,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void ABodyGlidesEvenlyBetweenStepsAndGoesOnFromWhereCodePutsIt()
+    public void A_body_glides_evenly_between_steps_and_goes_on_from_where_code_puts_it()
     {
         var body = Spawn(new RigidBody { UsesGravity = false, Velocity = new(6, 0, 0) });
         Play(0.1f);

@@ -10,7 +10,7 @@ public class CastTests : PhysicsTest
     [InlineData("ball", 0, 8)]
     [InlineData("ball", 1, 7)]
     [InlineData("capsule", 0, 9)]
-    public void ACastMeetsTheSurfaceOfATurnedAndScaledShape(string shape, float radius, float distance)
+    public void A_cast_meets_the_surface_of_a_turned_and_scaled_shape(string shape, float radius, float distance)
     {
         Collider collider = shape switch { "box" => new BoxCollider(), "ball" => new SphereCollider(), _ => new CapsuleCollider() };
         var target = Place(shape, new(0, 0, 50), collider);
@@ -28,7 +28,7 @@ public class CastTests : PhysicsTest
     }
 
     [Fact]
-    public void TheNearestColliderThatCountsIsHit()
+    public void The_nearest_collider_that_counts_is_hit()
     {
         var buildings = Layer.Named("Buildings");
         Place("box around the origin", default, new BoxCollider());
@@ -48,7 +48,7 @@ public class CastTests : PhysicsTest
     }
 
     [Fact]
-    public void NonsenseHitsNothingAndHarmsNothing()
+    public void Nonsense_hits_nothing_and_harms_nothing()
     {
         AddGround();
         Place("broken", default, new BoxCollider { Size = new(float.NaN) }, new SphereCollider { Radius = float.PositiveInfinity });

@@ -16,7 +16,7 @@ public class TowerTests : PhysicsTest
     [InlineData(20, 20)]
     [InlineData(20, 144)]
     [InlineData(200, 60)]
-    public void ATowerLeansBackHoldsThroughHarshDrivingAndComesUpright(int count, int framesPerSecond)
+    public void A_tower_leans_back_holds_through_harsh_driving_and_comes_upright(int count, int framesPerSecond)
     {
         Stack(count);
         Step();
@@ -43,7 +43,7 @@ public class TowerTests : PhysicsTest
     }
 
     [Fact]
-    public void AtASteadySpeedTheTowerStandsStillOnItsCourierWhateverTheFrameTimes()
+    public void At_a_steady_speed_the_tower_stands_still_on_its_courier_whatever_the_frame_times()
     {
         Stack(10);
         courier.Wanted = new(0, 0, 20);
@@ -57,7 +57,7 @@ public class TowerTests : PhysicsTest
     }
 
     [Fact]
-    public void TheSwingGoesOnWhenTheLowestMealIsTaken()
+    public void The_swing_goes_on_when_the_lowest_meal_is_taken()
     {
         Stack(12);
         Step();
@@ -71,7 +71,7 @@ public class TowerTests : PhysicsTest
     }
 
     [Fact]
-    public void WithoutItsJointsATowerFallsOntoThinGroundTheSameWayEachTime()
+    public void Without_its_joints_a_tower_falls_onto_thin_ground_the_same_way_each_time()
     {
         var first = Topple(200);
         Assert.All(first, position => Assert.InRange(position.Y, 0.1f, 4));
@@ -88,7 +88,7 @@ public class TowerTests : PhysicsTest
     }
 
     [Fact]
-    public void JointsTiedInALoopHangNothing()
+    public void Joints_tied_in_a_loop_hang_nothing()
     {
         Stack(4);
         meals[1].Object.Require<CharacterJoint>().ConnectedBody = meals[3];
@@ -97,7 +97,7 @@ public class TowerTests : PhysicsTest
     }
 
     [Fact]
-    public void DrivingATowerThroughCoinsPastAFallingCrateAllocatesNothing()
+    public void Driving_a_tower_through_coins_past_a_falling_crate_allocates_nothing()
     {
         AddGround();
         Stack(30);

@@ -5,7 +5,7 @@ public class TriggerTests : PhysicsTest
     private readonly Witness witness = new();
 
     [Fact]
-    public void AMoverAndAZoneBothHearOfEntryStayAndExit()
+    public void A_mover_and_a_zone_both_hear_of_entry_stay_and_exit()
     {
         var driver = new Witness();
         Place("zone", default, new BoxCollider { IsTrigger = true, Size = new(4) }, witness);
@@ -32,7 +32,7 @@ public class TriggerTests : PhysicsTest
     [InlineData("layer")]
     [InlineData("matrix")]
     [InlineData("listener")]
-    public void ThingsThatStandStillMeetAfterAChangeOf(string change)
+    public void Things_that_stand_still_meet_after_a_change_of(string change)
     {
         var apart = Layer.Named("Apart");
         PhysicsWorld.MeetOnly(apart);
@@ -58,7 +58,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void ACoinThatIsTakenIsTakenOnceAndEntersAgainWhenReused()
+    public void A_coin_that_is_taken_is_taken_once_and_enters_again_when_reused()
     {
         Place("courier", default, new SphereCollider(), new BoxCollider(), witness);
         var coin = Place("coin", default, new SphereCollider { IsTrigger = true });
@@ -73,7 +73,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void AHookThatThrowsDoesNotSilenceTheOthers()
+    public void A_hook_that_throws_does_not_silence_the_others()
     {
         var faulty = new Witness { Entered = _ => throw new FormatException("Staged.") };
         Place("zone", default, new BoxCollider { IsTrigger = true }, faulty, witness);
@@ -85,7 +85,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void BallsOfAllSizesThatLeapAboutOverlapExactlyWhenTheyShould()
+    public void Balls_of_all_sizes_that_leap_about_overlap_exactly_when_they_should()
     {
         var balls = Enumerable.Range(0, 60).Select(i => (Shape: new SphereCollider { IsTrigger = i % 2 == 0 }, Ear: new Witness())).ToList();
         balls.ForEach(ball => Place("ball", default, ball.Shape, ball.Ear));

@@ -3,7 +3,7 @@ namespace Tiffin.Tests.Platform;
 public sealed class CopyTests : EngineTest
 {
     [Fact]
-    public void ACopyOwnsItsSettingsAndPointsIntoItself()
+    public void A_copy_owns_its_settings_and_points_into_itself()
     {
         var outside = World.Create("outside");
         var template = new SceneObject("template") { Tag = "Meal" };
@@ -34,7 +34,7 @@ public sealed class CopyTests : EngineTest
     }
 
     [Fact]
-    public void ACopyLooksThingsUpAfreshAndItsSetsAndGridsPointIntoItself()
+    public void A_copy_looks_things_up_afresh_and_its_sets_and_grids_point_into_itself()
     {
         var original = World.Create("first owner").AddChild("box").Add(new Box { Material = new() });
         original.Seen.Add(original.Object);
@@ -48,7 +48,7 @@ public sealed class CopyTests : EngineTest
     }
 
     [Fact]
-    public void AWrappedCallReachesTheCopyAndOneThatPointsOutsideStaysShared()
+    public void A_wrapped_call_reaches_the_copy_and_one_that_points_outside_stays_shared()
     {
         var original = new SceneObject("template").Add(new Box { Material = new() });
         var (name, heard) = ("unset", "");

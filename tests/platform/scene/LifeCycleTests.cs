@@ -5,7 +5,7 @@ public sealed class LifeCycleTests : EngineTest
     private readonly List<string> calls = [];
 
     [Fact]
-    public void HooksRunByOrderThenHierarchyThroughAWholeLife()
+    public void Hooks_run_by_order_then_hierarchy_through_a_whole_life()
     {
         Launch(new SceneDefinition("scene", root =>
         {
@@ -27,7 +27,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void ASubtreeSwitchedOffByACreationHookIsCreatedOnlyWhenItIsSwitchedOn()
+    public void A_subtree_switched_off_by_a_creation_hook_is_created_only_when_it_is_switched_on()
     {
         var level = new SceneObject("level").With(Probe("level"));
         var manager = Probe("manager", order: -1);
@@ -41,7 +41,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void AComponentSwitchedOffAndOnRunsOnceAFrameAndHasOneFirstFrame()
+    public void A_component_switched_off_and_on_runs_once_a_frame_and_has_one_first_frame()
     {
         var probe = Spawn(Probe("p"));
         for (var round = 0; round < 3; round++)
@@ -55,7 +55,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void DestructionWaitsForTheEndOfTheFrameAndReachesEveryReference()
+    public void Destruction_waits_for_the_end_of_the_frame_and_reaches_every_reference()
     {
         var probe = Spawn(Probe("p"));
         var child = probe.Object.AddChild("child");
@@ -69,7 +69,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void SeveralLoadRequestsAreOneLoadThatOnlySurvivorsOutlive()
+    public void Several_load_requests_are_one_load_that_only_survivors_outlive()
     {
         var builds = 0;
         Launch(new("boot", root => root.AddChild("keeper").AddChild("pocket")), new("level", root => root.AddChild($"level {++builds}")));
@@ -83,7 +83,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void AThrowingHookIsReportedOnceAndTheFrameGoesOn()
+    public void A_throwing_hook_is_reported_once_and_the_frame_goes_on()
     {
         Spawn(new Thrower());
         Spawn(Probe("p"));
@@ -94,7 +94,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void ALineIsNotBuiltWhileTheLogIsOff()
+    public void A_line_is_not_built_while_the_log_is_off()
     {
         var built = 0;
         Log.Info($"line {++built}");
@@ -105,7 +105,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void ANewEngineStartsWithCleanStaticsAndTheSameChance()
+    public void A_new_engine_starts_with_clean_statics_and_the_same_chance()
     {
         var first = Rng.Value;
         Spawn(new Camera());
@@ -118,7 +118,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void AnObjectMadeBeforeAnEngineSharesItsIdWithNoneMadeInIt()
+    public void An_object_made_before_an_engine_shares_its_id_with_none_made_in_it()
     {
         var early = new SceneObject();
         Launch();
@@ -126,7 +126,7 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
-    public void AStallNeitherLeapsTheGameNorFloodsPhysics()
+    public void A_stall_neither_leaps_the_game_nor_floods_physics()
     {
         Spawn(Probe("p"));
         Step(frameTime: 60);

@@ -4,7 +4,7 @@ namespace Tiffin.Tests.Platform;
 public sealed class ReentryTests : EngineTest
 {
     [Fact]
-    public void AComponentThatEnablesItselfWhileBeingCreatedIsEnabledAfterwards()
+    public void A_component_that_enables_itself_while_being_created_is_enabled_afterwards()
     {
         List<string> calls = [];
         var probe = new Probe { IsEnabled = false, Enabled = () => calls.Add("enable") };
@@ -18,7 +18,7 @@ public sealed class ReentryTests : EngineTest
     }
 
     [Fact]
-    public void AnObjectThatSwitchesItselfBackOnKeepsTheRoutinesThatItThenStarts()
+    public void An_object_that_switches_itself_back_on_keeps_the_routines_that_it_then_starts()
     {
         var probe = Spawn(new Probe());
         Routine? fresh = null;
@@ -29,7 +29,7 @@ public sealed class ReentryTests : EngineTest
     }
 
     [Fact]
-    public void NothingComesBackToLifeThroughADestroyedObject()
+    public void Nothing_comes_back_to_life_through_a_destroyed_object()
     {
         var parent = World.Create("parent");
         var child = parent.AddChild("child");
@@ -43,7 +43,7 @@ public sealed class ReentryTests : EngineTest
 
     [Theory]
     [InlineData(1), InlineData(2), InlineData(3)]
-    public void HooksThatRearrangeTheSceneAtRandomLeaveItSound(int seed)
+    public void Hooks_that_rearrange_the_scene_at_random_leave_it_sound(int seed)
     {
         var random = new Random(seed);
         List<SceneObject> objects = [];

@@ -8,7 +8,7 @@ public sealed class RoutineTests : EngineTest
     public RoutineTests() => host = Spawn(new Host());
 
     [Fact]
-    public void ARoutineRunsToItsFirstWaitNestsAndGoesOnWhereItWasStopped()
+    public void A_routine_runs_to_its_first_wait_nests_and_goes_on_where_it_was_stopped()
     {
         var routine = host.StartRoutine(Twice());
         Assert.Equal(1, count);
@@ -31,7 +31,7 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void ARoutineOutlivesDisablingButNotSwitchingOff()
+    public void A_routine_outlives_disabling_but_not_switching_off()
     {
         host.StartRoutine(Count(100));
         host.IsEnabled = false;
@@ -46,7 +46,7 @@ public sealed class RoutineTests : EngineTest
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
-    public void OnlyScaledWaitsFollowTheTimeScale(bool scaled, float expected)
+    public void Only_scaled_waits_follow_the_time_scale(bool scaled, float expected)
     {
         Clock.Scale = 0.5f;
         var routine = host.StartRoutine(Pause());

@@ -5,7 +5,7 @@ public sealed class SplineTests : EngineTest
     private static readonly Vector3[] Square = [new(0, 0, 0), new(0, 0, 40), new(40, 0, 40), new(40, 0, 0)];
 
     [Fact]
-    public void ARoadRunsStraightRoundsItsCornersAndFollowsItsObject()
+    public void A_road_runs_straight_rounds_its_corners_and_follows_its_object()
     {
         var road = Spawn(new Spline { Points = Square, IsClosed = true, CornerRadius = 5 });
         Assert.Equal(120 + 10 * MathF.PI, road.Length, 0.1f);
@@ -21,7 +21,7 @@ public sealed class SplineTests : EngineTest
     }
 
     [Fact]
-    public void AnOpenCurvePassesItsPointsAtAnEvenPaceAndStopsAtItsEnds()
+    public void An_open_curve_passes_its_points_at_an_even_pace_and_stops_at_its_ends()
     {
         var curve = Spawn(new Spline { Points = Square });
         Assert.All(Square, point => AssertNear(point, curve.PositionAt(curve.NearestParameter(point)), 0.01f));
@@ -35,7 +35,7 @@ public sealed class SplineTests : EngineTest
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(3)]
-    public void ASplineOfNoLengthStillAnswers(int points)
+    public void A_spline_of_no_length_still_answers(int points)
     {
         var spline = Spawn(new Spline { Points = new Vector3[points], IsClosed = true });
         Assert.Equal(Vector3.Zero, spline.PositionAt(spline.NearestParameter(new(float.NaN))));

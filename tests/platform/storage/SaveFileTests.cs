@@ -22,7 +22,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void EachValueComesBackWithItsOwnTypeAndOneThatIsNotFiniteAsItsDefault()
+    public void Each_value_comes_back_with_its_own_type_and_one_that_is_not_finite_as_its_default()
     {
         Start();
         Preferences.SetInt("int", -3);
@@ -41,7 +41,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void ChangesAreSavedWhilePlayingButOnlyOnceASecondAndAtOnceOnPause()
+    public void Changes_are_saved_while_playing_but_only_once_a_second_and_at_once_on_pause()
     {
         var engine = Start();
         Preferences.SetInt("coins", 1);
@@ -65,7 +65,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("\0\0\0\0\0\0")]
     [InlineData("[1, 2]")]
     [InlineData("{\"co\u00ffins\": 2}")]
-    public void ADamagedSaveIsSetAsideEachTimeAndThePreviousOneLoads(string damage)
+    public void A_damaged_save_is_set_aside_each_time_and_the_previous_one_loads(string damage)
     {
         SaveCoins(1);
         SaveCoins(2);
@@ -84,7 +84,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void ValuesOfTheWrongTypeReadAsDefaultsAndTheOthersSurvive()
+    public void Values_of_the_wrong_type_read_as_defaults_and_the_others_survive()
     {
         File.WriteAllText(Save, """{"a": "5", "b": 5.0, "c": true, "d": null, "e": [5], "f": 99999999999, "g": 1e99, "coins": 5}""");
 
@@ -95,7 +95,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void WhileWritingFailsThereIsOneWarningAndTheOldSaveStands()
+    public void While_writing_fails_there_is_one_warning_and_the_old_save_stands()
     {
         SaveCoins(1);
         var obstacle = Directory.CreateDirectory(Save + ".tmp");
@@ -116,7 +116,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotBeMadeGivesOneWarning()
+    public void A_folder_that_cannot_be_made_gives_one_warning()
     {
         File.WriteAllText(Save, "");
 
@@ -127,7 +127,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void TheFolderIsHeldAgainstASecondCopyUntilTheFirstQuits()
+    public void The_folder_is_held_against_a_second_copy_until_the_first_quits()
     {
         var first = Start();
         Assert.Throws<IOException>(Hold);
@@ -140,7 +140,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void TheLastSaveIsMadeThoughASceneCannotBeBuiltAndAServiceCannotClose()
+    public void The_last_save_is_made_though_a_scene_cannot_be_built_and_a_service_cannot_close()
     {
         using (var engine = new Engine(new() { DataFolder = folder, Scenes = [new("broken", root => root.Require<Camera>())] }))
         {

@@ -14,7 +14,7 @@ public sealed class WidgetDrawingTests : EngineTest
     [InlineData(FillMode.Radial, 0.25f, 0.25f, 75, 75)]
     [InlineData(FillMode.Radial, 0.5f, 0.5f, 75, 50)]
     [InlineData(FillMode.Radial, 0.875f, 0.875f, 50, 50)]
-    public void AFillShowsItsShareOfASlicedImage(FillMode fill, float amount, float share, float x, float y)
+    public void A_fill_shows_its_share_of_a_sliced_image(FillMode fill, float amount, float share, float x, float y)
     {
         var image = hud.AddImage("bar", WidgetRect.At(Align.BottomLeft, 0, 0, 100, 100), PlainSprites.Raised);
         (image.Fill, image.FillAmount) = (fill, amount);
@@ -25,7 +25,7 @@ public sealed class WidgetDrawingTests : EngineTest
     }
 
     [Fact]
-    public void GroupsFadeAndClipAreasCutWhatIsUnderThem()
+    public void Groups_fade_and_clip_areas_cut_what_is_under_them()
     {
         var group = new WidgetGroup { Alpha = 0.5f };
         var window = hud.AddWidget("window", WidgetRect.At(Align.BottomLeft, 100, 100, 200, 200), new ClipArea(), group);
@@ -39,7 +39,7 @@ public sealed class WidgetDrawingTests : EngineTest
     }
 
     [Fact]
-    public void AButtonSinksWhilePressedAndItsScaleIsLeftAlone()
+    public void A_button_sinks_while_pressed_and_its_scale_is_left_alone()
     {
         var button = hud.AddButton("buy", new(), Color.White);
         Press(Screen.Size / 2);
@@ -55,7 +55,7 @@ public sealed class WidgetDrawingTests : EngineTest
     [InlineData("Speed <color=#005BEC>%12.5</color>!", "Speed %12.5!", 5)]
     [InlineData("<color=#005BEC80>a<color=#FFFFFF>b</color>c", "abc", 2)]
     [InlineData("<color=#blue>1 < 2</color>", null, 0)]
-    public void ColourTagsTintAndTakeNoRoom(string text, string? plain, int blueLetters)
+    public void Colour_tags_tint_and_take_no_room(string text, string? plain, int blueLetters)
     {
         var label = hud.AddWidget("text", new()).Add(new Label { Text = text });
         Assert.Equal(blueLetters * 6, Drawn().Count(corner => corner.Color is { R: 0, G: 0x5B, B: 0xEC }));
@@ -69,7 +69,7 @@ public sealed class WidgetDrawingTests : EngineTest
     [InlineData(false, Align.Center)]
     [InlineData(true, Align.TopLeft)]
     [InlineData(true, Align.BottomRight)]
-    public void TextShrinksIntoItsBoxAndNoFurther(bool wraps, Align alignment)
+    public void Text_shrinks_into_its_box_and_no_further(bool wraps, Align alignment)
     {
         var label = new Label { Text = "NOT ENOUGH MONEY", FontSize = 100, Wraps = wraps, ShrinksToFit = true, Alignment = alignment };
         hud.AddWidget("text", WidgetRect.At(Align.BottomLeft, 0, 0, 300, 200), label);
@@ -83,7 +83,7 @@ public sealed class WidgetDrawingTests : EngineTest
     }
 
     [Fact]
-    public void ALetterIsInkOnItsStrokeAndClearInItsHole()
+    public void A_letter_is_ink_on_its_stroke_and_clear_in_its_hole()
     {
         hud.AddWidget("text", new(), new Label { Text = "O" });
         var corners = Drawn();
@@ -95,7 +95,7 @@ public sealed class WidgetDrawingTests : EngineTest
     }
 
     [Fact]
-    public void OnlyWorldCanvasesInViewAreDrawnFarthestFirst()
+    public void Only_world_canvases_in_view_are_drawn_farthest_first()
     {
         var camera = Spawn(new Camera());
         foreach (var place in new Vector3[] { new(0, 0, 5), new(0, 0, -5), new(3.6f, 0, 10), new(9, 0, 10), new(0, 30, 10) })
@@ -105,7 +105,7 @@ public sealed class WidgetDrawingTests : EngineTest
     }
 
     [Fact]
-    public void AFrameThatShowsNothingNewAllocatesNothing()
+    public void A_frame_that_shows_nothing_new_allocates_nothing()
     {
         var camera = Spawn(new Camera());
         var row = hud.AddWidget("row", WidgetRect.Stretched(), new HorizontalLayout { ControlsWidth = true }, new ClipArea());

@@ -7,7 +7,7 @@ public sealed class WidgetLayoutTests : EngineTest
     public WidgetLayoutTests() => hud = World.Create("app", new(5, 6, 7)).AddScreenCanvas("hud");
 
     [Fact]
-    public void RectanglesKeepToTheirAnchorsInScreenPixels()
+    public void Rectangles_keep_to_their_anchors_in_screen_pixels()
     {
         var panel = hud.AddWidget("panel", WidgetRect.Band(Align.Bottom, 100, 400, margin: 40)).Require<WidgetRect>();
         var inner = panel.Object.AddWidget("inner", WidgetRect.Stretched(new(10, 20, 30, 40))).Require<WidgetRect>();
@@ -23,7 +23,7 @@ public sealed class WidgetLayoutTests : EngineTest
     }
 
     [Fact]
-    public void MovingTheObjectMovesTheRectangleAndTheOtherWayRound()
+    public void Moving_the_object_moves_the_rectangle_and_the_other_way_round()
     {
         var rect = hud.AddWidget("marker", WidgetRect.At(Align.TopLeft, 0, 0, 80, 80)).Require<WidgetRect>();
         rect.Object.Position = new(200, 1000, 12);
@@ -38,7 +38,7 @@ public sealed class WidgetLayoutTests : EngineTest
     }
 
     [Fact]
-    public void CopiesAndAdoptedRectanglesFitTheirNewParent()
+    public void Copies_and_adopted_rectangles_fit_their_new_parent()
     {
         var template = new SceneObject("row").With(WidgetRect.Band(Align.Top, -10, 100));
         template.AddWidget("icon", WidgetRect.At(Align.Right, -20, 0, 60, 60));
@@ -53,7 +53,7 @@ public sealed class WidgetLayoutTests : EngineTest
     }
 
     [Fact]
-    public void AColumnFollowsItsRowsAsTheyComeGoAndGrow()
+    public void A_column_follows_its_rows_as_they_come_go_and_grow()
     {
         var column = new VerticalLayout { Spacing = 10, Padding = 20, ControlsWidth = true, ExpandsWidth = true };
         hud.AddWidget("list", WidgetRect.At(Align.TopLeft, 0, 0, 400, 0), column, new SizeFitter { FitsHeight = true });
@@ -79,7 +79,7 @@ public sealed class WidgetLayoutTests : EngineTest
     [InlineData(false, false, 640, 400, 100)]
     [InlineData(false, true, 900, 630, 100)]
     [InlineData(true, true, 900, 460, 440)]
-    public void ARowCentresOrSharesOutItsWidth(bool controls, bool expands, float width, float secondLeft, float secondWidth)
+    public void A_row_centres_or_shares_out_its_width(bool controls, bool expands, float width, float secondLeft, float secondWidth)
     {
         var layout = new HorizontalLayout { Spacing = 20, Alignment = Align.Center, ControlsWidth = controls, ExpandsWidth = expands };
         var row = hud.AddWidget("row", WidgetRect.At(Align.BottomLeft, 0, 0, width, 200), layout);
@@ -90,7 +90,7 @@ public sealed class WidgetLayoutTests : EngineTest
     }
 
     [Fact]
-    public void AGridFillsRowByRow()
+    public void A_grid_fills_row_by_row()
     {
         var grid = new GridLayout { CellSize = new(300, 200), Spacing = new(10) };
         hud.AddWidget("grid", WidgetRect.Band(Align.Top, 0, 0), grid, new SizeFitter { FitsHeight = true });
@@ -105,7 +105,7 @@ public sealed class WidgetLayoutTests : EngineTest
     }
 
     [Fact]
-    public void ABubbleGrowsWithItsWrappedText()
+    public void A_bubble_grows_with_its_wrapped_text()
     {
         var column = new VerticalLayout { Padding = 10, ControlsWidth = true, ControlsHeight = true };
         hud.AddWidget("bubble", WidgetRect.Centered(320, 0), column, new SizeFitter { FitsHeight = true });

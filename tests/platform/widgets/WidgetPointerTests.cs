@@ -10,7 +10,7 @@ public sealed class WidgetPointerTests : EngineTest
     public WidgetPointerTests() => hud = World.Create("app").AddScreenCanvas("hud");
 
     [Fact]
-    public void AClickBeginsAndEndsOnTheButton()
+    public void A_click_begins_and_ends_on_the_button()
     {
         var button = AddButton(hud, "buy");
         Press(Middle);
@@ -41,7 +41,7 @@ public sealed class WidgetPointerTests : EngineTest
     [InlineData("a lower canvas", "upper")]
     [InlineData("scaled away", "lower")]
     [InlineData("out of reach", "lower")]
-    public void TheTopmostWidgetWins(string twist, string? winner)
+    public void The_topmost_widget_wins(string twist, string? winner)
     {
         AddButton(hud, "lower");
         var upper = AddButton(hud, "upper");
@@ -62,7 +62,7 @@ public sealed class WidgetPointerTests : EngineTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AWorldButtonIsPressedWhereItIsSeen(bool facesCamera)
+    public void A_world_button_is_pressed_where_it_is_seen(bool facesCamera)
     {
         var camera = Spawn(new Camera(), new(0, 10, -4));
         camera.Object.LookAt(default);
@@ -76,7 +76,7 @@ public sealed class WidgetPointerTests : EngineTest
     }
 
     [Fact]
-    public void TogglesAndSlidersReportOnlyWhatThePlayerDid()
+    public void Toggles_and_sliders_report_only_what_the_player_did()
     {
         var mark = hud.AddChild("mark");
         var toggle = hud.AddWidget("toggle", new()).Add(new Toggle { OnMark = mark, Changed = [on => clicks.Add($"{on}")] });
@@ -95,7 +95,7 @@ public sealed class WidgetPointerTests : EngineTest
     }
 
     [Fact]
-    public void ADragScrollsInsteadOfClickingAndStopsAtTheEnd()
+    public void A_drag_scrolls_instead_of_clicking_and_stops_at_the_end()
     {
         var window = hud.AddWidget("window", WidgetRect.Centered(400, 400));
         var content = window.AddWidget("content", WidgetRect.Band(Align.Top, 0, 1000)).Require<WidgetRect>();
@@ -115,7 +115,7 @@ public sealed class WidgetPointerTests : EngineTest
     }
 
     [Fact]
-    public void ThePressThatStartsPlayAlsoSteers()
+    public void The_press_that_starts_play_also_steers()
     {
         var stick = hud.AddWidget("stick", new()).Add(new Joystick { Radius = 100, ShowsGraphics = false });
         stick.Object.IsActive = false;
@@ -134,7 +134,7 @@ public sealed class WidgetPointerTests : EngineTest
     }
 
     [Fact]
-    public void APressThatAButtonTookNeverSteers()
+    public void A_press_that_a_button_took_never_steers()
     {
         var stick = Spawn(new Joystick());
         var button = AddButton(hud, "gear");
