@@ -21,9 +21,15 @@ public sealed class PlayThroughTests : MiniTownTest
         Assert.Equal(carried.Length - wanted, Town.Stack.GetStackedMealsCount());
         PlayUntil(() => carried[^1].Object.Position == client.GetOrderThrowPos(), within: 1);
         PlayUntil(() => LyingCoins.Count > 0, within: 1);
-        Assert.Equal(0, Coins);
-        PlayUntil(() => Coins == 12 * wanted, within: 4);
-        Assert.Empty(LyingCoins);
+        // The scooter's own trigger reaches 1.1 m to each side of it: coins beyond must come by the magnet.
+        var (stoodAt, outOfReach) = (PlayerAt, LyingCoins.FindAll(coin => float.Max(
+            MathF.Abs(coin.Object.Position.X - PlayerAt.X), MathF.Abs(coin.Object.Position.Z - PlayerAt.Z)) > 1.2f));
+        Assert.NotEmpty(outOfReach);
+        PlayUntil(() => LyingCoins.Count == 0, within: 3);
+        Assert.InRange(Coins, 0, 12 * wanted - 1);
+        PlayUntil(() => Coins == 12 * wanted, within: 2);
+        Assert.Equal(stoodAt, PlayerAt);
+        Assert.All(outOfReach, coin => Assert.False(coin.Object.IsActive));
 
         DriveTo(Town.PlayerMarker.Position);
         Click(Town.Hud.PlayerUpgradePanel!.UpgradeButtons[0].BuyButton);
