@@ -92,7 +92,8 @@ public sealed class StorageTests : FilesTest
         File.WriteAllText(InFolder("p.xml"), Hostile);
 
         Assert.Null(CXmlUtil.LoadXml("hostile").DocumentElement);
-        Assert.Equal(["Error loading hostile:", "hostile loaded"], LogLines.Select(line => line.Split('\n')[0]));
+        Assert.Matches(@"^Error loading hostile:\n[^\n]*DTD[^\n]*$", LogLines[0]);
+        Assert.Equal("hostile loaded", LogLines[1]);
         Assert.Throws<InvalidOperationException>(() => files.Read("p.xml", out _));
     }
 

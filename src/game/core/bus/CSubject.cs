@@ -67,7 +67,7 @@ public sealed class CSubjectContainer
         }
         catch (Exception error)
         {
-            Log.Info($"Subject Creation error during at {error}{key}");
+            Log.Info($"Subject Creation error during at {error.Message}{key}");
             return null;
         }
     }

@@ -25,7 +25,7 @@ public static class CXmlUtil
         }
         catch (XmlException error)
         {
-            Log.Info($"Error loading {name}:\n{error}");
+            Log.Info($"Error loading {name}:\n{error.Message}");
         }
         Log.Info($"{name} loaded");
         return document;
