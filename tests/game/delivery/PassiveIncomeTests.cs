@@ -77,6 +77,26 @@ public sealed class PassiveIncomeTests : MiniTownTest
     }
 
     [Fact]
+    public void A_second_meal_counts_once_and_takings_among_ten_of_the_stores_coins_drop_as_one_pack()
+    {
+        OpenStore(1, apart: 0);
+        store.MealReward = 2;
+        var walker = Walkers[0];
+        walker.NewStoreProcessWaitTimeSec = 0.5f;
+        CCoinFactory.Instance!.CreateCoin(10, new(90, 1, -90), 0, 1, store.Object);
+
+        for (var meal = 1; meal <= 3; meal++)
+        {
+            Assert.Equal(10, LyingCoins.Count);
+            EatInPassing(walker);
+            walker.Object.Position = StoreAt + Vector3.Left * 8;
+            PlayUntil(() => !walker.IsOnStoreProcess, within: 1);
+        }
+
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 6], LyingCoins.Select(coin => coin.CoinValue).Order());
+    }
+
+    [Fact]
     public void Pedestrians_are_led_to_the_store_again_and_again_and_its_count_returns_to_zero()
     {
         OpenStore(2, apart: 30);
