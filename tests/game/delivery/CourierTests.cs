@@ -118,6 +118,10 @@ public sealed class CourierTests : MiniTownTest
         Restart();
         Assert.Equal(3, Town.Hub.AllAIs.Count);
         Assert.False(Town.Hud.FirstHiringUI!.IsActive);
+        Town.Wallet.AddCoins(250);
+        Assert.True(Town.CrewSize.Upgrade());
+        Step();
+        Assert.Equal((3, 3), (Town.Hub.AllAIs.Count, Preferences.GetInt("HiredAI")));
     }
 
     [Fact]
