@@ -51,6 +51,105 @@ public sealed class AnalyticsTests : ProductTest
         Assert.Equal(Enumerable.Repeat("CAnalyticsManager OnLevelSkipped Level: 1 score: 0 reallevel: 1", 2), LogLines);
     }
 
+    [Fact]
+    public void Every_report_writes_its_own_line_for_each_service()
+    {
+        Wallet.AddCoins(120);
+        GameManager.Stage = 4;
+        const string Rest = "Level: 1 score: 120 reallevel: 1";
+        (Action Report, string[] Lines)[] cases =
+        [
+            (Analytics.OnLevelStarted, [$"OnLevelStarted {Rest}"]),
+            (() => Analytics.OnLevelStartedWithPsuedoStart(5), ["OnLevelStartedWithPsuedoStart Level: 5 score: 120 reallevel: 1"]),
+            (Analytics.OnLevelRestarted, [$"OnLevelStarted {Rest}", $"OnLevelRestarted {Rest}"]),
+            (Analytics.OnLevelSkipped, [$"OnLevelSkipped {Rest}"]),
+            (Analytics.OnLevelFailed, [$"OnLevelFailed {Rest}"]),
+            (Analytics.OnLevelCompleted, [$"OnLevelCompleted {Rest}"]),
+            (() => Analytics.OnLevelCompletedPseudoComplete(8), ["OnLevelCompletedPseudoComplete Level: 8 score: 120 reallevel: 1"]),
+            (() => Analytics.LogPlayTime(true, 31.5f), ["LogPlayTime Level: 1 IsWin: TrueLevelPlayTime: 31.5 reallevel: 1"]),
+            (() => Analytics.OnStageStart(2), ["OnStageStart Level: 1Stage: 2 score: 120 reallevel: 1"]),
+            (() => Analytics.OnStageComplete(2), ["OnStageComplete Level: 1Stage: 2 score: 120 reallevel: 1"]),
+            (() => Analytics.OnStageFailed(2, 3),
+                ["OnStageFailed Level: 1SuccessiveStateFailCount: 3Stage: 2 score: 120 reallevel: 1"]),
+            (() => Analytics.LogFailReason(9, 2.5f), ["LogFailReason Level: 1FailReason: 9 FailTime: 2.5 reallevel: 1"]),
+            (() => Analytics.LogAdRequest(EAdType.Intersitial, "p"),
+                ["RequestAdDisplay Level: 1AdType: Intersitial PlacementId: p reallevel: 1"]),
+            (() => Analytics.LogAdDiplayed(EAdType.RewardedVideo, "p"),
+                ["LogAdDiplayed Level: 1AdType: RewardedVideo PlacementId: p reallevel: 1"]),
+            (() => Analytics.LogAdClosed(EAdType.Banner, "p"), ["LogAdClosed Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
+            (() => Analytics.LogAdFailed(EAdType.Banner, "p"), ["LogAdFailed Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
+            (() => Analytics.LogAdClicked(EAdType.Banner, "p"), ["LogAdClicked Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
+            (() => Analytics.LogRewardFromRewardedAd("p", 3), ["LogRewardFromRewardedAd Level: 1 PlacementId: pReward: 3 reallevel: 1"]),
+            (() => Analytics.LogCheckPoint("gate"), ["LogCheckPoint Level: 1Checkpoint: gate reallevel: 1"]),
+            (() => Analytics.LogCheckPointForSingleLevelGame("gate"), ["LogCheckPointForSingleLevelGame gate"]),
+            (() => Analytics.LogSystemStatus(3), ["LogSystemStatus Level: 1 Stage: 4AppState: 3 reallevel: 1"]),
+            (() => Analytics.LogException("boom"), ["LogExcepition Level: 1Exceptipon: boom reallevel: 1"]),
+            (() => Analytics.LogUpgrade("speed", 2.5f), ["LogUpgrade Level: 1ItemName: speed reallevel: 1 ItemUpgradeLevel: 2.5"]),
+            (() => Analytics.LogContentUnlocked("market", 3), ["ContentUnlocked content_name: marketunlock_number: 3"]),
+            (() => Analytics.LogSpecialLevelPlay("farm"), ["LogSpecialLevelPlay Level: 1SpecialLevelName: farm reallevel: 1"]),
+            (() => Analytics.LogScreenVisit("settings", "main"), ["LogScreenVisit Level: 1SpecialLevelName: settings from_screen: main"]),
+            (() => Analytics.LogButtonClick("skip"), ["LogButtonClick Level: 1Button Name: skip"]),
+            (() => Analytics.LogItemPurchaseInGameCurrency("hat", 9), ["LogItemPurchaseInGameCurrency Level: 1item_name: hat coin:9"]),
+            (() => Analytics.LogItemPurchaseRewardedAd("hat"), ["LogItemPurchaseRewardedAd Level: 1item_name: hat"]),
+            (() => Analytics.LogGeneralDesignEvent("tour", 4, "by", "crew"),
+                ["LogGeneralDesingEvent  event_name: tour event_value: 4 param1_name: byparam1_val: crew"]),
+            (() => Analytics.LogGeneralDesignEventLevelAware("tour", 4, "by", "crew"),
+                ["LogGeneralDesignEventLevelAware  event_name: tour event_value: 4 Level: 1param1_name: by param1_val: crew"]),
+            (() => Analytics.LogIngameCurrency(170), ["LogIngameCurrency Level: 1 coin:170"]),
+            (() => Analytics.LogGamePlayScreenTouchStart(6), ["LogGamePlayScreenTouchStart Level: 1 zone:6"]),
+            (() => Analytics.LogGamePlayScreenTouchEnd(6), ["LogGamePlayScreenTouchEnd Level: 1 zone:6"]),
+            (() => Analytics.LogMainMenuScreenTouchStart(6), ["LogMainMenuScreenTouchStart Level: 1 zone:6"]),
+            (() => Analytics.LogMainMenuScreenTouchEnd(6), ["LogMainMenuScreenTouchEnd Level: 1 zone:6"]),
+            (Analytics.LogAppLaunched, ["LogAppLaunched Level: 1"]),
+            (Analytics.LogLevelLoaded, ["LogLevelLoaded Level: 1"]),
+            (() => Analytics.LogFPS(47, EFPSClass.FPS_GET45LT50, EFPSClass.FPS_GET20LT25, EFPSClass.FPS_GET60LT75),
+                ["LogFPS Level: 1 ave fps class: FPS_GET45LT50 min fps class: FPS_GET20LT25 max fps class: FPS_GET60LT75"]),
+            (() => Analytics.LogSpecialLevelStart("farm"), ["LogSpecialLevelStart Level: 1 special_level_name: farm"]),
+            (Analytics.LogAppReviewDisplay, ["LogAppReviewDisplay Level: 1"]),
+            (() => Analytics.AppStateLogger("paused"), ["LogAppState Level: 1 appstate: paused"]),
+        ];
+        Log.IsOn = true;
+        foreach (var (report, lines) in cases)
+        {
+            LogLines.Clear();
+            report();
+            Assert.Equal(lines.SelectMany(line => Enumerable.Repeat($"CAnalyticsManager {line}", 2)), LogLines);
+        }
+    }
+
+    [Fact]
+    public void A_restart_of_a_special_scene_reports_its_play_before_and_after_the_restart()
+    {
+        var farm = PlainScene("farm");
+        Launch(new("boot", scene => scene.AddBoot(TestProduct.Entry("level"), TestProduct.Entry("farm", ESceneType.Special))),
+            PlainScene("level"), farm);
+        clients.Install();
+        ReachState(EAppState.MainMenuEntered);
+        SceneManager.SetSpecialSceneLoadRequestParams(true, 2);
+        Assert.True(SceneManager.LoadSpecialLevel());
+        ReachState(EAppState.MainMenuEntered);
+        clients.TakeAnalytics();
+
+        Analytics.OnLevelRestarted();
+        Assert.Equal(
+            [
+                "Start world01 level1 reallevel2 0", "speciallevelplay:level_1:reallevel_2:levelname_farm",
+                "levelrestarted:level_1:reallevel_2", "speciallevelplay:level_1:reallevel_2:levelname_farm",
+            ],
+            clients.TakeAnalytics());
+    }
+
+    [Fact]
+    public void Without_a_game_manager_the_stage_is_minus_one()
+    {
+        Launch(TestProduct.Boot("bare"), new("bare", scene => scene.AddAnalytics()));
+        clients.Install();
+        Step(3);
+        clients.TakeAnalytics();
+        Analytics.LogButtonClick("play");
+        Assert.Equal(["buttonclick:level_1:reallevel_1:stage_-1:buttonname_play"], clients.TakeAnalytics());
+    }
+
     [Theory]
     [InlineData(10, 10, 1)]
     [InlineData(300, 400, 6)]
