@@ -25,11 +25,14 @@ public sealed class TwoSceneProductTests : ProductTest
                 "started 2", "finished False 170", "started 3", "finished True 170",
             ],
             clients.Publisher);
+        Assert.Equal(["initialize", "activate", "activate"], clients.AppEvents);
+        Assert.Equal(["token", "token"], clients.Attribution.Select(config => config.AppToken));
     }
 
     private void LoadAndStart()
     {
         ReachState(EAppState.LoadingMenuWait);
+        clients.FinishAppEventsStartUp();
         Play(1);
         Assert.InRange(((LoadingHud)Hud).Progress!.Value, 19, 21);
         Ads.IsReady = true;
@@ -161,6 +164,7 @@ public sealed class TwoSceneProductTests : ProductTest
             .With(new CErrorManagerBase(), new ScriptedConfig());
         boot.Add(new CAdsManager { UsePlayerPrefsAdsEnabled = true, AdsProviders = [boot.Add<ScriptedAds>()] });
         boot.Add(new CAppReview { AppReviewComponent = boot.Add<ScriptedReview>() });
+        boot.With(new CAdjustAnalyticsManager { AndroidAppToken = "token" }, new CFacebookAnalyticsManager());
         scene.AddAnalytics();
     }
 
