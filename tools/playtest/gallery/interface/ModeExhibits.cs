@@ -83,7 +83,7 @@ internal static class ModeExhibits
     {
         var canvas = root.AddKitStage();
         root.AddBareHud();
-        var panel = canvas.AddWidget("versus", Band(Align.Top, -250, 330));
+        var panel = canvas.AddWidget("versus", Band(Align.Top, -330, 330));
         CHealthBarUI you = AddFighter(root, panel, -1, "You", Player), rival = AddFighter(root, panel, 1, "Pip", Crew);
         panel.Add(new CHealthVersusPanelController
         {
@@ -121,8 +121,8 @@ internal static class ModeExhibits
         var trough = card.AddPlate("trough", Band(Align.Bottom, 34, 68, 24), Ink, 24).Object;
         var fill = trough.AddPlate("fill", Stretched(7), color, 18);
         fill.Fill = FillMode.Horizontal;
-        // The damage floats up from the bar's own object.
-        var bar = card.AddWidget("bar", At(Align.TopRight, -90, -70, 0, 0)).Add(new CHealthBarUI
+        // The damage floats up from the bar's own object, which stands above the card and to the side of the level's number.
+        var bar = card.AddWidget("bar", At(Align.Top, -side * 40, 60, 0, 0)).Add(new CHealthBarUI
         {
             mImage = fill,
             HealthText = trough.AddLabel("health", Stretched(), "", 44),
