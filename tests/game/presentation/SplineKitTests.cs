@@ -120,6 +120,7 @@ public sealed class SplineKitTests : EngineTest
         Step();
         Assert.Null(late.Get<CSplineObject>());
         Assert.Equal([early], map.ScanForward(1, 3, 4)[4].Select(mapped => mapped.Object));
+        Assert.Equal([0, 19, 19], ((float[])[0, 0.999f, 1]).Select(tf => map.TfToInd(tf).Forward));
     }
 
     [Fact]
