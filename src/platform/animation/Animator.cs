@@ -87,7 +87,6 @@ public sealed class Animator : Animated
                 return;
             }
 
-            var from = current.Time;
             Fade(seconds);
             foreach (ref var playback in CollectionsMarshal.AsSpan(fading))
                 Play(ref playback, seconds);
@@ -95,7 +94,6 @@ public sealed class Animator : Animated
             entered = current;
 
             clips[current.State]?.Drive(current.Time);
-            clips[current.State]?.RaiseEvents(from, current.Time);
             Tell(entered.Value, static (behaviour, animator, state) => behaviour.OnUpdate(animator, state));
         }
 

@@ -11,7 +11,6 @@ public sealed class Clip(float seconds, bool loops = false) : Asset
 
     internal List<PoseTrack> PoseTracks { get; } = [];
     internal List<Func<SceneObject, Action<float>?>> Drivers { get; } = [];
-    internal List<(float Progress, Action<SceneObject> Call)> Events { get; } = [];
 
     public Clip Move(string path, Func<float, Vector3> offset) => Add(new(path, Channel.Position, offset));
 
@@ -30,13 +29,6 @@ public sealed class Clip(float seconds, bool loops = false) : Asset
     public Clip Drive<T>(string path, Action<T, float> apply) where T : class
     {
         Drivers.Add(root => PartOf(root, path)?.Get<T>() is { } target ? t => apply(target, t) : null);
-        return this;
-    }
-
-    /// <summary>Calls a component of the animated object each time play passes that progress.</summary>
-    public Clip At<T>(float progress, Action<T> call) where T : class
-    {
-        Events.Add((progress, root => call(root.Require<T>())));
         return this;
     }
 

@@ -39,12 +39,11 @@ public sealed class ClipPlayer : Animated
 
     private protected override void Advance(float seconds)
     {
-        var (bound, from) = (playing!, time);
+        var bound = playing!;
         time += seconds / bound.Clip.Seconds;
         Show(bound);
         if (time > 1 && !bound.Clip.Loops)
             Stop();
-        bound.RaiseEvents(from, time);
     }
 
     private void Show(BoundClip bound)

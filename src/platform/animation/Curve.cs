@@ -12,8 +12,6 @@ public sealed class Curve(params CurveKey[] keys)
     public WrapMode Before { get; set; }
     public WrapMode After { get; set; }
 
-    public ReadOnlySpan<CurveKey> Keys => keys;
-
     /// <summary>From 0 to 1 with flat ends: 3t² - 2t³.</summary>
     public static Curve EaseInOut() => Eased((0, 0), (1, 1));
 

@@ -17,7 +17,7 @@ internal sealed class Pose(SceneObject root)
             if (Clip.PartOf(root, track.Path) is { } part)
                 tracks.Add((JointOf(part, track.Channel), track.Sample));
         }
-        return bound[clip] = new(clip, root, [.. tracks], [.. clip.Drivers.Select(bind => bind(root)).OfType<Action<float>>()]);
+        return bound[clip] = new(clip, [.. tracks], [.. clip.Drivers.Select(bind => bind(root)).OfType<Action<float>>()]);
     }
 
     public void Write()
@@ -59,7 +59,7 @@ internal sealed class Joint(SceneObject part, Channel channel)
 }
 
 /// <summary>A clip with its parts found. Time is in clip lengths, with the loops counted in its whole part.</summary>
-internal sealed class BoundClip(Clip clip, SceneObject root, (Joint Joint, Func<float, Vector3> Sample)[] tracks, Action<float>[] drivers)
+internal sealed class BoundClip(Clip clip, (Joint Joint, Func<float, Vector3> Sample)[] tracks, Action<float>[] drivers)
 {
     public Clip Clip => clip;
 
@@ -74,17 +74,6 @@ internal sealed class BoundClip(Clip clip, SceneObject root, (Joint Joint, Func<
     {
         foreach (var driver in drivers)
             driver(Progress(time));
-    }
-
-    /// <summary>Raises, once each, the events that lie from one time up to the next.</summary>
-    public void RaiseEvents(float from, float to)
-    {
-        foreach (var (progress, call) in clip.Events)
-        {
-            var due = clip.Loops ? progress + MathF.Ceiling(from - progress) : progress;
-            if (due >= from && due < to)
-                call(root);
-        }
     }
 
     private float Progress(float time) => clip.Loops ? Maths.Repeat(time, 1) : Maths.Clamp01(time);

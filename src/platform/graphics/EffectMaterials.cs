@@ -8,7 +8,6 @@ public static class EffectMaterials
     public static Material Plain { get; } = new() { Name = "plain effect", Blend = Blend.Alpha, IsLit = false };
     public static Material Disc { get; } = Shape("disc", point => Inside(0.94f - point.Length()));
     public static Material Ring { get; } = Shape("ring", point => Inside(0.09f - MathF.Abs(point.Length() - 0.85f)));
-    public static Material Glow { get; } = Shape("glow", point => Maths.SmoothStep(1, 0, point.Length()));
 
     /// <summary>A twinkle with four points.</summary>
     public static Material Star { get; } =

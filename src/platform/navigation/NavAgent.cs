@@ -51,9 +51,6 @@ public sealed partial class NavAgent : Component
         set => (velocity, isVelocityWritten) = (float.IsFinite(value.LengthSquared()) ? value.XZ : Vector2.Zero, true);
     }
 
-    /// <summary>The point last asked for, until it is reached; otherwise the agent's own position.</summary>
-    public Vector3 Destination => destination ?? Object.Position;
-
     public bool IsOnMesh => Settle() is not null;
 
     /// <summary>Whether there is some way left to go.</summary>

@@ -79,7 +79,6 @@ public sealed class Engine : IDisposable
         {
             Hooks.Run(Hook.PhysicsStep);
             Run(FrameStage.Physics);
-            Routine.ResumeAll(WaitKind.PhysicsStep);
         }
 
         InputState.Accept(input);

@@ -7,15 +7,12 @@ public readonly struct Wait
 
     public static Wait NextFrame => default;
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
-    public static Wait PhysicsStep => new(WaitKind.PhysicsStep);
 
     internal WaitKind Kind { get; }
     internal float Length { get; }
     internal object? Other { get; }
 
     public static Wait Seconds(float seconds) => new(WaitKind.Scaled, seconds);
-
-    public static Wait UnscaledSeconds(float seconds) => new(WaitKind.Unscaled, seconds);
 
     /// <summary>Runs the steps as part of this routine, starting now.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Nested, other: steps);
@@ -24,7 +21,7 @@ public readonly struct Wait
     public static Wait For(Routine routine) => new(WaitKind.Routine, other: routine);
 }
 
-internal enum WaitKind { NextFrame, Scaled, Unscaled, Routine, Nested, EndOfFrame, PhysicsStep }
+internal enum WaitKind { NextFrame, Scaled, Routine, Nested, EndOfFrame }
 
 /// <summary>A sequence of steps that a component runs across frames.</summary>
 public sealed class Routine
@@ -82,7 +79,6 @@ public sealed class Routine
         {
             WaitKind.NextFrame => true,
             WaitKind.Scaled => !(Clock.Now - waitStart < wait.Length),
-            WaitKind.Unscaled => !(Clock.UnscaledNow - waitStart < wait.Length),
             WaitKind.Routine => wait.Other is Routine { IsRunning: false },
             _ => false,
         };
@@ -121,7 +117,7 @@ public sealed class Routine
             {
                 wait = steps.Current;
                 waitFrame = Clock.Frame;
-                waitStart = wait.Kind == WaitKind.Unscaled ? Clock.UnscaledNow : Clock.Now;
+                waitStart = Clock.Now;
                 return;
             }
         }

@@ -17,19 +17,19 @@ public sealed class AnimationTests : EngineTest
         Assert.Equal(3, Curve.Linear((0, 0), (1, 4), (3, 0)).Evaluate(1.5f), 1e-5f);
 
     [Theory]
-    [InlineData(false, 1, 1)]
-    [InlineData(true, 3, 0.7f)]
-    public void A_clip_moves_a_part_from_its_rest_and_raises_its_event_once_a_play(bool loops, int events, float progress)
+    [InlineData(false, 1)]
+    [InlineData(true, 0.7f)]
+    public void A_clip_moves_a_part_from_its_rest_and_drives_its_components(bool loops, float progress)
     {
         var figure = Figure();
         var clip = new Clip(1, loops).Move("arm", t => Vector3.Right * t).Move("no such part", _ => Vector3.One)
-            .Drive<Counter>("", (counter, t) => counter.Driven = t).At<Counter>(0.5f, counter => counter.Count++);
+            .Drive<Gauge>("", (gauge, t) => gauge.Driven = t);
         var player = figure.Add(new ClipPlayer { Clip = clip, PlaysOnEnable = true });
         Play(2.7f);
 
         AssertNear(new(progress, 1, 0), figure.Find("arm")!.LocalPosition);
-        Assert.Equal(progress, figure.Require<Counter>().Driven, 1e-3f);
-        Assert.Equal((events, loops), (figure.Require<Counter>().Count, player.IsPlaying));
+        Assert.Equal(progress, figure.Require<Gauge>().Driven, 1e-3f);
+        Assert.Equal(loops, player.IsPlaying);
     }
 
     [Fact]
@@ -90,11 +90,10 @@ public sealed class AnimationTests : EngineTest
         Assert.Equal(["enter", "update"], second);
     }
 
-    private static SceneObject Figure() => Build(root => root.With(new Counter()).AddChild("arm", Vector3.Up));
+    private static SceneObject Figure() => Build(root => root.With(new Gauge()).AddChild("arm", Vector3.Up));
 
-    private sealed class Counter : Component
+    private sealed class Gauge : Component
     {
-        public int Count;
         public float Driven;
     }
 

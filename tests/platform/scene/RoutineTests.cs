@@ -43,18 +43,16 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(2, count);
     }
 
-    [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 1)]
-    public void Only_scaled_waits_follow_the_time_scale(bool scaled, float expected)
+    [Fact]
+    public void A_wait_follows_the_time_scale()
     {
         Clock.Scale = 0.5f;
         var routine = host.StartRoutine(Pause());
-        Assert.Equal(expected, PlayUntil(() => routine.IsFinished), tolerance: 0.04f);
+        Assert.Equal(2, PlayUntil(() => routine.IsFinished), tolerance: 0.04f);
 
-        IEnumerator<Wait> Pause()
+        static IEnumerator<Wait> Pause()
         {
-            yield return scaled ? Wait.Seconds(1) : Wait.UnscaledSeconds(1);
+            yield return Wait.Seconds(1);
         }
     }
 

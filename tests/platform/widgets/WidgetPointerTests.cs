@@ -128,7 +128,7 @@ public sealed class WidgetPointerTests : EngineTest
         stick.Object.IsActive = true;
         Assert.Equal(new(0.5f, 0), stick.Value);
         Press(Corner + new Vector2(300, 400));
-        Assert.Equal((0.6f, 0.8f), (stick.Horizontal, stick.Vertical));
+        Assert.Equal(new(0.6f, 0.8f), stick.Value);
         Release();
         Assert.Equal(default, stick.Value);
     }
@@ -141,7 +141,7 @@ public sealed class WidgetPointerTests : EngineTest
         Press(Middle);
         button.Object.DestroyNow();
         Press(Corner);
-        Assert.Equal((false, default), (stick.IsHeld, stick.Value));
+        Assert.Equal(default, stick.Value);
     }
 
     private Button AddButton(SceneObject parent, string name) => parent.AddButton(name, new(), Color.White, () => clicks.Add(name));

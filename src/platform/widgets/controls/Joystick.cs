@@ -12,15 +12,10 @@ public sealed class Joystick : Graphic
     /// <summary>Hidden, it steers all the same.</summary>
     public bool ShowsGraphics { get; set; } = true;
 
-    public bool IsHeld => IsLive && PointerRouter.FreePress is not null;
-
     /// <summary>The deflection, right and up, no longer than 1.</summary>
     public Vector2 Value => IsLive && Pointer.Position - PointerRouter.FreePress is { } drag
         ? drag / MathF.Max(drag.Length(), MathF.Max(Radius, 1))
         : default;
-
-    public float Horizontal => Value.X;
-    public float Vertical => Value.Y;
 
     protected internal override void Draw(DrawList list)
     {
