@@ -29,7 +29,7 @@ public static class CommonOptions
         {
             if (int.TryParse(result.Tokens[0].Value, out var seed))
                 return seed;
-            result.AddError("--seed takes a whole number of up to nine digits.");
+            result.AddError("--seed takes a whole number, such as 42.");
             return null;
         },
     };
