@@ -52,12 +52,15 @@ public sealed class TownAbuseTests : IDisposable
         Assert.InRange((int)report["objects_end"]!, 0, (int)report["objects_mid"]! * 1.1);
     }
 
-    [Fact]
-    public void One_seed_gives_one_save_in_another_process_and_with_a_decimal_comma()
+    /// <summary>The farm's save holds floats, which a decimal comma would spoil.</summary>
+    [Theory]
+    [InlineData("town")]
+    [InlineData("farm")]
+    public void One_seed_gives_one_save_in_another_process_and_with_a_decimal_comma(string level)
     {
         using var other = new SavedGame();
         using var process = new RunningProgram(
-            display: null, "playtest", "play", "town", "--minutes", "0.75", "--seed", "7", "--data-dir", other.Folder);
+            display: null, "playtest", "play", level, "--minutes", "1.1", "--seed", "7", "--data-dir", other.Folder);
 
         var (usual, comma) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
         (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
@@ -65,7 +68,7 @@ public sealed class TownAbuseTests : IDisposable
         JsonObject report;
         try
         {
-            report = new Playthrough("town", Minutes: 0.75f) { Seed = 7, DataFolder = save.Folder }.RunClean();
+            report = new Playthrough(level, Minutes: 1.1f) { Seed = 7, DataFolder = save.Folder }.RunClean();
         }
         finally
         {
@@ -75,7 +78,10 @@ public sealed class TownAbuseTests : IDisposable
         var (code, output, errors) = process.Outcome();
         Assert.Equal((0, ""), (code, errors));
         Assert.Equal(save.Text, other.Text);
-        Assert.Equal((double)report["first_tip_s"]!, (double)JsonNode.Parse(output.TrimEnd().Split('\n')[^1])!["first_tip_s"]!);
+        var otherReport = JsonNode.Parse(output.TrimEnd().Split('\n')[^1])!.AsObject();
+        foreach (var heap in (string[])["heap_mb_mid", "heap_mb_end"])
+            (report[heap], otherReport[heap]) = (null, null);
+        Assert.Equal(report.ToJsonString(), otherReport.ToJsonString());
     }
 
     [Fact]

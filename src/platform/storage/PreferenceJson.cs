@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Tiffin.Platform.Storage;
@@ -20,7 +21,7 @@ internal static class PreferenceJson
                     json.WriteString(key, text);
                 else if (value.Float is { } real && float.IsFinite(real))
                 {
-                    var digits = real.ToString("R");
+                    var digits = real.ToString("R", CultureInfo.InvariantCulture);
                     json.WritePropertyName(key);
                     json.WriteRawValue(LooksLikeFloat(digits) ? digits : digits + ".0");
                 }

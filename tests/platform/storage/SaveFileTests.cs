@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tiffin.Tests.Platform;
@@ -38,6 +39,27 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((7f, "1.5\n"), (Preferences.GetFloat("nan", 7), Preferences.GetString("text \"é\"")));
         Assert.Contains("\"whole\": 3.0", File.ReadAllText(Save));
         Assert.Empty(ErrorLines);
+    }
+
+    [Fact]
+    public void A_float_keeps_its_point_where_the_decimal_mark_is_a_comma()
+    {
+        var (usual, comma) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = comma;
+        try
+        {
+            using (Start())
+                Preferences.SetFloat("x", -15.75f);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+
+        Assert.Contains("\"x\": -15.75\n", File.ReadAllText(Save));
+        Start();
+        Assert.Equal(-15.75f, Preferences.GetFloat("x"));
     }
 
     [Fact]
