@@ -4,31 +4,44 @@ using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
 
-public sealed class TownAbuseTests : IDisposable
+public sealed class AbuseTests : IDisposable
 {
+    // Each level's keys take a while to find, and the same for every row.
+    private static readonly Dictionary<string, List<string>> storedKeys = [];
+
     private readonly SavedGame save = new();
 
     public void Dispose() => save.Dispose();
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_monkey_breaks_nothing(int seed) =>
-        new Playthrough("town", Minutes: 2) { Seed = seed, IsMonkey = true }.RunClean();
+    [InlineData("town", 1)]
+    [InlineData("town", 2)]
+    [InlineData("farm", 1)]
+    [InlineData("farm", 2)]
+    public void The_monkey_breaks_nothing(string level, int seed) =>
+        new Playthrough(level, Minutes: 2) { Seed = seed, IsMonkey = true }.RunClean();
+
+    public static TheoryData<string, string> Nonsense()
+    {
+        TheoryData<string, string> rows = [];
+        foreach (var level in (string[])["town", "farm"])
+        {
+            foreach (var nonsense in (string[])["\"text\"", "\"NaN\"", "1.5", "-1e9", "1e12", "-1", "-2147483648", "2147483647"])
+                rows.Add(level, nonsense);
+        }
+        return rows;
+    }
 
     [Theory]
-    [InlineData("\"text\"")]
-    [InlineData("1.5")]
-    [InlineData("-1")]
-    [InlineData("-2147483648")]
-    [InlineData("2147483647")]
-    public void A_save_full_of_nonsense_still_starts_and_plays(string nonsense)
+    [MemberData(nameof(Nonsense))]
+    public void A_save_full_of_nonsense_still_starts_and_plays(string level, string nonsense)
     {
-        var keys = StoredKeys();
+        var keys = StoredKeys(level);
         save.Values = new(keys.Select(key => KeyValuePair.Create(key, JsonNode.Parse(nonsense))));
 
-        var report = new Playthrough("town", Minutes: 0.5f) { DataFolder = save.Folder }.RunClean();
-        Assert.True((report["first_tip_s"] ?? report["first_purchase_s"]) is not null || (int)report["crew"]! > 0, $"{report}");
+        var report = new Playthrough(level, Minutes: 0.5f) { DataFolder = save.Folder }.RunClean();
+        if (level == "town")
+            Assert.True((report["first_tip_s"] ?? report["first_purchase_s"]) is not null || (int)report["crew"]! > 0, $"{report}");
     }
 
     [Fact]
@@ -44,7 +57,7 @@ public sealed class TownAbuseTests : IDisposable
     public void A_grown_town_does_not_go_on_growing()
     {
         var grown = new JsonObject { ["HiredAI"] = 1, ["IsHiredUIOpenedKey"] = 1 };
-        foreach (var key in StoredKeys().Where(key => key.EndsWith(":Locked") || key.EndsWith(":currlevel")))
+        foreach (var key in StoredKeys("town").Where(key => key.EndsWith(":Locked") || key.EndsWith(":currlevel")))
             grown[key] = key.EndsWith(":Locked") ? 0 : 9;
         save.Values = grown;
         var report = new Playthrough("town", Minutes: 3) { DataFolder = save.Folder }.RunClean();
@@ -95,16 +108,21 @@ public sealed class TownAbuseTests : IDisposable
         Assert.EndsWith("is stuck.", Assert.Single(session.Watchdog.Findings));
     }
 
-    /// <summary>What a start stores, what every zone would, and what is stored only later in play.</summary>
-    private static List<string> StoredKeys()
+    /// <summary>What a played save holds, what every zone would store, and what the town stores only later in play.</summary>
+    private static List<string> StoredKeys(string level)
     {
-        using var session = new PlaySession("town", seed: 1);
-        session.Run(8, new TownBot(session).Play);
-        World.FindAll<CUnlockableResourceManager>(includeInactive: true).ForEach(zone => zone.Save());
+        if (storedKeys.TryGetValue(level, out var known))
+            return known;
+        using var played = new SavedGame();
+        using (var session = new PlaySession(level, seed: 1, played.Folder))
+        {
+            session.Run(8, Bot.All.Single(bot => bot.Scene == level).Make(session).Play);
+            World.FindAll<CUnlockableResourceManager>(includeInactive: true).ForEach(zone => zone.Save());
+        }
         string[] later =
         [
             "HiredAI", "IsHiredUIOpenedKey", "CollectHamburger", "IsOnBoarding", "TotalClientOrdersCompletedCount", "pending_coins",
         ];
-        return [.. Preferences.Keys.Union(later)];
+        return storedKeys[level] = [.. played.Values.Select(entry => entry.Key).Union(later)];
     }
 }
