@@ -1,19 +1,21 @@
+using System.Globalization;
+
 namespace Tiffin.Game.Core;
 
 // The text forms of numbers and times.
 public static partial class CEngineUtil
 {
-    public static string GetVectorString(Vector3 vec) => $"({vec.X},{vec.Y},{vec.Z})";
+    public static string GetVectorString(Vector3 vec) => string.Create(CultureInfo.InvariantCulture, $"({vec.X},{vec.Y},{vec.Z})");
 
     public static bool ParseBool(string str) => str == "1";
 
     public static string ParseString(bool val) => val ? "1" : "0";
 
-    public static int ParseInt(string str) => int.Parse(str);
+    public static int ParseInt(string str) => int.Parse(str, CultureInfo.InvariantCulture);
 
-    public static float ParseFloat(string str) => float.Parse(str);
+    public static float ParseFloat(string str) => float.Parse(str, CultureInfo.InvariantCulture);
 
-    public static double ParseDouble(string str) => double.Parse(str);
+    public static double ParseDouble(string str) => double.Parse(str, CultureInfo.InvariantCulture);
 
     public static string GetNumberOrderSuffix(int val) => val switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
 
