@@ -18,19 +18,36 @@ internal sealed class Copier
     private static readonly Func<object, object> ShallowCopy =
         typeof(object).GetMethod(nameof(MemberwiseClone), Declared)!.CreateDelegate<Func<object, object>>();
 
+    private const int MostKept = 512;
+
+    // Kept between copies, so that spawning in play allocates no bookkeeping; a copy made inside another gets its own.
+    private static Copier? idle;
+
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> components = [];
 
     public static SceneObject Copy(SceneObject original)
     {
-        var copier = new Copier();
-        var copy = copier.CopyTree(original);
-        foreach (var (from, to) in copier.components)
+        var copier = idle ?? new Copier();
+        idle = null;
+        try
         {
-            foreach (var setting in Settings(from.GetType()))
-                setting.SetValue(to, copier.Remap(setting.GetValue(from)));
+            var copy = copier.CopyTree(original);
+            foreach (var (from, to) in copier.components)
+            {
+                foreach (var setting in Settings(from.GetType()))
+                    setting.SetValue(to, copier.Remap(setting.GetValue(from)));
+            }
+            return copy;
         }
-        return copy;
+        finally
+        {
+            // Nothing of the original or the copy stays reachable from here; the tables of a big copy are let go.
+            var isSmall = copier.copies.Count <= MostKept;
+            copier.copies.Clear();
+            copier.components.Clear();
+            idle = isSmall ? copier : null;
+        }
     }
 
     private SceneObject CopyTree(SceneObject original)

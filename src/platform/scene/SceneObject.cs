@@ -15,6 +15,9 @@ public sealed partial class SceneObject(string name = "") : SceneThing
     // A stack of batches, since a hook may switch another subtree while one is being switched.
     private static List<Component> switching = [];
 
+    // Lists for destruction, lent out one pair to a call, since a destruction hook may destroy more.
+    private static readonly Stack<(List<SceneObject> Doomed, List<Component> Dying)> spareDeathLists = [];
+
     private readonly List<SceneObject> children = [];
     private Component[] components = [];
     private bool isDying;
@@ -129,12 +132,16 @@ public sealed partial class SceneObject(string name = "") : SceneThing
     /// </summary>
     /// <param name="parent">The copy's parent, or none for the top level, where it takes this object's world pose.</param>
     /// <param name="prepare">Changes the copy before anything on it runs.</param>
-    public SceneObject Copy(SceneObject? parent = null, Action<SceneObject>? prepare = null)
+    public SceneObject Copy(SceneObject? parent = null, Action<SceneObject>? prepare = null) =>
+        Copy(parent, prepare, static (copy, prepare) => prepare?.Invoke(copy));
+
+    /// <summary>As the other, with what the preparation needs passed along, so that it need capture nothing.</summary>
+    public SceneObject Copy<TState>(SceneObject? parent, TState state, Action<SceneObject, TState> prepare)
     {
         var copy = Copier.Copy(this);
         if (parent is null)
             copy.Place(Position, Rotation);
-        prepare?.Invoke(copy);
+        prepare(copy, state);
         return parent?.AddChild(copy) ?? World.Add(copy);
     }
 
@@ -145,16 +152,20 @@ public sealed partial class SceneObject(string name = "") : SceneThing
     /// <summary>Destroys several trees at once: every hook runs while all of them can still be reached.</summary>
     internal static void DestroyAll(ReadOnlySpan<SceneObject> trees)
     {
-        List<SceneObject> doomed = [];
+        var (doomed, dying) = spareDeathLists.TryPop(out var spare) ? spare : ([], []);
         foreach (var tree in trees)
             tree.Collect(doomed);
-        doomed.RemoveAll(item => item.isDying);
-        doomed.ForEach(item => item.isDying = true);
-
-        List<Component> dying = [.. doomed.SelectMany(item => item.components)];
+        doomed.RemoveAll(static item => item.isDying);
+        foreach (var item in doomed)
+        {
+            item.isDying = true;
+            dying.AddRange(item.components);
+        }
         Hooks.Sort(dying);
-        dying.ForEach(component => component.BeginDeath());
-        dying.ForEach(component => component.EndDeath());
+        foreach (var component in dying)
+            component.BeginDeath();
+        foreach (var component in dying)
+            component.EndDeath();
 
         foreach (var item in doomed)
         {
@@ -163,6 +174,9 @@ public sealed partial class SceneObject(string name = "") : SceneThing
             item.IsDestroyed = true;
             item.IsActiveInHierarchy = item.IsInScene = false;
         }
+        doomed.Clear();
+        dying.Clear();
+        spareDeathLists.Push((doomed, dying));
     }
 
     /// <summary>Settles who is active in all the trees first, then lets each component follow in its turn.</summary>

@@ -11,15 +11,22 @@ public static class AppFiles
         Engine.Current.Setup.StreamingAssetsFolder ?? (DataFolder is { } data ? Path.Join(data, "StreamingAssets") : null);
 
     /// <summary>Writes a file whole or not at all, making its folder if need be: a failure leaves the old one as it was.</summary>
-    public static void Replace(string path, Action<Stream> write)
+    public static void Replace(string path, Action<Stream> write) =>
+        Replace(path, write, static (stream, write) => write(stream));
+
+    /// <summary>As the other, for bytes that are ready, which go to the disk with no buffer between.</summary>
+    public static void Replace(string path, ReadOnlyMemory<byte> bytes) =>
+        Replace(path, bytes, static (stream, bytes) => stream.Write(bytes.Span), bufferSize: 0);
+
+    private static void Replace<T>(string path, T state, Action<Stream, T> write, int bufferSize = 4096)
     {
         var draft = Path.GetFullPath(path) + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(draft)!);
         try
         {
-            using (var stream = File.Create(draft))
+            using (var stream = File.Create(draft, bufferSize))
             {
-                write(stream);
+                write(stream, state);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(draft, path, overwrite: true);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Tiffin.Platform.Storage;
@@ -6,30 +7,38 @@ namespace Tiffin.Platform.Storage;
 /// <summary>Preferences as one flat JSON object, in which a point or an exponent tells a float from an int.</summary>
 internal static class PreferenceJson
 {
-    /// <summary>Keys are sorted, so equal values give equal files. A float that is not finite has no form, and is left out.</summary>
-    public static byte[] Write(IEnumerable<KeyValuePair<string, StoredValue>> values)
+    /// <summary>
+    /// Writes the values in the order given, which must be by key, so that equal values give equal files. A float that is not
+    /// finite has no form, and is left out.
+    /// </summary>
+    public static void Write(IReadOnlyList<KeyValuePair<string, StoredValue>> sorted, Utf8JsonWriter json)
     {
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new() { Indented = true, NewLine = "\n" }))
+        Span<byte> digits = stackalloc byte[32];
+        json.WriteStartObject();
+        for (var i = 0; i < sorted.Count; i++)
         {
-            json.WriteStartObject();
-            foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            var (key, value) = sorted[i];
+            if (value.Int is { } whole)
+                json.WriteNumber(key, whole);
+            else if (value.Text is { } text)
+                json.WriteString(key, text);
+            else if (value.Float is { } real && float.IsFinite(real)
+                && real.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture))
             {
-                if (value.Int is { } whole)
-                    json.WriteNumber(key, whole);
-                else if (value.Text is { } text)
-                    json.WriteString(key, text);
-                else if (value.Float is { } real && float.IsFinite(real))
-                {
-                    var digits = real.ToString("R", CultureInfo.InvariantCulture);
-                    json.WritePropertyName(key);
-                    json.WriteRawValue(LooksLikeFloat(digits) ? digits : digits + ".0");
-                }
+                // A point tells it from an int when it is read back.
+                if (!LooksLikeFloat(digits[..length]))
+                    length += Encoding.ASCII.GetBytes(".0", digits[length..]);
+                json.WritePropertyName(key);
+                json.WriteRawValue(digits[..length]);
             }
-            json.WriteEndObject();
         }
-        return stream.ToArray();
+        json.WriteEndObject();
+        json.Flush();
     }
+
+    /// <summary>Orders entries for <see cref="Write"/>.</summary>
+    public static int ByKey(KeyValuePair<string, StoredValue> first, KeyValuePair<string, StoredValue> second) =>
+        string.CompareOrdinal(first.Key, second.Key);
 
     /// <summary>Null for anything but a whole JSON object. Entries that are no int, float or string are passed over.</summary>
     public static Dictionary<string, StoredValue>? Read(byte[] bytes)
@@ -61,4 +70,6 @@ internal static class PreferenceJson
     };
 
     private static bool LooksLikeFloat(string number) => number.AsSpan().ContainsAny('.', 'e', 'E');
+
+    private static bool LooksLikeFloat(ReadOnlySpan<byte> number) => number.ContainsAny((byte)'.', (byte)'e', (byte)'E');
 }

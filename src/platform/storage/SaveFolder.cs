@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Json;
+
 namespace Tiffin.Platform.Storage;
 
 /// <summary>Another engine, in this process or another, holds the data folder.</summary>
@@ -12,7 +15,10 @@ internal sealed class SaveFolder : IDisposable
 {
     private readonly string folder, savePath, previousPath;
     private readonly FileStream? hold;
-    private byte[]? lastGood;
+    private readonly List<KeyValuePair<string, StoredValue>> sorted = [];
+    private readonly Utf8JsonWriter json = new(Stream.Null, new() { Indented = true, NewLine = "\n" });
+    private ArrayBufferWriter<byte> draft = new();
+    private ArrayBufferWriter<byte>? lastGood;
     private bool mustNotWrite, hasWarned;
 
     public SaveFolder(string folder)
@@ -70,13 +76,19 @@ internal sealed class SaveFolder : IDisposable
     {
         if (mustNotWrite)
             return true;
-        var bytes = PreferenceJson.Write(values);
+        // The buffers are kept from one save to the next, since the game saves every second that anything changed.
+        sorted.Clear();
+        sorted.AddRange(values);
+        sorted.Sort(PreferenceJson.ByKey);
+        draft.ResetWrittenCount();
+        json.Reset(draft);
+        PreferenceJson.Write(sorted, json);
         try
         {
             if (lastGood is not null)
-                AppFiles.Replace(previousPath, stream => stream.Write(lastGood));
-            AppFiles.Replace(savePath, stream => stream.Write(bytes));
-            lastGood = bytes;
+                AppFiles.Replace(previousPath, lastGood.WrittenMemory);
+            AppFiles.Replace(savePath, draft.WrittenMemory);
+            (lastGood, draft) = (draft, lastGood ?? new());
             return true;
         }
         catch (Exception error) when (IsFileTrouble(error))
@@ -86,7 +98,11 @@ internal sealed class SaveFolder : IDisposable
         }
     }
 
-    public void Dispose() => hold?.Dispose();
+    public void Dispose()
+    {
+        hold?.Dispose();
+        json.Dispose();
+    }
 
     // A file that outgrows the process's size limit is reported as an argument out of range.
     private static bool IsFileTrouble(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
@@ -97,7 +113,9 @@ internal sealed class SaveFolder : IDisposable
         {
             var bytes = File.ReadAllBytes(path);
             var values = PreferenceJson.Read(bytes);
-            lastGood = values is null ? null : bytes;
+            lastGood = null;
+            if (values is not null)
+                (lastGood = new(bytes.Length)).Write(bytes);
             return values;
         }
         catch (Exception error) when (IsFileTrouble(error))

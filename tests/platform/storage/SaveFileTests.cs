@@ -81,6 +81,23 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("\"coins\": 1", File.ReadAllText(Path.Join(folder, "preferences.previous.json")));
     }
 
+    [Fact]
+    public void Each_save_of_a_run_is_whole_in_key_order_even_when_it_is_shorter_than_the_one_before()
+    {
+        var engine = Start();
+        Preferences.SetString("b", new string('x', 500));
+        Preferences.SetInt("a", 1);
+        engine.SetPaused(true);
+        engine.SetPaused(false);
+        Preferences.Delete("b");
+        Preferences.SetFloat("c", 2);
+        engine.SetPaused(true);
+
+        Assert.Equal("{\n  \"a\": 1,\n  \"c\": 2.0\n}", File.ReadAllText(Save));
+        var previous = File.ReadAllText(Path.Join(folder, "preferences.previous.json"));
+        Assert.Equal($"{{\n  \"a\": 1,\n  \"b\": \"{new string('x', 500)}\"\n}}", previous);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"coins\": 2")]

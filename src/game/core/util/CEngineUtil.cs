@@ -26,11 +26,12 @@ public static partial class CEngineUtil
 
     public static SceneObject Clone(SceneObject obj, SceneObject tr) => Clone(obj, tr.Position, tr.Rotation);
 
-    public static SceneObject Clone(SceneObject obj, Vector3 pos, Quaternion qua) => obj.Copy(prepare: copy =>
-    {
-        copy.Name = "cloned " + obj.Name;
-        copy.Place(pos, qua);
-    });
+    public static SceneObject Clone(SceneObject obj, Vector3 pos, Quaternion qua) =>
+        obj.Copy(null, (obj.Name, pos, qua), static (copy, at) =>
+        {
+            copy.Name = "cloned " + at.Name;
+            copy.Place(at.pos, at.qua);
+        });
 
     /// <summary>The oldest pooled copy; none for no template.</summary>
     [return: NotNullIfNotNull(nameof(obj))]
