@@ -19,6 +19,10 @@ public partial class CGameplayUIBase
     public CAudioVariant BonusEffect = new();
     public int RewardAudioInd;
 
+    // Coins come many a second, so the texts of the usual amounts and the notifier are made once.
+    private static readonly string?[] PlusTexts = new string?[1000];
+    private LifeTimeNotifierDelegate? rewardArrived;
+
     private static Vector3 Jitter => new(Rng.Range(0, JitterPixels + 1), Rng.Range(0, JitterPixels + 1), 0);
 
     public void StartPointCollectAnim(Vector3 position, int reward, Vector3 screenOffset, bool playRewardSound) =>
@@ -83,7 +87,8 @@ public partial class CGameplayUIBase
     /// <summary>Makes a copy of a template show and carry a reward, at a pixel.</summary>
     protected void PrepareReward(SceneObject copy, Label template, int reward, Vector3 pixel)
     {
-        PrepareText(copy, template.Object, $"+{reward}", pixel);
+        var text = (uint)reward < PlusTexts.Length ? PlusTexts[reward] ??= $"+{reward}" : $"+{reward}";
+        PrepareText(copy, template.Object, text, pixel);
         Own<CRewardData>(copy).Reward = reward;
     }
 
@@ -108,7 +113,7 @@ public partial class CGameplayUIBase
     }
 
     private CObjectJumpTransformer FlyToCounter(SceneObject obj, float seconds, float jumpOffset) =>
-        Fly(obj, Need(RewardDestination), seconds, jumpOffset, RewardTransformComplete);
+        Fly(obj, Need(RewardDestination), seconds, jumpOffset, rewardArrived ??= RewardTransformComplete);
 
     private Vector3 OnScreen(Vector3 position) => Cam.WorldToScreen(position) with { Z = 0 };
 
