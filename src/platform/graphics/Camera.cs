@@ -22,7 +22,8 @@ public sealed class Camera : Component
     // A camera is there before any component that looks for it.
     protected internal override int HookOrder => int.MinValue;
 
-    private Vector2 HalfView => new Vector2(Screen.Aspect, 1) * MathF.Tan(FieldOfView * Maths.DegToRad / 2);
+    /// <summary>Half the width and height of the view at a distance of one.</summary>
+    public Vector2 HalfView => new Vector2(Screen.Aspect, 1) * MathF.Tan(FieldOfView * Maths.DegToRad / 2);
 
     public Vector3 WorldToViewport(Vector3 point)
     {

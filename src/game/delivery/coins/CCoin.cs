@@ -3,9 +3,10 @@ namespace Tiffin.Game.Delivery;
 /// <summary>A spinning coin, its value and who dropped it.</summary>
 public sealed class CCoin : Component
 {
-    // Thousands may lie about, so a coin looks for the camera now and then, and sleeps while it is well out of view.
+    // Thousands may lie about, so a coin looks for the camera now and then, and sleeps while it is well out of view. The margin is
+    // a way on the ground, more than the player drives between two looks; a share of the view would take in half the town far off.
     private const int FramesBetweenLooks = 32;
-    private const float ViewMargin = 0.6f;
+    private const float ViewMarginMeters = 20;
 
     /// <summary>The child that spins, so that the collider can lie still; with none, the whole coin does.</summary>
     public SceneObject? Model;
@@ -24,8 +25,19 @@ public sealed class CCoin : Component
 
     public int Counter { get; private set; }
 
-    private bool IsNearView => Camera.Main?.WorldToViewport(Object.Position)
-        is null or { X: > -ViewMargin and < 1 + ViewMargin, Y: > -ViewMargin and < 1 + ViewMargin, Z: > 0 };
+    private bool IsNearView
+    {
+        get
+        {
+            if (Camera.Main is not { } camera)
+                return true;
+            var seen = camera.WorldToViewport(Object.Position);
+            if (seen.Z <= camera.NearClip)
+                return seen.Z > -ViewMarginMeters;
+            var margin = new Vector2(ViewMarginMeters) / (2 * seen.Z * camera.HalfView);
+            return seen.X > -margin.X && seen.X < 1 + margin.X && seen.Y > -margin.Y && seen.Y < 1 + margin.Y;
+        }
+    }
 
     protected override void OnFirstFrame()
     {
