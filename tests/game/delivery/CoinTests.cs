@@ -92,4 +92,22 @@ public sealed class CoinTests : MiniTownTest
         Play(0.6f);
         Assert.NotEqual(farBefore, farModel.Rotation);
     }
+
+    [Fact]
+    public void Far_down_the_view_only_the_coins_within_a_short_drive_of_its_edge_keep_spinning()
+    {
+        Start(NoOrders);
+        Play(1);
+        var camera = Camera.Main!;
+        var (edge, beyond) = (Factory.CreateACoin(camera.ViewportToWorld(new(0.5f, 1.05f, 150)), 0, null, 1),
+            Factory.CreateACoin(camera.ViewportToWorld(new(0.5f, 1.3f, 150)), 0, null, 1));
+        Play(2);
+        SceneObject edgeModel = edge.Children[0], beyondModel = beyond.Children[0];
+        var (edgeBefore, beyondBefore) = (edgeModel.Rotation, beyondModel.Rotation);
+
+        Step(20);
+
+        Assert.Equal(90, Quaternion.Angle(edgeBefore, edgeModel.Rotation), 0.1f);
+        Assert.Equal(beyondBefore, beyondModel.Rotation);
+    }
 }

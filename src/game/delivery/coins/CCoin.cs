@@ -3,8 +3,8 @@ namespace Tiffin.Game.Delivery;
 /// <summary>A spinning coin, its value and who dropped it.</summary>
 public sealed class CCoin : Component
 {
-    // Thousands may lie about, so a coin looks for the camera now and then, and sleeps while it is well out of view. The margin is
-    // a way on the ground, more than the player drives between two looks; a share of the view would take in half the town far off.
+    // Thousands may lie about, so a coin looks for the camera now and then, and sleeps while it is well out of view. The margin
+    // is a way on the ground, more than the player drives between two looks: a share of the view would take in half the town.
     private const int FramesBetweenLooks = 32;
     private const float ViewMarginMeters = 20;
 
