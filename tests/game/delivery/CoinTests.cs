@@ -99,7 +99,7 @@ public sealed class CoinTests : MiniTownTest
         Start(NoOrders);
         Play(1);
         var camera = Camera.Main!;
-        var (edge, beyond) = (Factory.CreateACoin(camera.ViewportToWorld(new(0.5f, 1.05f, 150)), 0, null, 1),
+        var (edge, beyond) = (Factory.CreateACoin(camera.ViewportToWorld(new(0.5f, 1.02f, 150)), 0, null, 1),
             Factory.CreateACoin(camera.ViewportToWorld(new(0.5f, 1.3f, 150)), 0, null, 1));
         Play(2);
         SceneObject edgeModel = edge.Children[0], beyondModel = beyond.Children[0];

@@ -3,10 +3,12 @@ namespace Tiffin.Game.Delivery;
 /// <summary>A spinning coin, its value and who dropped it.</summary>
 public sealed class CCoin : Component
 {
-    // Thousands may lie about, so a coin looks for the camera now and then, and sleeps while it is well out of view. The margin
-    // is a way on the ground, more than the player drives between two looks: a share of the view would take in half the town.
+    // Thousands may lie about, so a coin looks for the camera now and then, and sleeps while it is out of view. A sleeping coin
+    // is looked at more often, so that the margin, a way on the ground, need only be more than the view moves between two looks
+    // at it: piles beside the view stay asleep.
     private const int FramesBetweenLooks = 32;
-    private const float ViewMarginMeters = 20;
+    private const int FramesBetweenWakingLooks = 6;
+    private const float ViewMarginMeters = 5;
 
     /// <summary>The child that spins, so that the collider can lie still; with none, the whole coin does.</summary>
     public SceneObject? Model;
@@ -76,7 +78,7 @@ public sealed class CCoin : Component
         {
             if (stage != FrameStage.Animation)
                 return;
-            for (var looks = coins.Count / FramesBetweenLooks + 1; looks > 0 && coins.TryDequeue(out var coin); looks--)
+            for (var looks = coins.Count / FramesBetweenWakingLooks + 1; looks > 0 && coins.TryDequeue(out var coin); looks--)
             {
                 if (coin.Object.IsActiveInHierarchy && !coin.IsNearView)
                     coins.Enqueue(coin);
