@@ -22,8 +22,7 @@ public sealed class Camera : Component
     // A camera is there before any component that looks for it.
     protected internal override int HookOrder => int.MinValue;
 
-    /// <summary>Half the width and height of the view at a distance of one.</summary>
-    public Vector2 HalfView => new Vector2(Screen.Aspect, 1) * MathF.Tan(FieldOfView * Maths.DegToRad / 2);
+    private Vector2 HalfView => new Vector2(Screen.Aspect, 1) * MathF.Tan(FieldOfView * Maths.DegToRad / 2);
 
     public Vector3 WorldToViewport(Vector3 point)
     {

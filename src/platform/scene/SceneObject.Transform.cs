@@ -23,19 +23,28 @@ public sealed partial class SceneObject
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            CatchUpSpin();
+            return localRotation;
+        }
         set
         {
-            if (value == localRotation || value.LengthSquared() is not (> 1e-12f and < float.PositiveInfinity))
+            CatchUpSpin();
+            if (value.LengthSquared() is not (> 1e-12f and < float.PositiveInfinity))
                 return;
-            localRotation = Quaternion.Normalize(value);
-            Invalidate();
+            if (value != localRotation)
+            {
+                localRotation = Quaternion.Normalize(value);
+                Invalidate();
+            }
+            RestartSpin();
         }
     }
 
     public Vector3 LocalEuler
     {
-        get => localRotation.Euler;
+        get => LocalRotation.Euler;
         set => LocalRotation = Quaternion.FromEuler(value);
     }
 
@@ -125,7 +134,7 @@ public sealed partial class SceneObject
     /// <summary>Along an axis that is scaled to nothing, the answer is 0.</summary>
     public Vector3 ToLocalPoint(Vector3 world)
     {
-        var unscaled = localRotation.Inverted * ((Parent?.ToLocalPoint(world) ?? world) - localPosition);
+        var unscaled = LocalRotation.Inverted * ((Parent?.ToLocalPoint(world) ?? world) - localPosition);
         return Vector3.ConditionalSelect(Vector3.Equals(localScale, Vector3.Zero), Vector3.Zero, unscaled / localScale);
     }
 
@@ -153,6 +162,7 @@ public sealed partial class SceneObject
 
     private void Refresh()
     {
+        CatchUpSpin();
         if (!isStale)
             return;
         isStale = false;

@@ -14,6 +14,9 @@ public static class Clock
     /// <summary>Scaled time since the engine started.</summary>
     public static float Now => (float)now;
 
+    /// <summary><see cref="Now"/> to the full, for what must stay smooth over days of play.</summary>
+    internal static double Exact => now;
+
     public static float UnscaledNow => (float)unscaledNow;
 
     /// <summary>The scaled length of this frame or, inside a physics step, of the step.</summary>

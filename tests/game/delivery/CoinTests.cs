@@ -72,7 +72,7 @@ public sealed class CoinTests : MiniTownTest
     }
 
     [Fact]
-    public void Coins_spin_in_view_and_a_hoard_out_of_view_lies_still_and_allocates_nothing()
+    public void Coins_spin_wherever_they_lie_with_no_frame_of_their_own_and_allocate_nothing()
     {
         Start(NoOrders);
         var (near, far) =
@@ -87,27 +87,25 @@ public sealed class CoinTests : MiniTownTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
 
         Assert.Equal(90, Quaternion.Angle(nearBefore, nearModel.Rotation), 0.1f);
-        Assert.Equal(farBefore, farModel.Rotation);
-        JumpTo(FarAway + Vector3.Back * 8);
-        Play(0.6f);
-        Assert.NotEqual(farBefore, farModel.Rotation);
+        Assert.Equal(90, Quaternion.Angle(farBefore, farModel.Rotation), 0.1f);
+        Assert.All(World.FindAll<CCoin>(), coin => Assert.False(coin.IsLive));
     }
 
     [Fact]
-    public void Far_down_the_view_only_the_coins_within_a_short_drive_of_its_edge_keep_spinning()
+    public void A_coin_that_spins_on_every_nth_frame_turns_in_steps()
     {
         Start(NoOrders);
-        Play(1);
-        var camera = Camera.Main!;
-        var (edge, beyond) = (Factory.CreateACoin(camera.ViewportToWorld(new(0.5f, 1.02f, 150)), 0, null, 1),
-            Factory.CreateACoin(camera.ViewportToWorld(new(0.5f, 1.3f, 150)), 0, null, 1));
+        var coin = Factory.CreateACoin(PlayerAt + Vector3.Forward * 6, 0, null, 1).Require<CCoin>();
+        coin.DownSample = 4;
         Play(2);
-        SceneObject edgeModel = edge.Children[0], beyondModel = beyond.Children[0];
-        var (edgeBefore, beyondBefore) = (edgeModel.Rotation, beyondModel.Rotation);
-
-        Step(20);
-
-        Assert.Equal(90, Quaternion.Angle(edgeBefore, edgeModel.Rotation), 0.1f);
-        Assert.Equal(beyondBefore, beyondModel.Rotation);
+        var (model, turns) = (coin.Object.Children[0], new List<float>());
+        for (var i = 0; i < 8; i++)
+        {
+            var before = model.Rotation;
+            Step();
+            turns.Add(Quaternion.Angle(before, model.Rotation));
+        }
+        Assert.Equal(6, turns.Count(turn => turn == 0));
+        Assert.All(turns.Where(turn => turn > 0), turn => Assert.Equal(coin.RotationDeltaDegreePerSec / 60, turn, 0.05f));
     }
 }
