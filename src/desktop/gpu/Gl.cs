@@ -10,7 +10,7 @@ internal static unsafe class Gl
 {
     public const int Triangles = 4, UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
     public const int ArrayBuffer = 0x8892, ElementBuffer = 0x8893, StreamDraw = 0x88E0;
-    public const int PolygonOffsetFill = 0x8037;
+    public const int PolygonOffsetFill = 0x8037, CullFace = 0xB44, Clockwise = 0x900, Anticlockwise = 0x901;
     public const int DepthBit = 0x100, ColorBit = 0x4000;
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const int ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
@@ -34,6 +34,7 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
+    public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
     public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find("glDrawBuffer");
     public static readonly delegate* unmanaged<int, void> ReadBuffer = (delegate* unmanaged<int, void>)Find("glReadBuffer");
 
@@ -48,6 +49,9 @@ internal static unsafe class Gl
 
     public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
         (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
+
+    public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced =
+        (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsInstanced");
 
     public static readonly delegate* unmanaged<int, uint*, void> GenTextures =
         (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");

@@ -7,19 +7,30 @@ namespace Tiffin.Desktop;
 /// kept copy, again only when it changes or the camera leaves the patch; each frame starts from that copy and adds what moves.
 /// Texels line up with the streets, so straight edges stay straight, and the patch moves by whole texels, so they do not crawl.
 /// </summary>
-internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
+internal sealed unsafe class ShadowMap : IDisposable
 {
     /// <summary>The heights between which surfaces are sure to receive shadows.</summary>
     private const float Floor = -1, Ceiling = 8;
 
     private const float FarthestShadow = 110, HighestCaster = 100, LowestCaster = -20;
 
-    private readonly RenderTarget scenery = RenderTarget.ForShadows(quality.ShadowMap);
-    private readonly RenderTarget whole = RenderTarget.ForShadows(quality.ShadowMap);
+    private readonly Quality quality;
+    private readonly RenderTarget scenery, whole;
     private readonly CasterBatch batch = new();
+    private readonly Action<Material?> usePlaced;
+    private readonly Action<float, MeshRenderer> addApart;
+    private SurfaceShaders? shaders;
     private Vector3 drawnSlant;
     private Vector2 centre, size;
     private int sceneryVersion;
+
+    public ShadowMap(Quality quality)
+    {
+        this.quality = quality;
+        (scenery, whole) = (RenderTarget.ForShadows(quality.ShadowMap), RenderTarget.ForShadows(quality.ShadowMap));
+        usePlaced = _ => shaders!.UseDepthOnly(isPlaced: true);
+        addApart = (_, mover) => batch.Add(mover, drawnSlant);
+    }
 
     public View View { get; private set; }
     public uint Texture => whole.Texture;
@@ -35,8 +46,10 @@ internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
     /// <summary>From a caster to the farthest place that its shadow can fall.</summary>
     public static Vector3 Throw(in Bounds caster) => Slant * MathF.Max(caster.Max.Y - Floor, 0);
 
-    public void Draw(Camera camera, StillCasters still, List<MeshRenderer> movers, SurfaceShaders shaders)
+    /// <param name="movers">Those that cast a shadow this frame only, their material left out.</param>
+    public void Draw(Camera camera, StillCasters still, Repeats movers, SurfaceShaders shaders)
     {
+        this.shaders = shaders;
         var hasMoved = Follow(camera);
         shaders.Begin(View);
         shaders.UseDepthOnly();
@@ -55,8 +68,11 @@ internal sealed unsafe class ShadowMap(Quality quality) : IDisposable
         scenery.CopyTo(whole, Gl.DepthBit);
         whole.Surface.Bind();
         KeepOffTheRim();
-        foreach (var mover in movers)
-            batch.Add(mover, drawnSlant);
+        Gl.Enable(Gl.CullFace);
+        Gl.FrontFace(View.WindingOf(Vector3.Zero, -drawnSlant));
+        movers.Draw(usePlaced, addApart);
+        Gl.Disable(Gl.CullFace);
+        shaders.UseDepthOnly();
         batch.Draw();
         Rlgl.DisableScissorTest();
         Gl.Disable(Gl.PolygonOffsetFill);

@@ -14,6 +14,10 @@ internal sealed class SurfaceShaders(Quality quality, GpuTextures textures) : ID
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec4 color;
         layout(location = 3) in vec2 uv;
+        #ifdef PLACED
+        layout(location = 7) in mat3 normalTurn;
+        layout(location = 10) in mat4 pose;
+        #endif
         uniform mat4 worldToClip, worldToShadow;
         uniform vec4 tint, tiling, sky;
         uniform vec4 sun; // towards the sun, and how far off a surface its shadow is looked up
@@ -27,7 +31,13 @@ internal sealed class SurfaceShaders(Quality quality, GpuTextures textures) : ID
 
         void main()
         {
-            gl_Position = worldToClip * vec4(position, 1.0);
+        #ifdef PLACED
+            vec3 point = (pose * vec4(position, 1.0)).xyz;
+            vec3 turned = normalTurn * normal;
+        #else
+            vec3 point = position, turned = normal;
+        #endif
+            gl_Position = worldToClip * vec4(point, 1.0);
         #ifndef DEPTH_ONLY
             base = color * tint;
         #endif
@@ -35,14 +45,14 @@ internal sealed class SurfaceShaders(Quality quality, GpuTextures textures) : ID
             texturePoint = uv * tiling.xy + tiling.zw;
         #endif
         #ifdef LIT
-            vec3 facing = dot(normal, normal) > 1e-30 ? normalize(normal) : vec3(0.0, 1.0, 0.0);
+            vec3 facing = dot(turned, turned) > 1e-30 ? normalize(turned) : vec3(0.0, 1.0, 0.0);
 
             // 1 on level ground. The curve keeps walls bright, and fades out before grazing light could speckle.
             float exposure = max(dot(facing, sun.xyz) - 0.08, 0.0) / max(sun.y - 0.08, 0.2);
             exposure = exposure * 1.5 / (exposure + 0.5);
             sunlit = base.rgb * (1.0 - sky.rgb) * exposure;
             base.rgb *= (sky.rgb + Bounce * 0.5 * (1.0 - facing.y)) * (1.0 + 0.2 * min(facing.y, 0.0));
-            shadowPoint = (worldToShadow * vec4(position + facing * sun.w, 1.0)).xyz * 0.5 + 0.5;
+            shadowPoint = (worldToShadow * vec4(point + facing * sun.w, 1.0)).xyz * 0.5 + 0.5;
         #endif
         }
         """;
@@ -77,16 +87,17 @@ internal sealed class SurfaceShaders(Quality quality, GpuTextures textures) : ID
         #endif
         """;
 
-    private const int Lit = 1, Textured = 2, DepthOnly = 4, VariantCount = 8;
+    private const int Lit = 1, Textured = 2, DepthOnly = 4, Placed = 8, VariantCount = 16;
 
     /// <summary>The name of each bit of a variant.</summary>
-    private static readonly string[] Switches = ["LIT", "TEXTURED", "DEPTH_ONLY"];
+    private static readonly string[] Switches = ["LIT", "TEXTURED", "DEPTH_ONLY", "PLACED"];
 
     private readonly ShaderProgram?[] programs = new ShaderProgram?[VariantCount];
     private readonly bool[] knowsView = new bool[VariantCount];
     private Matrix4x4 worldToClip;
     private ShadowMap? shadows;
     private Material? inUse;
+    private bool isPlacedInUse;
 
     /// <summary>Starts a pass. One without shadows draws only depth.</summary>
     public void Begin(in View view, ShadowMap? shadowMap = null)
@@ -98,18 +109,20 @@ internal sealed class SurfaceShaders(Quality quality, GpuTextures textures) : ID
         Rlgl.ActiveTextureSlot(0);
     }
 
-    public void UseDepthOnly()
+    /// <param name="isPlaced">For a <see cref="CardMesh"/>.</param>
+    public void UseDepthOnly(bool isPlaced = false)
     {
         inUse = null;
-        Use(DepthOnly);
+        Use(DepthOnly | (isPlaced ? Placed : 0));
     }
 
-    public void Use(Material material)
+    /// <param name="isPlaced">For a <see cref="CardMesh"/>.</param>
+    public void Use(Material material, bool isPlaced = false)
     {
-        if (material == inUse)
+        if (material == inUse && isPlaced == isPlacedInUse)
             return;
-        inUse = material;
-        var program = Use((material.IsLit ? Lit : 0) | (material.Texture is null ? 0 : Textured));
+        (inUse, isPlacedInUse) = (material, isPlaced);
+        var program = Use((material.IsLit ? Lit : 0) | (material.Texture is null ? 0 : Textured) | (isPlaced ? Placed : 0));
         program.Set("tint", material.Color);
         if (material.Texture is not { } texture)
             return;

@@ -25,6 +25,29 @@ internal readonly struct View(Matrix4x4 worldToEye, Matrix4x4 projection)
         Reaches(planes.W + planes.Y, box, sweep) && Reaches(planes.W - planes.Y, box, sweep) &&
         Reaches(planes.W + planes.Z, box, sweep) && Reaches(planes.W - planes.Z, box, sweep);
 
+    /// <summary>Whether the box lies wholly in sight.</summary>
+    public bool Holds(in Bounds box) =>
+        Holds(planes.W + planes.X, box) && Holds(planes.W - planes.X, box) && Holds(planes.W + planes.Y, box) &&
+        Holds(planes.W - planes.Y, box) && Holds(planes.W + planes.Z, box) && Holds(planes.W - planes.Z, box);
+
+    /// <summary>The way round, as OpenGL names it, that a face near <paramref name="point"/> which looks along <paramref name="facing"/> runs on the picture.</summary>
+    public int WindingOf(Vector3 point, Vector3 facing)
+    {
+        var across = Vector3.Normalize(Vector3.Cross(facing, MathF.Abs(facing.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)) * 0.01f;
+        var (a, b, c) = (OnPicture(point), OnPicture(point + across), OnPicture(point + Vector3.Cross(Vector3.Normalize(facing), across)));
+        var (ab, ac) = (b - a, c - a);
+        return ab.X * ac.Y - ab.Y * ac.X > 0 ? Gl.Anticlockwise : Gl.Clockwise;
+    }
+
+    private Vector2 OnPicture(Vector3 point)
+    {
+        var clip = Vector4.Transform(point, WorldToClip);
+        return new Vector2(clip.X, clip.Y) / clip.W;
+    }
+
+    private static bool Holds(Vector4 plane, in Bounds box) =>
+        Vector3.Dot(plane.AsVector3(), box.Center) + plane.W - Vector3.Dot(Vector3.Abs(plane.AsVector3()), box.Extents) >= 0;
+
     private static bool Reaches(Vector4 plane, in Bounds box, Vector3 sweep)
     {
         var normal = plane.AsVector3();

@@ -10,7 +10,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ShadowMap shadows;
     private readonly SurfaceBatch batch = new();
     private readonly StillCasters stillCasters = new();
-    private readonly List<MeshRenderer> movingCasters = [];
+    private readonly Dictionary<Mesh, CardMesh> cards = [], casterCards = [];
+    private readonly Repeats movingCasters;
     private readonly OpaqueQueue opaque;
     private readonly TransparentQueue transparent;
 
@@ -18,7 +19,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         this.canvases = canvases;
         (shaders, shadows) = (new(quality, textures), new(quality));
-        (opaque, transparent) = (new(batch), new(batch));
+        (opaque, transparent, movingCasters) = (new(batch, cards), new(batch), new(casterCards, areCasters: true));
     }
 
     public static bool LiesOnGround(in Bounds bounds) => bounds.Extents.Y < 0.15f && bounds.Max.Y < 0.5f;
@@ -37,7 +38,8 @@ internal sealed class WorldRenderer : IDisposable
         FrameRenderer.Clear(camera.Background);
         batch.Begin(view, eye);
         shaders.Begin(view, shadows);
-        opaque.Draw(shaders);
+        var ahead = camera.Object.Forward;
+        opaque.Draw(shaders, view.WindingOf(eye + ahead * (2 * camera.NearClip + 1), -ahead));
         transparent.DrawGround(camera, shaders);
         canvases.DrawWorld(camera, view, CanvasPass.Lying);
         shaders.Begin(view, shadows);
@@ -49,6 +51,10 @@ internal sealed class WorldRenderer : IDisposable
         shaders.Dispose();
         shadows.Dispose();
         batch.Dispose();
+        foreach (var card in cards.Values)
+            card.Dispose();
+        foreach (var card in casterCards.Values)
+            card.Dispose();
     }
 
     // Paint and paving have no shadow worth its cost.
@@ -58,7 +64,6 @@ internal sealed class WorldRenderer : IDisposable
     private void Gather(in View view, Vector3 eye)
     {
         stillCasters.BeginFrame();
-        movingCasters.Clear();
         foreach (var renderer in Renderer.Live)
         {
             var material = renderer.SharedMaterial;
@@ -69,11 +74,11 @@ internal sealed class WorldRenderer : IDisposable
             var (mesh, bounds) = (renderer as MeshRenderer, renderer.Bounds);
             if (mesh is not null && (isOpaque || TransparentQueue.IsGlass(mesh)) && Casts(mesh, bounds)
                 && !(mesh.IsStatic && stillCasters.Offer(mesh)) && view.Sees(bounds, ShadowMap.Throw(bounds)))
-                movingCasters.Add(mesh);
+                movingCasters.Add(mesh, null, 0);
             if (!view.Sees(bounds))
                 continue;
             if (mesh is not null && isOpaque)
-                opaque.Add(mesh, bounds, eye);
+                opaque.Add(mesh, bounds, eye, view.Holds(bounds));
             else
                 transparent.Add(renderer, bounds, eye);
         }
