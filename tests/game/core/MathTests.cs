@@ -99,5 +99,14 @@ public sealed class MathTests : EngineTest
         (CEngineUtil.GetFormatedValue1(value), CEngineUtil.GetFormatedValue2(value), CEngineUtil.GetFormattedTime(value),
             CEngineUtil.GetFormattedTimeSecMSec(value)));
 
+    [Theory]
+    [InlineData(123456.96f, "123456.9", "123456.96")]
+    [InlineData(1234.5699f, "1234.5", "1234.56")]
+    [InlineData(99999.99f, "99999.9", "99999.99")]
+    [InlineData(-2.99f, "-2.9", "-2.99")]
+    [InlineData(1e7f, "10000000.0", "10000000.00")]
+    public void Large_numbers_are_cut_off_too(float value, string tenths, string hundredths) =>
+        Assert.Equal((tenths, hundredths), (CEngineUtil.GetFormatedValue1(value), CEngineUtil.GetFormatedValue2(value)));
+
     private static Vector3 Heading(float degrees) => Quaternion.Around(Vector3.Up, degrees) * Vector3.Forward;
 }

@@ -47,6 +47,30 @@ public sealed class UpgradeTests : MiniTownTest
     }
 
     [Fact]
+    public void A_marker_shows_its_arrow_only_while_the_player_stands_on_it()
+    {
+        SceneObject[] arrows = [];
+        var tipsAt = new Vector3(-10, 0, -10);
+        Start(town =>
+        {
+            var tips = town.Root.AddChild(MiniTown.Trigger("tips", tipsAt, DeliveryLayers.PlayerZone, 4));
+            tips.Add(new CUpgradeMarker { UpgradableObjectBase = town.Magnet, ItemType = EResourceType.PlayerMagnet });
+            arrows = [.. ((SceneObject[])[town.PlayerMarker, tips]).Select(marker =>
+                marker.Require<UpgradeSpot>().TutorialArrow = marker.AddChild("arrow"))];
+        });
+        bool[] Shown() => [.. arrows.Select(arrow => arrow.IsActive)];
+        Assert.Equal([false, false], Shown());
+
+        JumpTo(Town.PlayerMarker.Position);
+        Assert.Equal([true, false], Shown());
+        JumpTo(tipsAt);
+        Assert.Equal([false, true], Shown());
+        Assert.True(Town.Hud.PlayerUpgradePanel!.Object.IsActive);
+        JumpTo(default);
+        Assert.Equal([false, false], Shown());
+    }
+
+    [Fact]
     public void A_row_that_closes_in_the_middle_of_its_bounce_is_whole_when_it_opens_again()
     {
         Start();

@@ -85,6 +85,23 @@ public sealed class FarmPanelTests : MiniTownTest, IObserver
         Assert.True(section.ItemBlockImage.IsActive && !section.BuyButton.IsActive);
     }
 
+    [Fact]
+    public void A_refused_spend_leaves_a_one_step_item_unfinished_and_a_paid_one_finishes_it()
+    {
+        var drone = new CItemUpgrade { ItemType = EItemType.Drone, UpgradeEntities = [new() { CostToUpgrade = 60 }] };
+        var upgrades = Spawn(new CUpgradeManager { ItemUpgrades = [drone] });
+
+        upgrades.UpgradeButtonPressed(EItemType.Drone);
+        Play(1);
+        Assert.Equal((1, false, 0), (drone.CurrentUpgradeLevel, upgrades.GetNoreMoreUpgradeCondition(EItemType.Drone), Coins));
+
+        Town.Wallet.AddCoins(100);
+        upgrades.UpgradeButtonPressed(EItemType.Drone);
+        upgrades.UpgradeButtonPressed(EItemType.Drone);
+        Play(1);
+        Assert.Equal((1, true, 40), (drone.CurrentUpgradeLevel, upgrades.GetNoreMoreUpgradeCondition(EItemType.Drone), Coins));
+    }
+
     private static (string Text, string Shown) View(CItemSelectionController row) =>
         (row.LevelAvaiableText.Text, string.Join(' ', row.Object.Children[..4].ToArray().Where(part => part.IsActive)));
 

@@ -38,9 +38,14 @@ public static partial class CEngineUtil
         return $"{seconds:00}:{fraction:00}";
     }
 
-    // In decimal, since the float nearest to 3.78 lies just below it.
-    private static decimal Truncated(float value, int decimals) =>
-        decimal.Round(decimal.CreateSaturating(value), decimals, MidpointRounding.ToZero);
+    // Scaled in single precision, so that a float just below 3.78 still shows 3.78, and cut in whole numbers, which keep every
+    // digit of the largest floats (a seven-digit decimal would round 123456.96 up to 123457).
+    private static decimal Truncated(float value, int decimals)
+    {
+        var scale = decimals == 1 ? 10 : 100;
+        float scaled = value * scale;
+        return (decimal)long.CreateSaturating(scaled) / scale;
+    }
 
     private static (int Minutes, int Seconds, float Fraction) SplitTime(float time)
     {

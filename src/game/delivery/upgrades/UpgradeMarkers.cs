@@ -30,7 +30,11 @@ public class CUpgradeMarker : UpgradeSpot
     public required CUpgradableObjectBase UpgradableObjectBase;
     public required EResourceType ItemType;
 
-    public override void ShowObjects(bool shown) => Current.Hud.OpenUpgradePanel(ItemType, shown, UpgradableObjectBase);
+    public override void ShowObjects(bool shown)
+    {
+        Current.Hud.OpenUpgradePanel(ItemType, shown, UpgradableObjectBase);
+        ShowTutorialArrow(shown);
+    }
 }
 
 /// <summary>An upgrade and the kind of panel row that sells it.</summary>
@@ -46,5 +50,6 @@ public class CCompositeUpgradeMarker : UpgradeSpot
     {
         foreach (var (upgrade, kind) in UpgradableObjectBase)
             Current.Hud.OpenUpgradePanel(kind, shown, upgrade);
+        ShowTutorialArrow(shown);
     }
 }

@@ -35,13 +35,15 @@ public sealed class CUpgradeManager : Component
 
     public void UpgradeButtonPressed(EItemType item)
     {
-        foreach (var entry in ItemUpgrades.Where(entry => entry.ItemType == item))
+        // A finished entry is passed over, since a spend would buy nothing; a refused spend changes nothing.
+        foreach (var entry in ItemUpgrades.Where(entry => entry.ItemType == item && !entry.NoMoreUpgrade))
         {
-            var levels = entry.UpgradeEntities.Count;
-            if (entry.CurrentUpgradeLevel < levels
-                && Current.GameManager.SpendCoinIncrementally(entry.CurrentStep.CostToUpgrade, CoinsInStep, SpendTime))
-                entry.CurrentUpgradeLevel++;
-            entry.NoMoreUpgrade |= entry.CurrentUpgradeLevel >= levels;
+            if (!Current.GameManager.SpendCoinIncrementally(entry.CurrentStep.CostToUpgrade, CoinsInStep, SpendTime))
+                continue;
+            var (next, levels) = (entry.CurrentUpgradeLevel + 1, entry.UpgradeEntities.Count);
+            if (next <= levels)
+                entry.CurrentUpgradeLevel = next;
+            entry.NoMoreUpgrade = next >= levels;
         }
     }
 
