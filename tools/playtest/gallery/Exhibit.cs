@@ -17,11 +17,17 @@ public sealed record Exhibit(string Name, Action<SceneObject> Build)
     /// <summary>Whether it is a level scene, which needs the boot scene before it.</summary>
     public bool IsLevel { get; init; }
 
-    public Engine Start(float aspect) => new(GameBuild.Setup(seed: 1) with
+    /// <summary>A fresh engine that will open it, with its name on screen.</summary>
+    public Engine Start(float aspect)
     {
-        Scenes = IsLevel ? Boot.Before([new(Name, Build)]) : [new(Name, Build)],
-        Aspect = aspect,
-    });
+        var engine = new Engine(GameBuild.Setup(seed: 1) with
+        {
+            Scenes = IsLevel ? Boot.Before([new(Name, Build)]) : [new(Name, Build)],
+            Aspect = aspect,
+        });
+        Nameplate.Add(Name);
+        return engine;
+    }
 
     /// <summary>Plays it on a fresh engine, stopping at each moment with the name of that picture.</summary>
     public IEnumerable<string> Run(float aspect = 9 / 16f)
