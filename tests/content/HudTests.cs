@@ -42,7 +42,7 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
-    public void A_row_is_green_only_while_it_can_be_bought_and_no_press_on_its_panel_steers()
+    public void A_row_is_green_only_while_it_can_be_bought_and_a_drag_off_its_button_steers()
     {
         CUpgradableObjectBase tips = null!;
         Start(stage => tips = stage.AddUpgrade("tips", 5));
@@ -63,8 +63,15 @@ public sealed class HudTests : EngineTest
         Play(1);
         Assert.Equal((1, "3"), (tips.CurrentLevel, stage.Hud.CollectedCoinsText!.Text));
 
-        Drag(PixelOf(row.LevelText.Object));
+        Drag(PixelOf(row.BuyButton));
         Assert.Equal(Vector2.Zero, Stick.Value);
+        Release();
+        Assert.Equal(1, tips.CurrentLevel);
+        Drag(PixelOf(row.LevelText.Object));
+        Assert.Equal(Vector2.UnitY, Stick.Value);
+        Release();
+        Drag(PixelOf(stage.Hud.IncomePanel.Object) - new Vector2(0, 40));
+        Assert.Equal(Vector2.UnitY, Stick.Value);
         Release();
         Drag(PixelOf(stage.Hud.NotEnoughMoneyText));
         Assert.Equal(Vector2.UnitY, Stick.Value);

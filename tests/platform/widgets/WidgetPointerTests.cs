@@ -133,6 +133,32 @@ public sealed class WidgetPointerTests : EngineTest
         Assert.Equal(default, stick.Value);
     }
 
+    [Theory]
+    [InlineData("a panel", true)]
+    [InlineData("a label on a panel", true)]
+    [InlineData("a button on a panel", false)]
+    [InlineData("a greyed button", false)]
+    [InlineData("a backdrop that waits for its button", false)]
+    [InlineData("a scrolling list", false)]
+    public void A_drag_steers_unless_it_starts_on_a_button(string start, bool steers)
+    {
+        var stick = hud.AddWidget("stick", WidgetRect.Stretched()).Add(new Joystick { Radius = 100 });
+        var panel = hud.AddPanel("panel", WidgetRect.Centered(600, 600), Color.White);
+        switch (start)
+        {
+            case "a label on a panel": panel.AddLabel("text", WidgetRect.Centered(300, 100), "Speed", 60); break;
+            case "a button on a panel": AddButton(panel, "buy"); break;
+            case "a greyed button": AddButton(panel, "buy").IsInteractable = false; break;
+            case "a backdrop that waits for its button": panel.Require<Image>().HoldsStick = true; break;
+            case "a scrolling list": panel.Add(new ScrollView { Content = panel.AddWidget("rows", WidgetRect.Stretched()).Require<WidgetRect>() }); break;
+        }
+        Press(Middle);
+        Press(Middle + new Vector2(0, 100));
+        Assert.Equal(steers ? Vector2.UnitY : Vector2.Zero, stick.Value);
+        Release();
+        Assert.Empty(clicks);
+    }
+
     [Fact]
     public void A_press_that_a_button_took_never_steers()
     {

@@ -36,8 +36,10 @@ public static class Notices
     public static SceneObject AddFirstHire(SceneObject parent)
     {
         var popup = parent.AddWidget("first hire", WidgetRect.At(Align.Bottom, 0, 420, 0, 0));
-        popup.AddImage("dimmer", WidgetRect.Centered(100_000, 100_000), null, Palette.Ink.WithAlpha(0.3f)).BlocksPointer = true;
+        var dimmer = popup.AddImage("dimmer", WidgetRect.Centered(100_000, 100_000), null, Palette.Ink.WithAlpha(0.3f));
+        (dimmer.BlocksPointer, dimmer.HoldsStick) = (true, true);
         var card = popup.AddPanel("card", WidgetRect.Centered(760, 760), Skin.Board);
+        card.Require<Image>().HoldsStick = true;
         card.AddImage("rays", WidgetRect.Centered(520, 520, y: 120), Shapes.Rays, Palette.White).Object.Playing(Motions.Spin);
         card.AddHeading("Your first rider!", Palette.Crew);
         card.AddLateIcon("rider", WidgetRect.Centered(360, 360, y: 130), () => Symbols.Rider).Object.Playing(Motions.Bob);

@@ -54,11 +54,17 @@ public static class PointerRouter
     {
         origin = Pointer.Position;
         var widget = WidgetAt(origin);
-        isTaken = widget is not (null or Control { TakesPress: false });
         if (widget is Control { IsInteractable: true } control)
             Grab(control);
         else if (ScrollViewAround(widget) is { } view)
             Grab(view);
+        // Only a button, a scroll or a backdrop that waits for its button keeps the press from the joystick.
+        isTaken = widget switch
+        {
+            Control pressed => pressed.TakesPress,
+            Graphic graphic => graphic.HoldsStick || holder is not null,
+            _ => false,
+        };
     }
 
     private static void Continue(Control control)
