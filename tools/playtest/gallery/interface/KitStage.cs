@@ -11,7 +11,7 @@ internal static class KitStage
     private const float TapSeconds = 0.1f;
 
     public static Exhibit[] All =>
-        [HintExhibit.Hints, MenuExhibits.Tabs, ShopExhibit.Shops, MenuExhibits.Settings, .. ModeExhibits.All, .. ResultExhibits.All];
+        [HintExhibit.Hints, ButtonExhibit.Buttons, MenuExhibits.Tabs, ShopExhibit.Shops, MenuExhibits.Settings, .. ModeExhibits.All, .. ResultExhibits.All];
 
     /// <summary>Taps each named widget at its second.</summary>
     public static Func<float, InputState> Taps(params (float At, string Widget)[] taps) => now =>
@@ -37,7 +37,7 @@ internal static class KitStage
     extension(SceneObject parent)
     {
         /// <summary>Builds the scenery and the managers, and answers the screen canvas.</summary>
-        public SceneObject AddKitStage(bool isDimmed = false)
+        public SceneObject AddKitStage(bool isDimmed = false, float distance = 30)
         {
             parent.AddGround();
             var street = new MeshBuilder().Tile(Pavement, 60, 7.6f);
@@ -53,7 +53,7 @@ internal static class KitStage
             Plants.LavenderBed.Place(parent, new(3.4f, 0, -7.6f));
             var managers = parent.AddChild("managers").With(new CSubjectCreator(), new CObjectPoolingSystem());
             managers.Add(new CVibrationManager { VibrationImplemtorMono = managers.Add<CHapticLibraryImplementor>() });
-            managers.AddCamera(30);
+            managers.AddCamera(distance);
             var canvas = parent.AddScreenCanvas("screen");
             if (isDimmed)
                 canvas.AddImage("shade", Stretched(), null, Ink.WithAlpha(0.5f));
