@@ -38,7 +38,7 @@ internal static class ButtonExhibit
         });
         var kitchen = AddKitchen(canvas);
         var orders = AddOrders(canvas);
-        var ring = canvas.AddTextKey("Ring", At(Align.BottomLeft, 30, 60, 280, 140), Orange, () =>
+        var ring = canvas.AddTextKey("Ring", At(Align.BottomLeft, 30, 80, 280, 140), Orange, () =>
         {
             orders.Ring();
             kitchen.LerpFillAmount(1);
@@ -80,7 +80,7 @@ internal static class ButtonExhibit
 
     private static CImageLerp AddKitchen(SceneObject canvas)
     {
-        var card = canvas.AddCard("kitchen", At(Align.BottomRight, -30, 60, 420, 300), Skin.Paper);
+        var card = canvas.AddCard("kitchen", At(Align.BottomRight, -30, 80, 420, 300), Skin.Paper);
         card.AddInk("title", Band(Align.Top, -16, 70, 20), "Kitchen", 50);
         var dial = card.AddImage("dial", At(Align.Bottom, -90, 30, 170, 170), PlainSprites.Disc, Ink.WithAlpha(0.2f)).Object;
         var fill = dial.AddImage("fill", Stretched(10), PlainSprites.Disc, Yellow);
@@ -93,7 +93,7 @@ internal static class ButtonExhibit
 
     private static Orders AddOrders(SceneObject canvas)
     {
-        var badge = canvas.AddCard("orders", At(Align.BottomLeft, 330, 60, 290, 140), Blue);
+        var badge = canvas.AddCard("orders", At(Align.BottomLeft, 330, 80, 290, 140), Blue);
         var count = badge.AddCaption("Orders 0", 56);
         return badge.With(new CBlinker()).Add(new Orders { Count = count });
     }
