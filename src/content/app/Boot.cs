@@ -19,6 +19,9 @@ public static class Boot
         AdditionalAnalyticsProvider = [holder.Add<CMirthkitAnalyticsImplementor>()],
     });
 
+    // A desktop that cannot hold 30 frames a second is low-end, one that holds a 60 Hz display's rate but for a slip is high-end.
+    private static List<CFPSMinMaxVal> DesktopBands => [new(0, 30), new(30, 55), new(55, float.PositiveInfinity)];
+
     private static void Build(SceneObject root, List<string> levels, string? startScene)
     {
         var start = startScene is null ? 0 : levels.IndexOf(startScene);
@@ -29,12 +32,23 @@ public static class Boot
             LoadSpecialScene = start > 0,
             SpecialSceneIndex = start + 1,
         });
-        root.AddChild("services").With(
+        var services = root.AddChild("services");
+        services.With(
             new CErrorManagerBase(),
             new CAdsManager { AdsEnabled = false },
             new CRemoteConfigManagerBase(),
             new CAdjustAnalyticsManager(),
-            new CFacebookAnalyticsManager());
+            new CFacebookAnalyticsManager(),
+            new CEngineAnalyticsManager(),
+            new CPerformanceAnalyzerBase
+            {
+                Enabled = true,
+                EvaluatePerformanceCheck = true,
+                LowToHighEndMinMaxFPSParams = DesktopBands,
+            });
+
+        // On the object that the other services keep across loads, so that the level's settings and win screen can ask.
+        services.Add(new CAppReview { AppReviewComponent = services.Add<CNativeAppReviewImplementor>() });
         AddAnalytics(root.AddChild("analytics"));
     }
 

@@ -23,6 +23,8 @@ public sealed record LevelApp(SceneObject Object, Camera Camera, Hud Hud, CEffec
         {
             AppLaunchMode = EAppLaunchMode.InstantGameplayLoad,
             StartMode = EStartMode.FirstTouchToStart,
+            EnablePerformanceAnalyzier = true,
+            EnableAppReview = true,
         });
         var game = app.Add(new CProductSpecificGameManager { TargetFrameRate = 60 });
         var hud = Hud.Add(app, options ?? new());

@@ -35,6 +35,8 @@ public static class Symbols
     public static Texture Tick => field ??= Draw(64, m => m.Slab(Buy, Outline.Of(
         (-0.14f, -0.42f), (0.52f, 0.24f), (0.32f, 0.44f), (-0.14f, -0.02f), (-0.33f, 0.17f), (-0.53f, -0.03f)), 0.1f));
 
+    public static Texture Star => field ??= Draw(128, m => m.Slab(White, Outline.Star(0.5f, 0.22f), 0.1f));
+
     /// <summary>A member of the crew on a scooter.</summary>
     public static Texture Rider => field ??= Icons.Of(Sketch.Whole(m =>
     {

@@ -45,6 +45,7 @@ public sealed record Hud(CProductSpecificGamePlayUI Controller, Joystick Joystic
             hud.FirstHiringUI = Notices.AddFirstHire(play);
         }
         hud.RestartPanel = Notices.AddRestartCurtain(canvas);
+        app.Add(new CFPSCounter { FPSText = TopBar.AddFrameCounter(canvas), ForceFPSTextOff = true });
         AddUnseenParts(canvas, hud);
         return new(hud, joystick, hint, panels);
     }

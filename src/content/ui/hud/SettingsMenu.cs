@@ -9,10 +9,12 @@ public static class SettingsMenu
     {
         var menu = parent.AddWidget("settings", WidgetRect.At(Align.TopLeft, Skin.Margin, -Skin.Margin, KeySize, KeySize));
         menu.Add(new KeepClear { Push = Vector2.UnitX });
-        var tray = menu.AddWidget("switches", WidgetRect.At(Align.Left, KeySize + Gap, 0, 2 * KeySize + Gap, KeySize));
+        var tray = menu.AddWidget("switches", WidgetRect.At(Align.Left, KeySize + Gap, 0, 3 * KeySize + 2 * Gap, KeySize));
         tray.With(new KeepClear { Push = Vector2.UnitX }).Playing(Motions.PopIn).IsActive = false;
         var sound = AddSwitch(tray, "sound", Align.Left, () => Symbols.Speaker, () => Settings().OnSoundButtonClicked());
-        var vibration = AddSwitch(tray, "vibration", Align.Right, () => Symbols.Buzzer, () => Settings().OnVibrationButtonClicked());
+        var vibration = AddSwitch(tray, "vibration", Align.Center, () => Symbols.Buzzer, () => Settings().OnVibrationButtonClicked());
+        var rate = AddSwitch(tray, "rate", Align.Right, () => Symbols.Star, () => tray.Require<RateKey>().Ask());
+        tray.Add(new RateKey { Unasked = rate.On, Asked = rate.Off });
         var gear = menu.AddKey("gear", WidgetRect.Stretched(), Palette.Blue, () => Settings().OnSettingsButtonClicked());
         menu.Add(new CSettingsGamePlayUI
         {
@@ -42,4 +44,26 @@ public static class SettingsMenu
     }
 
     private static WidgetRect IconPlace() => WidgetRect.Centered(86, 86, y: 6);
+}
+
+/// <summary>The key that asks for a rating, which turns grey once the player has been asked.</summary>
+public sealed class RateKey : Component
+{
+    public required SceneObject Unasked, Asked;
+
+    public void Ask()
+    {
+        CAppReview.Instance?.AskForReview();
+        Show();
+    }
+
+    protected override void OnEnable() => Show();
+
+    // The key is absent until a provider has been set up, and then 0 until the player is asked.
+    private void Show()
+    {
+        var mayAsk = Preferences.FindInt(CAppReview.AppRatedKey) == 0;
+        Unasked.SetActive(mayAsk);
+        Asked.SetActive(!mayAsk);
+    }
 }

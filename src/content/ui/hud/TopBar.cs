@@ -16,6 +16,10 @@ public static class TopBar
         hud.ShowSessionCoinCountInGamePlay = false;
     }
 
+    /// <summary>The debug frame rate, beside the coins and clear of the open settings. It starts hidden.</summary>
+    public static Label AddFrameCounter(SceneObject parent) =>
+        parent.AddLabel("frame rate", WidgetRect.At(Align.TopRight, -Skin.Margin - 310, -58, 200, 64), "", 48, Align.Right);
+
     /// <summary>The line under the top bar. Its backing shows only while it has a text.</summary>
     public static Label AddHint(SceneObject parent)
     {
