@@ -45,6 +45,7 @@ internal static class ButtonExhibit
         });
         var hint = AddHint(canvas, AddBell(root, ring));
         ring.Clicked.Add(() => hint.SetActive(false));
+        ring.Clicked.Add(() => World.Find("hand")!.SetActive(false));
         AddCourier(root, canvas);
     }
 
@@ -69,12 +70,21 @@ internal static class ButtonExhibit
     /// <summary>A bubble over the bell that pulses for its first seconds.</summary>
     private static SceneObject AddHint(SceneObject canvas, SceneObject bell)
     {
-        var follower = canvas.AddWidget("hint", Centered(0, 0)).Add(new CObjectGUI { AttachObject = bell, Offset = Vector3.Up * 0.9f });
+        var follower = canvas.AddWidget("hint", Centered(0, 0)).Add(new CObjectGUI { AttachObject = bell, Offset = new(1.45f, 0.3f, 0) });
         var bubble = follower.Object.AddWidget("bubble", Centered(0, 0));
-        bubble.AddImage("tail", At(Align.Bottom, 0, -40, 70, 52), Shapes.Tail, White);
+        bubble.AddImage("tail", Centered(70, 52, x: -188), Shapes.Tail, White).Object.LocalEuler = new(0, 0, -90);
         var card = bubble.AddCard("card", Centered(340, 110), White);
         card.AddInk("text", Stretched(new(16, 12, 16, 0)), "Tap the bell", 50);
         bubble.Add(new CBlinker { BlinkOnAwake = true, DurationSec = 2.6f, Freq = 1.6f, MinScale = 0.88f });
+        // Upside down in front of the bell, so that its fingertip, near the top of the picture, points at it.
+        var hand = new ParticleEmitter
+        {
+            Loops = true,
+            Bursts = [new(1)],
+            Angle = 180,
+            SharedMaterial = new() { Texture = Symbols.Hand, Blend = Blend.Alpha, IsLit = false },
+        };
+        bell.AddChild("hand", new(-0.1f, 1.5f, -0.32f)).With(hand, new CHandIndicator());
         return follower.Object;
     }
 
