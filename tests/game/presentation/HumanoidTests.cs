@@ -123,5 +123,122 @@ public sealed class HumanoidTests : EngineTest
         Assert.True(kick.IsDestroyed && !actor.mAnimator.GetBool("Active"));
     }
 
+    private static readonly Dictionary<string, Action<CAnimated>> Operations = new()
+    {
+        ["Run"] = actor => actor.Run(EDirection.Forward),
+        ["RunLeft"] = actor => actor.Run(EDirection.Left),
+        ["RunRight"] = actor => actor.Run(EDirection.Right),
+        ["WalkBlocked"] = actor => actor.WalkBlockedEnter(),
+        ["WalkFree"] = actor => actor.WalkBlockedExit(),
+        ["Sprint"] = actor => actor.Sprint(),
+        ["Dangle"] = actor => actor.Dangle(),
+        ["DangleGrab"] = actor => actor.DangleGrab(),
+        ["Active"] = actor => actor.EnterHandler(),
+        ["HitFromLeft"] = actor => actor.ReceiveHit(EDirection.Left),
+        ["HitFromRight"] = actor => actor.ReceiveHit(EDirection.Right),
+        ["FelledFromRight"] = actor => actor.ReceiveHit(EDirection.Right, fall: true),
+        ["SmallHitFromLeft"] = actor => actor.ReceiveSmallHit(EDirection.Left),
+        ["SmallHitFromRight"] = actor => actor.ReceiveSmallHit(EDirection.Right),
+        ["FallForward"] = actor => actor.Fall(EDirection.Forward),
+        ["FallBackward"] = actor => actor.Fall(EDirection.Backward),
+        ["Slide"] = actor => actor.Slide(),
+        ["Slip"] = actor => actor.Slip(),
+        ["Punch"] = actor => actor.Punch(EDirection.Forward),
+        ["PunchLeft"] = actor => actor.Punch(EDirection.Left),
+        ["PunchRight"] = actor => actor.Punch(EDirection.Right),
+        ["StrongPunch"] = actor => actor.StrongPunch(),
+        ["Kick"] = actor => actor.Kick(),
+        ["Throw"] = actor => actor.Throw(Parcel()),
+        ["ThrowBack"] = actor => actor.Throw(EDirection.Backward, Parcel()),
+        ["Lasso"] = actor => actor.Lasso(null),
+        ["PickUp"] = actor => actor.PickUp(Parcel()),
+        ["LevelWon"] = actor => actor.LevelWon(),
+    };
+
+    /// <summary>Each operation that sets a parameter, and the states of the four layers a moment after it.</summary>
+    public static TheoryData<string, string> Reactions => new()
+    {
+        { "Run", "Run Inactive Relaxed Grounded" },
+        { "RunLeft", "RunLeft Inactive Relaxed Grounded" },
+        { "RunRight", "RunRight Inactive Relaxed Grounded" },
+        { "Run WalkBlocked", "WalkBlocked Inactive Relaxed Grounded" },
+        { "Run WalkBlocked WalkFree", "Run Inactive Relaxed Grounded" },
+        { "Run Sprint", "Run Sprint SprintL2 SprintL3" },
+        { "Dangle", "Dangling Inactive Relaxed Grounded" },
+        { "Dangle DangleGrab", "DangleGrab Inactive Relaxed Grounded" },
+        { "Active", "IdleAnim Inactive Braced Grounded" },
+        { "HitFromLeft", "HitRight Inactive Relaxed Grounded" },
+        { "HitFromRight", "HitLeft Inactive Relaxed Grounded" },
+        { "FelledFromRight", "Fall Inactive Relaxed Grounded" },
+        { "SmallHitFromLeft", "IdleAnim HitSmallRight Relaxed Grounded" },
+        { "SmallHitFromRight", "IdleAnim HitSmallLeft Relaxed Grounded" },
+        { "FallForward", "SlideFall Inactive Relaxed Grounded" },
+        { "FallBackward", "Fall Inactive Relaxed Grounded" },
+        { "Slide", "Slide Inactive Relaxed Grounded" },
+        { "Slip", "SlipFall Inactive Relaxed Grounded" },
+        { "Punch", "IdleAnim Punch Relaxed Grounded" },
+        { "PunchLeft", "IdleAnim PunchLeft Relaxed Grounded" },
+        { "PunchRight", "IdleAnim PunchRight Relaxed Grounded" },
+        { "StrongPunch", "IdleAnim Strong Punch Relaxed Grounded" },
+        { "Kick", "IdleAnim Kick Braced Grounded" },
+        { "Throw", "IdleAnim Throw Relaxed Grounded" },
+        { "ThrowBack", "IdleAnim ThrowBack Relaxed Grounded" },
+        { "Lasso", "IdleAnim Lasso Relaxed Grounded" },
+        { "PickUp", "IdleAnim PickUp Relaxed Grounded" },
+        { "Run LevelWon", "LevelWon Inactive Relaxed Grounded" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reactions))]
+    public void Every_parameter_that_the_kit_sets_moves_the_gallery_humanoid_into_a_state_of_its_own(string operations, string states)
+    {
+        foreach (var operation in operations.Split(' '))
+        {
+            Operations[operation](actor);
+            Play(0.1f);
+        }
+        var animator = actor.mAnimator;
+        Assert.Equal(states, string.Join(' ', Enumerable.Range(0, animator.Graph.Layers.Count).Select(layer => animator.GetState(layer).Name)));
+    }
+
+    [Theory]
+    [InlineData(0.2f, "LevelLost")]
+    [InlineData(0.8f, "LevelLostSitting")]
+    public void A_lost_level_is_taken_one_of_two_ways_by_the_random_number(float random, string state)
+    {
+        actor.LevelLost();
+        actor.mAnimator.SetFloat("Random", random);
+        Play(0.1f);
+        Assert.Equal(state, actor.mAnimator.GetState().Name);
+    }
+
+    [Fact]
+    public void The_run_speed_sets_the_pace_of_every_run()
+    {
+        actor.Run(EDirection.Left, 2);
+        Play(0.1f);
+        var before = actor.mAnimator.GetState().NormalizedTime;
+        Play(0.25f);
+        Assert.Equal("RunLeft", actor.mAnimator.GetState().Name);
+        Assert.Equal(1, actor.mAnimator.GetState().NormalizedTime - before, 0.05f);
+    }
+
+    [Fact]
+    public void A_backward_throw_takes_the_object_off_the_back_and_lets_it_fly()
+    {
+        var parcel = Parcel();
+        actor.PutObjectstoBackPackWithoutAnimation(parcel);
+        SceneObject? thrown = null;
+        actor.SetOnObjectThrownCallback((_, obj) => thrown = obj);
+        actor.Throw(EDirection.BackwardLeft, parcel);
+        Assert.Equal(0.2f, PlayUntil(() => thrown is not null, within: 1), 0.05f);
+        Assert.Same(parcel, thrown);
+        Assert.Null(parcel.Parent);
+        Assert.Empty(actor.BackpackObjects);
+        Play(1);
+        Assert.Null(parcel.Parent);
+        Assert.Equal(new(EAnimation.Idle, EAnimation.Inactive), Playing);
+    }
+
     private static SceneObject Parcel() => World.Add(Acrobat.Parcel(new(), Meals.Taco, Vector3.Forward));
 }

@@ -14,6 +14,7 @@ public static class Gallery
         ParticleExhibit.Effects,
         SplineExhibit.Traffic,
         CharacterExhibits.Moves,
+        CharacterExhibits.MoreMoves,
         CharacterExhibits.Controllers,
         CameraExhibits.Rig,
         CameraExhibits.Effects,
