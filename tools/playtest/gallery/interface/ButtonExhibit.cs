@@ -21,7 +21,9 @@ internal static class ButtonExhibit
         Input = Press,
     };
 
-    /// <summary>The bell, then the courier's button. The pointer stays where it was let go, so the release lands on what was pressed.</summary>
+    /// <summary>
+    /// The bell, then the courier's button. The pointer stays where it was let go, so that the release lands on what was pressed.
+    /// </summary>
     private static InputState Press(float now) => (now < 2, Camera.Main, World.Find("send")) switch
     {
         (true, { } camera, _) => new(camera.WorldToScreen(CounterAt + Vector3.Up * BellHeight).XY, now is > 0.6f and < 0.7f),
