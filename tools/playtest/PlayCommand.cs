@@ -17,17 +17,24 @@ internal static class PlayCommand
                 result.AddError("--minutes takes a number above 0.");
         });
         var monkey = new Option<bool>("--monkey") { Description = "Random drags, taps and debug keys on uneven frames." };
+        var rounds = string.Join(", ", PersonScore.FullRound.Select(round => $"{round.Value} in the {round.Key}"));
+        var person = new Option<bool>("--person")
+        {
+            Description = $"Plays as a newcomer would, and reports the snags met; by default {rounds} minutes.",
+        };
         var (seed, dataDir) = (CommonOptions.Seed(), CommonOptions.DataDir());
 
         var command = new Command("play", "Plays a level through the pointer. The last line is a JSON report.")
         {
-            level, minutes, seed, dataDir, monkey,
+            level, minutes, seed, dataDir, monkey, person,
         };
         command.SetAction(given =>
         {
-            var scene = given.GetRequiredValue(level);
-            return Play(new(scene, given.GetValue(minutes) ?? Bot.All.Single(bot => bot.Scene == scene).Minutes)
+            var (scene, isPerson) = (given.GetRequiredValue(level), given.GetValue(person));
+            var usually = isPerson ? PersonScore.FullRound[scene] : Bot.All.Single(bot => bot.Scene == scene).Minutes;
+            return Play(new(scene, given.GetValue(minutes) ?? usually)
             {
+                IsPerson = isPerson,
                 Seed = given.GetValue(seed) ?? 1,
                 DataFolder = given.GetValue(dataDir),
                 IsMonkey = given.GetValue(monkey),

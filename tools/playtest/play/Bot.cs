@@ -24,6 +24,9 @@ public abstract class Bot(PlaySession session)
     protected PlaySession Session => session;
     protected Hand Hand { get; } = new(session);
 
+    /// <summary>Plays with a newcomer's hands and feet, if given one: the choices stay the bot's.</summary>
+    public Newcomer? Person { get => Hand.Person; set => Hand.Person = value; }
+
     /// <summary>Plays from the launch until the session's time is up.</summary>
     public abstract void Play();
 

@@ -15,6 +15,8 @@ public sealed class Driver(PlaySession session, Hand hand, NavAgent agent)
 
     public Vector3 Position => agent.Object.Position;
 
+    internal NavAgent Agent => agent;
+
     public float DistanceTo(Vector3 place) => CMath.GetXZPlaneDistance(Position, place);
 
     /// <summary>The length of the way to within <paramref name="reach"/> of a place; infinite when there is none.</summary>
@@ -37,6 +39,8 @@ public sealed class Driver(PlaySession session, Hand hand, NavAgent agent)
 
     private bool Drive(Vector3 place, float reach, bool stops, Func<bool>? unless)
     {
+        if (hand.Person is { } person)
+            return person.Drive(this, hand, place, reach, stops, unless);
         var (least, gainedAt) = (float.PositiveInfinity, session.Seconds);
         var (heading, nextLook) = (Vector3.Zero, 0f);
         while (unless?.Invoke() != true)

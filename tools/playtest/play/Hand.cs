@@ -10,11 +10,14 @@ public sealed class Hand(PlaySession session)
 
     private Vector2? stick;
 
+    /// <summary>Puts the thumb down and drives as somebody new to the game would, when there is one.</summary>
+    public Newcomer? Person { get; set; }
+
     /// <summary>Holds the stick toward a direction on the ground, or in its middle for zero, for one frame.</summary>
     public void Steer(Vector3 direction)
     {
         if (stick is null)
-            Touch((stick = FreeSpot()).Value);
+            Touch((stick = Person?.DragStart() ?? FreeSpot()).Value);
         Touch(stick.Value + direction.XZ.Normalized * FullDrag);
     }
 

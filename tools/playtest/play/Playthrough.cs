@@ -9,7 +9,11 @@ public sealed record Playthrough(string Scene, float Minutes)
     public string? DataFolder { get; init; }
     public bool IsMonkey { get; init; }
 
-    public static bool IsClean(JsonObject report) => (int)report["exceptions"]! == 0 && report["findings"]!.AsArray().Count == 0;
+    /// <summary>Drives like somebody new to the game, and reports what such a player meets.</summary>
+    public bool IsPerson { get; init; }
+
+    public static bool IsClean(JsonObject report) => (int)report["exceptions"]! == 0 && report["findings"]!.AsArray().Count == 0
+        && report["misses"]?.AsArray().Count is null or 0;
 
     public JsonObject Run()
     {
@@ -17,16 +21,25 @@ public sealed record Playthrough(string Scene, float Minutes)
         using (var session = new PlaySession(Scene, Seed, DataFolder))
         {
             var bot = Bot.All.Single(level => level.Scene == Scene).Make(session);
+            PersonScore? person = null;
+            if (IsPerson)
+            {
+                bot.Person = new Newcomer(session);
+                person = new PersonScore(session, bot.Person);
+            }
             Census[] censuses = [new(session, "mid", at: Minutes * 30), new(session, "end", at: Minutes * 60)];
             session.Run(Minutes * 60, IsMonkey ? new Monkey(session).Play : bot.Play);
 
             bot.Report(report);
+            person?.Report(report);
             foreach (var census in censuses)
                 census.Report(report);
             report["findings"] = new JsonArray([.. session.Watchdog.Findings.Select(finding => JsonValue.Create(finding))]);
         }
         // After the quit, whose hooks may throw as well.
         report["exceptions"] = Faults.Count;
+        if (IsPerson)
+            report["misses"] = new JsonArray([.. PersonScore.Misses(report, Scene, Minutes).Select(miss => JsonValue.Create(miss))]);
         return report;
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class TownBot
     // Work for at least this long for each metre of the way to the next purchase, unless it is next door.
     private const float WorkPerMetre = 0.4f, NextDoor = 25;
 
+    // Anywhere on a marker's mat, whose corners are this far from its middle.
+    private const float OnTheMat = 2.8f;
+
     private float shoppedAt = float.NegativeInfinity;
 
     private bool Shop()
@@ -41,7 +44,7 @@ public sealed partial class TownBot
         for (var isFirst = true; ; isFirst = false)
         {
             var offers = Offers().OrderBy(offer => offer.FeltPrice).ToList();
-            var here = offers.Find(offer => offer.Zone is null && offer.Price <= Coins && Driver.DistanceTo(offer.Place) < 2);
+            var here = offers.Find(offer => offer.Zone is null && offer.Price <= Coins && Driver.DistanceTo(offer.Place) < OnTheMat);
             if (here is null || (!isFirst && here.FeltPrice > 1.5f * offers[0].FeltPrice))
                 break;
             if (!Buy(here.Upgrade!))

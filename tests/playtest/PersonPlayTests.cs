@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Tiffin.Playtest;
+
+namespace Tiffin.Tests.Playtest;
+
+public sealed class PersonPlayTests : IDisposable
+{
+    private static readonly string[] Gauges = ["stuck_s", "arrow_off_s", "pad_wait_s", "covered_s", "text_clashes", "dead_drags"];
+
+    private readonly SavedGame save = new();
+
+    public void Dispose() => save.Dispose();
+
+    [Fact]
+    public void A_newcomer_in_the_town_earns_a_tip_within_the_minute_and_every_gauge_reads()
+    {
+        var report = Play("town", minutes: 1.5f);
+        Assert.InRange((double)report["first_tip_s"]!, 5, 60);
+        Assert.True((int)report["orders_completed"]! > 0, report.ToJsonString());
+        Assert.DoesNotContain(report["misses"]!.AsArray(), miss => ((string)miss!).StartsWith("no tip"));
+    }
+
+    [Fact]
+    public void A_newcomer_on_the_farm_sells_a_harvest_and_is_neither_held_nor_misled()
+    {
+        var report = Play("farm", minutes: 1.6f);
+        Assert.NotNull(report["first_coin_s"]);
+        Assert.InRange((double)report["stuck_s"]!, 0, 1);
+        Assert.InRange((double)report["arrow_off_s"]!, 0, 0.5);
+        Assert.InRange((double)report["pad_wait_s"]!, 0, 0.5);
+        Assert.Equal(0, (double)report["covered_s"]!);
+    }
+
+    [Fact]
+    public void A_report_that_misses_a_bound_is_not_clean()
+    {
+        var report = new JsonObject { ["exceptions"] = 0, ["findings"] = new JsonArray(), ["first_tip_s"] = 20.0 };
+        foreach (var gauge in Gauges)
+            report[gauge] = 0;
+        report["tutorial_finished"] = true;
+        Assert.Empty(PersonScore.Misses(report, "town", 20));
+
+        (report["stuck_s"], report["first_tip_s"], report["tutorial_finished"]) = (1.2, 75.0, false);
+        Assert.Equal(["stuck_s above 1", "tutorial not finished", "no tip within 60 s"], PersonScore.Misses(report, "town", 20));
+        Assert.Equal(["stuck_s above 1"], PersonScore.Misses(report, "town", 0.5f));
+        report["misses"] = new JsonArray([.. PersonScore.Misses(report, "town", 20).Select(miss => JsonValue.Create(miss))]);
+        Assert.False(Playthrough.IsClean(report));
+    }
+
+    [Fact]
+    public void A_mat_reaches_as_far_as_it_is_drawn_and_no_further()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        session.Wait(0.5f);
+        var marker = World.Find<UpgradeSpot>()!;
+        var pad = DrawnPad.All().Single(mat => mat.Frame.Object.GetInParents<UpgradeSpot>() == marker);
+        var (middle, half) = (pad.Center, 3.8f / 2);
+        Assert.True(CMath.GetXZPlaneDistance(middle, marker.Object.Position) < 0.01f);
+
+        Assert.True(pad.Contains(middle + new Vector3(half - 0.05f, 0, 0)));
+        Assert.True(pad.Contains(middle + new Vector3(0, 0, 0.05f - half)));
+        Assert.False(pad.Contains(middle + new Vector3(half + 0.05f, 0, 0)));
+        Assert.False(pad.Contains(middle + new Vector3(half - 0.05f, 0, half - 0.05f)), "The corners are rounded.");
+        Assert.False(pad.Contains(middle + new Vector3(half - 0.2f, 0, 0), inset: 0.3f));
+
+        var chance = new Random(1);
+        var points = Enumerable.Range(0, 200).Select(_ => pad.AnyPoint(chance, inset: 0.3f)).ToList();
+        Assert.All(points, point => Assert.True(pad.Contains(point, inset: 0.3f)));
+        Assert.Contains(points, point => CMath.GetXZPlaneDistance(point, middle) > 1.4f);
+    }
+
+    private JsonObject Play(string scene, float minutes)
+    {
+        var report = new Playthrough(scene, minutes) { DataFolder = save.Folder, IsPerson = true }.Run();
+        Assert.True((int)report["exceptions"]! == 0 && report["findings"]!.AsArray().Count == 0,
+            $"{report.ToJsonString()}\n{string.Join('\n', Faults.Reports)}");
+        foreach (var gauge in Gauges)
+            Assert.InRange(double.Parse(report[gauge]!.ToJsonString(), CultureInfo.InvariantCulture), 0, minutes * 60);
+        return report;
+    }
+}

@@ -1,0 +1,123 @@
+namespace Tiffin.Playtest;
+
+/// <summary>Reads the scene after every frame and keeps the worst of one thing that a newcomer would meet.</summary>
+public abstract class Gauge
+{
+    protected Gauge(PlaySession session)
+    {
+        Session = session;
+        session.Stepped += Observe;
+    }
+
+    private Joystick? stick;
+
+    protected PlaySession Session { get; }
+
+    protected float Now => Session.Seconds;
+
+    /// <summary>The courier or the gardener, once the level runs.</summary>
+    protected static SceneObject? Player => PlaySession.Level is { IsGameStarted: true } level
+        ? level.Player?.Object ?? level.MainPlayer?.Object
+        : null;
+
+    /// <summary>Whether the game itself holds the player still just now: a pause at a station, a stop it asked for.</summary>
+    protected static bool IsHeldByTheGame(SceneObject player) =>
+        player.Get<NavAgent>() is { IsStopped: true } || player.Get<CBotanistBase>() is { CurrentSpeed: < 0.01f };
+
+    /// <summary>Whether the stick under the finger is off its dead centre.</summary>
+    protected bool IsStickPushed()
+    {
+        if (!Session.Input.PointerDown)
+            return false;
+        if (stick is not { IsDestroyed: false })
+            stick = World.Find<Joystick>();
+        return stick is { } found && found.Value.Length() > 0.1f;
+    }
+
+    protected abstract void Observe();
+
+    protected void Note(string what) => Console.WriteLine($"{TimeSpan.FromSeconds(Now):h\\:mm\\:ss}  {what}");
+}
+
+/// <summary>The longest time that the player stayed within a stride while the stick was pushed.</summary>
+public sealed class StuckGauge(PlaySession session) : Gauge(session)
+{
+    private const float Within = 0.3f, WorthNoting = 1;
+
+    private (Vector3 Place, float Since)? held;
+
+    public float Longest { get; private set; }
+
+    protected override void Observe()
+    {
+        if (Player is not { } player || !IsStickPushed() || IsHeldByTheGame(player))
+        {
+            End();
+            return;
+        }
+        var place = player.Position;
+        if (held is not { } rest || Vector3.Distance(rest.Place, place) > Within)
+        {
+            End();
+            held = (place, Now);
+        }
+        else
+            Longest = MathF.Max(Longest, Now - rest.Since);
+    }
+
+    private void End()
+    {
+        if (held is { } rest && Now - rest.Since > WorthNoting)
+            Note($"held for {Now - rest.Since:0.0} s at {rest.Place:0.0} with the stick pushed");
+        held = null;
+    }
+}
+
+/// <summary>The longest time that a guide arrow pointed well away from the first leg of the way to what it means.</summary>
+public sealed class ArrowGauge(PlaySession session) : Gauge(session)
+{
+    private const float Away = 60, Arrived = 1.5f, CornerReach = 0.6f, WorthNoting = 0.5f;
+
+    private readonly NavPath way = new();
+    private float? since;
+
+    public float Longest { get; private set; }
+
+    protected override void Observe()
+    {
+        if (Player is not { } player || GuideArrow.Shown() is not { } arrow || Leg(player, arrow.Target) is not { } leg)
+        {
+            End(null);
+            return;
+        }
+        var off = MathF.Acos(float.Clamp(Vector3.Dot(arrow.Heading, leg), -1, 1)) * Maths.RadToDeg;
+        if (off <= Away)
+        {
+            End(arrow);
+            return;
+        }
+        since ??= Now;
+        Longest = MathF.Max(Longest, Now - since.Value);
+    }
+
+    private Vector3? Leg(SceneObject player, Vector3 target)
+    {
+        var from = player.Position;
+        if (CMath.GetXZPlaneDistance(from, target) < Arrived || player.Get<NavAgent>() is not { } agent
+            || !agent.FindPath(target, way))
+            return null;
+        foreach (var corner in way.Corners)
+        {
+            if (CMath.GetXZPlaneDistance(corner, from) > CornerReach)
+                return (corner - from).Flat.Normalized;
+        }
+        return null;
+    }
+
+    private void End(GuideArrow? arrow)
+    {
+        if (since is { } start && Now - start > WorthNoting)
+            Note($"the guide arrow pointed away for {Now - start:0.0} s, toward {arrow?.Target:0.0}");
+        since = null;
+    }
+}

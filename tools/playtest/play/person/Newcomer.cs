@@ -1,0 +1,110 @@
+namespace Tiffin.Playtest;
+
+/// <summary>
+/// The habits of somebody who has never played: full stick in a straight line where the arrow points, or else straight at
+/// the goal; a turn aside only once held for a second; a stop anywhere on a mat; a thumb put down anywhere in the lower half
+/// of the screen that is not a button, panels and all.
+/// </summary>
+public sealed class Newcomer(PlaySession session)
+{
+    private const float HeldWithin = 0.3f, HeldFor = 1, Headway = 0.5f, Patience = 20;
+
+    // A mat is hit when it is this near its middle; a rest point stays this far inside the outline.
+    private const float MatchesPad = 0.6f, RestInset = 0.35f, RestReach = 0.25f;
+
+    // The arrow is followed while it means the goal and the goal is not yet at hand.
+    private const float SameGoal = 3, AtHand = 2;
+
+    private const float DragMargin = 170;
+
+    private readonly Random chance = session.Chance;
+    private List<DrawnPad> pads = [];
+    private float padsAt = float.NegativeInfinity;
+
+    /// <summary>The mat that it is making for, if it is making for one.</summary>
+    public DrawnPad? Goal { get; private set; }
+
+    /// <summary>The mats shown, looked up again now and then, since zones open and close.</summary>
+    public List<DrawnPad> Pads
+    {
+        get
+        {
+            if (session.Seconds - padsAt > 1)
+                (pads, padsAt) = (DrawnPad.All(), session.Seconds);
+            return pads;
+        }
+    }
+
+    /// <summary>Anywhere in the lower half, far enough from the edges for a full drag, but not on a button.</summary>
+    public Vector2 DragStart()
+    {
+        var pixel = Vector2.Zero;
+        for (var tries = 0; tries < 40; tries++)
+        {
+            pixel = new(float.Lerp(DragMargin, Screen.Width - DragMargin, chance.NextSingle()),
+                float.Lerp(DragMargin, Screen.Height / 2, chance.NextSingle()));
+            if (PointerRouter.WidgetAt(pixel) is not Control)
+                break;
+        }
+        return pixel;
+    }
+
+    /// <summary>What <see cref="Driver"/> does with a newcomer's hands. False when it broke off or gave up.</summary>
+    internal bool Drive(Driver driver, Hand hand, Vector3 place, float reach, bool stops, Func<bool>? unless)
+    {
+        Goal = stops ? Pads.Where(pad => pad.IsLive && CMath.GetXZPlaneDistance(pad.Center, place) < MatchesPad)
+            .MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, place)) : null;
+        var target = Goal?.AnyPoint(chance, RestInset) ?? place;
+        if (Goal is not null)
+            reach = MathF.Min(reach, RestReach);
+
+        var (least, gainedAt) = (float.PositiveInfinity, session.Seconds);
+        var (anchor, heldSince) = (driver.Position, session.Seconds);
+        var (aside, asideUntil) = (0f, float.NegativeInfinity);
+        while (unless?.Invoke() != true)
+        {
+            var roll = stops ? driver.Agent.Velocity * driver.RollSeconds : Vector3.Zero;
+            if (MathF.Min(driver.DistanceTo(target), CMath.GetXZPlaneDistance(driver.Position + roll, target))
+                <= (stops ? reach / 2 : reach))
+            {
+                if (stops)
+                    driver.Halt();
+                if (driver.DistanceTo(target) <= reach)
+                    return true;
+            }
+            var left = driver.DistanceTo(target);
+            if (left < least - Headway)
+                (least, gainedAt) = (left, session.Seconds);
+            if (session.Seconds - gainedAt > Patience)
+                return false;
+
+            var heading = HeadingTo(driver.Position, target);
+            if (session.Seconds < asideUntil)
+                heading = Quaternion.Around(Vector3.Up, aside) * heading;
+            heading = driver.Swerve?.Invoke(heading) ?? heading;
+
+            if (heading == Vector3.Zero || Vector3.Distance(anchor, driver.Position) > HeldWithin)
+                (anchor, heldSince) = (driver.Position, session.Seconds);
+            else if (session.Seconds - heldSince >= HeldFor)
+            {
+                // Held: a person pulls the other way round for a moment, to one side or the other, and if that does
+                // nothing either, lifts the thumb and tries again elsewhere.
+                if (session.Seconds - asideUntil < HeldFor)
+                    hand.Lift();
+                aside = (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle());
+                asideUntil = session.Seconds + float.Lerp(0.5f, 1.2f, chance.NextSingle());
+                (anchor, heldSince) = (driver.Position, session.Seconds);
+            }
+            hand.Steer(heading);
+        }
+        return false;
+    }
+
+    private static Vector3 HeadingTo(Vector3 from, Vector3 target)
+    {
+        if (GuideArrow.Shown() is { } arrow && CMath.GetXZPlaneDistance(arrow.Target, target) < SameGoal
+            && CMath.GetXZPlaneDistance(from, target) > AtHand)
+            return arrow.Heading;
+        return (target - from).Flat.Normalized;
+    }
+}

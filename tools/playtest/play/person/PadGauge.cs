@@ -1,0 +1,118 @@
+namespace Tiffin.Playtest;
+
+/// <summary>
+/// The longest rest on a drawn mat before the mat did what it is there for, beyond its own delay. A rest counts only while
+/// the mat could act: a zone while there are coins to pour in, a counter while the tower has room, a tutorial step while it
+/// is shown.
+/// </summary>
+public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(session)
+{
+    private const float Still = 0.002f, WorthNoting = 0.5f;
+
+    private readonly List<Expectation> waiting = [];
+    private Vector3 last;
+    private bool isResting;
+
+    public float Longest { get; private set; }
+
+    protected override void Observe()
+    {
+        var place = Player?.Position;
+        var isStill = place is { } here && !Session.Input.PointerDown && Vector3.Distance(here, last) < Still;
+        last = place ?? default;
+        if (!isStill)
+        {
+            isResting = false;
+            foreach (var expectation in waiting)
+                Close(expectation);
+            waiting.Clear();
+            return;
+        }
+        if (!isResting)
+        {
+            isResting = true;
+            if (DrawnPad.Under(place!.Value, person.Pads) is { } pad)
+                Expect(pad);
+        }
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var expectation = waiting[i];
+            if (!expectation.CouldAct())
+                expectation.Since = Now;
+            else if (expectation.HasActed())
+            {
+                Close(expectation);
+                waiting.RemoveAt(i);
+            }
+            else
+                Longest = MathF.Max(Longest, Now - expectation.Since - expectation.Delay);
+        }
+    }
+
+    private void Close(Expectation expectation)
+    {
+        var late = Now - expectation.Since - expectation.Delay;
+        Longest = MathF.Max(Longest, late);
+        if (late > WorthNoting)
+            Note($"rested {late:0.0} s too long on {expectation.What}");
+    }
+
+    private void Expect(DrawnPad pad)
+    {
+        var holder = pad.Frame.Object;
+        if (holder.GetInParents<CUnlockableResourceManager>() is { Locked: true } zone)
+        {
+            var cost = zone.CurrentUnlockCost;
+            Add($"{zone.Object}", zone.UnlockStartTriggerTimeAfterEnterSec,
+                () => CUserPersistentData.Instance.GetSpendableCoins() > 0, () => !zone.Locked || zone.CurrentUnlockCost < cost);
+        }
+        if (holder.GetInParents<UpgradeSpot>() is { } marker)
+            Add($"{marker.Object}", 0, static () => true, static () => World.Find<CUpgradeButton>() is not null || World.Find<CUpgradeUI>() is not null);
+        if (holder.GetInParents<CResourceBase>() is { } station)
+            Expect(station);
+        if (PlaySession.Level?.Player is { } courier)
+        {
+            var stack = courier.MealStackController;
+            foreach (var restaurant in PlaySession.Level.Restaurants)
+            {
+                if (CMath.GetXZPlaneDistance(restaurant.GetDeliveryPosition(), pad.Center) > 1)
+                    continue;
+                var count = stack.StackedMeals.Count;
+                Add($"{restaurant.Object}", MathF.Max(restaurant.MealProductionDeltaTimeSec, restaurant.OnBoardingProductionTimeSec),
+                    () => !stack.IsStackFull(), () => stack.StackedMeals.Count > count);
+            }
+        }
+        if (CTutorialManager.Instance is { IsTutorialFinished: false, CurrentTutorialEntity: { } step } tutorial
+            && pad.Contains(step.GetArrowPos()))
+        {
+            var index = tutorial.CurrentTutorialIndex;
+            Add($"the tutorial step at {step.GetArrowPos():0.0}", 0, step.GetIsTutorialActive,
+                () => tutorial.CurrentTutorialIndex != index);
+        }
+    }
+
+    private void Expect(CResourceBase station)
+    {
+        if (PlaySession.Level?.MainPlayer is not { } gardener)
+            return;
+        if (station.ResourceType == EResourceType.PackingMachine)
+        {
+            if (gardener.HarvestCarrierBox is not { } basket)
+                return;
+            var count = basket.Count;
+            Add($"{station.Object}", 0, () => gardener.BotanistBehaviour == EBotanistBehaviour.Harvesting && count > 0,
+                () => basket.Count < count);
+            return;
+        }
+        // Every other station opens its panel to whoever steps on.
+        Add($"{station.Object}", 0, static () => true, static () => World.Find<CItemUI>() is { IsLive: true });
+    }
+
+    private void Add(string what, float delay, Func<bool> couldAct, Func<bool> hasActed) =>
+        waiting.Add(new(what, delay, couldAct, hasActed) { Since = Now });
+
+    private sealed record Expectation(string What, float Delay, Func<bool> CouldAct, Func<bool> HasActed)
+    {
+        public float Since { get; set; }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Tiffin.Playtest;
+
+/// <summary>What a newcomer met in a run, and the bounds that the game should keep it within.</summary>
+public sealed class PersonScore
+{
+    /// <summary>Over a full round, which is this many minutes of each level.</summary>
+    public static readonly Dictionary<string, float> FullRound = new() { ["town"] = 20, ["farm"] = 15 };
+
+    private const float FirstTipWithin = 60;
+
+    private readonly StuckGauge stuck;
+    private readonly ArrowGauge arrow;
+    private readonly PadGauge pads;
+    private readonly CoverGauge cover;
+    private readonly TextGauge texts;
+    private readonly DragGauge drags;
+
+    public PersonScore(PlaySession session, Newcomer person) =>
+        (stuck, arrow, pads, cover, texts, drags) =
+            (new(session), new(session), new(session, person), new(session, person), new(session), new(session));
+
+    public void Report(JsonObject report)
+    {
+        report["stuck_s"] = Hundredths(stuck.Longest);
+        report["arrow_off_s"] = Hundredths(arrow.Longest);
+        report["pad_wait_s"] = Hundredths(pads.Longest);
+        report["covered_s"] = Hundredths(cover.Longest);
+        report["text_clashes"] = texts.Count;
+        report["dead_drags"] = drags.Count;
+    }
+
+    /// <summary>The bounds that a run missed. The tutorial counts only over a full round, the first tip after its minute.</summary>
+    public static List<string> Misses(JsonObject report, string scene, float minutes)
+    {
+        var misses = new List<string>();
+        void Most(string key, double most)
+        {
+            if (double.Parse(report[key]!.ToJsonString(), CultureInfo.InvariantCulture) > most)
+                misses.Add($"{key} above {most}");
+        }
+        Most("stuck_s", 1);
+        Most("arrow_off_s", 0.5);
+        Most("pad_wait_s", 0.5);
+        Most("covered_s", 0);
+        Most("text_clashes", 0);
+        Most("dead_drags", 0);
+        var isFullRound = minutes >= FullRound[scene];
+        if (scene == "town")
+        {
+            if (isFullRound && report["tutorial_finished"]?.GetValue<bool>() != true)
+                misses.Add("tutorial not finished");
+            if (minutes * 60 >= FirstTipWithin && !((double?)report["first_tip_s"] <= FirstTipWithin))
+                misses.Add($"no tip within {FirstTipWithin} s");
+        }
+        else if (isFullRound && report["first_coin_s"] is null)
+            misses.Add("no flowers sold");
+        return misses;
+    }
+
+    private static double Hundredths(float seconds) => double.Round(seconds, 2);
+}

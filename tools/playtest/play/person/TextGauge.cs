@@ -1,0 +1,135 @@
+namespace Tiffin.Playtest;
+
+/// <summary>
+/// Counts texts that lay under another text or a HUD widget for more than half a second, and HUD texts cut off by the edge of
+/// the screen or of what clips them. A world label that crosses the edge of the screen as the view moves is no clash.
+/// </summary>
+public sealed class TextGauge(PlaySession session) : Gauge(session)
+{
+    private const float LookEvery = 0.1f, Lasting = 0.5f, Faint = 0.25f, Covered = 0.25f, Slack = 2;
+
+    // What covers much of the screen is a backdrop or a veil, not a widget that a text could lie under.
+    private const float Backdrop = 0.4f;
+
+    private readonly List<(Label Label, Rect Box, bool IsHud)> texts = [];
+    private readonly List<(Graphic Graphic, Rect Box)> widgets = [];
+    // Stand-ins for the second party of a clash that has only one text.
+    private static readonly object Cut = new(), UnderHud = new();
+
+    private readonly Dictionary<(Component, object), (float Since, bool IsCounted)> clashes = [];
+    private readonly HashSet<(Component, object)> seen = [];
+    private float nextLook;
+
+    public int Count { get; private set; }
+
+    protected override void Observe()
+    {
+        if (Now < nextLook)
+            return;
+        nextLook = Now + LookEvery;
+        Survey();
+        seen.Clear();
+        if (PlaySession.Level is { IsGameStarted: true })
+            Compare();
+        foreach (var key in clashes.Keys.Where(key => !seen.Contains(key)).ToList())
+            clashes.Remove(key);
+    }
+
+    private void Survey()
+    {
+        texts.Clear();
+        widgets.Clear();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var canvas in World.FindAll<Canvas>())
+        {
+            if (!canvas.IsLive || canvas.Object.Parent?.GetInParents<Canvas>() is not null)
+                continue;
+            var isHud = canvas.Space == CanvasSpace.Screen;
+            foreach (var graphic in canvas.Object.GetAllInChildren<Graphic>())
+            {
+                if (graphic is Joystick or CanvasParticles || graphic.Object.GetInParents<Joystick>() is not null
+                    || ScreenBoxes.Opacity(graphic) < Faint)
+                    continue;
+                if (graphic is Label label)
+                {
+                    if (!string.IsNullOrWhiteSpace(label.Text) && ScreenBoxes.Of(label, ScreenBoxes.TextArea(label)) is { } box
+                        && (isHud || ScreenBoxes.Overlap(box, screen) > 0))
+                        texts.Add((label, box, isHud));
+                }
+                else if (isHud && graphic is not Image { Sprite: null } && ScreenBoxes.Of(graphic, graphic.Rect.LocalRect) is { } box
+                    && ScreenBoxes.Area(box) < Backdrop * ScreenBoxes.Area(screen) && ScreenBoxes.Overlap(box, screen) > 0)
+                    widgets.Add((graphic, box));
+            }
+        }
+    }
+
+    /// <summary>
+    /// A world text under the HUD is one clash whatever covers it; two texts of the world, or two of the HUD, that lie over
+    /// each other are one clash a pair.
+    /// </summary>
+    private void Compare()
+    {
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var (label, box, isHud) = texts[i];
+            if (isHud && CutBy(label, box) is { } edge)
+                Hold(label, Cut, $"\"{label.Text}\" is cut off by {edge}");
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var (other, otherBox, isOtherHud) = texts[j];
+                if (isHud == isOtherHud && ScreenBoxes.Overlap(box, otherBox)
+                    > Covered * MathF.Min(ScreenBoxes.Area(box), ScreenBoxes.Area(otherBox)))
+                    Hold(label, other, $"\"{label.Text}\" and \"{other.Text}\" lie over each other");
+            }
+            if (!isHud && HudOver(box) is { } cover)
+                Hold(label, UnderHud, $"\"{label.Text}\" lies under the HUD's {cover}");
+        }
+    }
+
+    private string? HudOver(Rect box)
+    {
+        foreach (var (widget, widgetBox) in widgets)
+        {
+            if (ScreenBoxes.Overlap(box, widgetBox) > Covered * ScreenBoxes.Area(box))
+                return $"{widget.Object}";
+        }
+        foreach (var (label, labelBox, isHud) in texts)
+        {
+            if (isHud && ScreenBoxes.Overlap(box, labelBox) > Covered * ScreenBoxes.Area(box))
+                return $"\"{label.Text}\"";
+        }
+        return null;
+    }
+
+    /// <summary>The edge that cuts a HUD text, if one does: the screen's, or that of a clipping area around it.</summary>
+    private static string? CutBy(Label label, Rect box)
+    {
+        if (box.Min.X < -Slack || box.Min.Y < -Slack || box.Max.X > Screen.Width + Slack || box.Max.Y > Screen.Height + Slack)
+            return "the screen";
+        for (var item = label.Object.Parent; item is not null; item = item.Parent)
+        {
+            if (((Widget?)item.Get<ClipArea>() ?? item.Get<ScrollView>()) is not { } clip || ScreenBoxes.Of(clip, clip.Rect.LocalRect) is not { } area)
+                continue;
+            if (box.Min.X < area.Min.X - Slack || box.Min.Y < area.Min.Y - Slack
+                || box.Max.X > area.Max.X + Slack || box.Max.Y > area.Max.Y + Slack)
+                return $"{item}";
+        }
+        return null;
+    }
+
+    private void Hold(Component one, object other, string what)
+    {
+        var key = (one, other);
+        seen.Add(key);
+        if (!clashes.TryGetValue(key, out var clash))
+        {
+            clashes[key] = (Now, false);
+            return;
+        }
+        if (clash.IsCounted || Now - clash.Since <= Lasting)
+            return;
+        clashes[key] = clash with { IsCounted = true };
+        Count++;
+        Note(what);
+    }
+}
