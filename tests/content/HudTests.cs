@@ -200,6 +200,78 @@ public sealed class HudTests : EngineTest
         return house;
     }
 
+    [Theory]
+    [InlineData("order counters", true)]
+    [InlineData("coins", true)]
+    [InlineData("gear", true)]
+    [InlineData("hint", true)]
+    [InlineData("middle", false)]
+    public void A_world_label_fades_away_under_a_widget_of_the_top_bar_and_shows_again_clear_of_it(string under, bool fades)
+    {
+        Label label = null!;
+        Start(stage => label = Signs.Caption(stage.Level, default, "1300 Villas"));
+        stage.App.Hud.Hint.Text = "Deliver the order";
+        Step();
+        var text = label.Object.GetInParents<WorldText>()!;
+        var pixel = under == "middle" ? Middle : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
+        text.Object.Position = Camera.Main!.ScreenToWorld(new(pixel, 40));
+
+        Play(0.5f);
+        Assert.Equal(fades ? 0 : 1, text.Fade!.Alpha);
+        text.Object.Position = Camera.Main.ScreenToWorld(new(Middle, 40));
+        Play(0.5f);
+        Assert.Equal(1, text.Fade.Alpha);
+    }
+
+    [Fact]
+    public void Of_two_world_labels_that_lie_over_each_other_only_the_one_that_matters_more_shows()
+    {
+        Label sign = null!, status = null!;
+        Start(stage =>
+        {
+            sign = Signs.Caption(stage.Level, default, "70% Growth Complete");
+            status = Signs.Caption(stage.Level, default, "Seeding Complete", rank: WorldText.Status);
+        });
+        WorldText Of(Label label) => label.Object.GetInParents<WorldText>()!;
+        Of(sign).Object.Position = Camera.Main!.ScreenToWorld(new(Middle, 40));
+        Of(status).Object.Position = Camera.Main.ScreenToWorld(new(Middle + new Vector2(40, 30), 40));
+        Play(0.5f);
+        Assert.Equal((0f, 1f), (Of(sign).Fade!.Alpha, Of(status).Fade!.Alpha));
+
+        Of(status).Object.Position = Camera.Main.ScreenToWorld(new(Middle + new Vector2(0, 300), 40));
+        Play(0.5f);
+        Assert.Equal((1f, 1f), (Of(sign).Fade!.Alpha, Of(status).Fade!.Alpha));
+    }
+
+    [Theory]
+    [InlineData(-30, 60)]
+    [InlineData(0, 60)]
+    [InlineData(25, 60)]
+    [InlineData(-40, 5)]
+    [InlineData(40, 5)]
+    public void A_marker_of_a_place_beyond_the_edge_keeps_out_of_the_top_bar_and_off_the_orders(float x, float z)
+    {
+        Start();
+        var marker = World.Find<CUIImageContainer>()!.GetRestaurantMealUI().Copy(Stick.Object.Parent);
+        var pin = marker.Require<CMealUIIndicatorController>();
+        pin.SetIsWorldSpaceUI(false);
+        pin.SetTargetPositionOnWorldSpace(new(x, 0, z));
+        pin.SetMealType(EMealType.Pizza, isRestaurantImage: true);
+        marker.SetActive(true);
+        stage.App.Hud.Hint.Text = "Deliver the order";
+
+        Play(1.5f);
+        var badge = World.Find<EdgeMarker>()!.Object;
+        Assert.True(badge.IsActiveInHierarchy);
+        var center = badge.Position.XY;
+        Assert.InRange(center.Y, 0, Screen.Height - EdgeMarker.TopBand - 54);
+        foreach (var widget in World.FindAll<KeepClear>())
+        {
+            var area = new Rect(widget.Rect.WorldCenter.XY - widget.Rect.Size / 2, widget.Rect.Size);
+            Assert.False(area.Overlaps(new(center - new Vector2(54), new(108))), $"The marker lies on {widget.Object.Name}.");
+        }
+    }
+
     private static Vector2 PixelOf(SceneObject widget) => widget.Require<WidgetRect>().WorldCenter.XY;
 
     private static bool IsHeard(Cue cue) => AudioListener.Voices.ToArray().Any(voice => voice.Clip == cue.Step(0));

@@ -23,11 +23,11 @@ internal static class FarmSigns
     }), 180, 35);
 
     /// <summary>A floating text that is not there while it is empty.</summary>
-    public static Label Caption(SceneObject parent, Vector3 at)
+    public static Label Caption(SceneObject parent, Vector3 at, int rank = WorldText.Caption)
     {
         var holder = parent.AddChild("caption", at);
         holder.LocalScale = new(Shrink);
-        return Signs.Caption(holder, default, "");
+        return Signs.Caption(holder, default, "", rank: rank);
     }
 
     /// <summary>A station's place to stand.</summary>

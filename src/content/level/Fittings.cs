@@ -33,14 +33,15 @@ public static class Fittings
         }
 
         /// <summary>The level's camera, which follows from the south and keeps its target a little below the middle.</summary>
-        public void AddCameraRig(SceneObject target, float distance)
+        /// <returns>The shot, on which the follow body, the aim and the lens are.</returns>
+        public SceneObject AddCameraRig(SceneObject target, float distance)
         {
             const float Lag = 0.16f;
             var ahead = Vector3.Forward * distance * 0.03f;
             var back = Quaternion.FromEuler(CameraPitch, 0, 0) * Vector3.Back * distance;
             var rig = parent.AddChild("camera rig").With(new ClearShotCamera());
             rig.Tag = CItemTags.CMCamera;
-            rig.AddChild("shot").With(
+            return rig.AddChild("shot").With(
                 new VirtualCamera { Follow = target, LookAt = target, FieldOfView = FieldOfView, NearClip = distance / 4, FarClip = distance * 2.2f },
                 new FollowBody { FollowOffset = ahead + back, Damping = Lag },
                 new AimComposer { TrackedObjectOffset = ahead, Damping = Lag },

@@ -3,6 +3,9 @@ namespace Tiffin.Content.Town;
 /// <summary>The town's prices, ranges and timings. <c>playtest play town</c> shows what a change does to the pace.</summary>
 public static class Balance
 {
+    /// <summary>Meals. Taller towers would run into the hint, however far the camera pulls back.</summary>
+    public const int PlayerStack = 40;
+
     /// <summary>Metres a second.</summary>
     public static readonly UpgradePlan Speed = new("town.speed", 9, 15, Levels: 6, (10, 50, 140, 400, 2000));
 

@@ -16,11 +16,12 @@ internal static class Couriers
         courier.With(
             new CDeliveryTourTracker(),
             new CPlayerOrderFindHelper { TutorialArrow = Signs.GuideArrow(courier) },
-            new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre });
+            new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre },
+            new TowerSeeThrough());
 
         var magnet = courier.AddChild("magnet", new(0, 1.4f, 0)).WithTrigger(DeliveryLayers.Magnet, Balance.Magnet.From);
         magnet.Add(new CCoinCollector { Collider = magnet.Require<SphereCollider>() });
-        return courier.Add(new CPlayerDelivery());
+        return courier.Add(new CPlayerDelivery { StackLimit = Balance.PlayerStack });
     }
 
     public static SceneObject CrewMember() =>

@@ -18,7 +18,7 @@ public static class TownScene
         var scenery = new Scenery(level.AddChild("scenery"));
         var player = Couriers.AddPlayer(level);
         hub.BaseCenterPoint = level.AddChild("base", TownMap.Start);
-        level.AddCameraRig(player.Object, CameraDistance);
+        level.AddCameraRig(player.Object, CameraDistance).Add(new TowerFraming { Tower = player.MealStackController });
         app.Camera.Object.Add(new CObjectTransparencyCameraController { PlayerTransform = player.Object.AddChild("seat", Vector3.Up), LayerMask = DeliveryLayers.Occluder });
 
         List<CRestaurantBase> restaurants =

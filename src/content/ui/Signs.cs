@@ -19,6 +19,7 @@ public static class Signs
 
         // The count reads "ordered / delivered", and the tick says which is which.
         bubble.AddIcon("delivered", WidgetRect.At(Align.BottomRight, -12, 20, 42, 42), Symbols.Tick);
+        sign.Add(new WorldText { Area = bubble.Require<WidgetRect>(), Rank = WorldText.Order });
         sign.IsActive = false;
         return sign.Add(new CMealUIIndicatorController
         {
@@ -37,6 +38,7 @@ public static class Signs
         var fill = groove.Object.AddPlate("fill", WidgetRect.Stretched(3), Palette.Buy, 13);
         (fill.Fill, fill.FillAmount, bar.IsActive) = (FillMode.Horizontal, 0, false);
         bar.AddIcon("meal", WidgetRect.At(Align.Left, -40, 6, 108, 108), Icons.Of(dish));
+        sign.Add(new WorldText { Area = holder.Rect, Rank = WorldText.Status });
         return sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = holder, FillBar = fill });
     }
 
@@ -63,19 +65,21 @@ public static class Signs
         var emblem = mat.AddWidget("emblem", WidgetRect.Centered(side, side, y: 36)).Playing(Motions.Pulse);
         emblem.AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
         var price = mat.AddPrice(WidgetRect.Band(Align.Bottom, 16, 70, 16).PivotedInMiddle(), 52);
-        price.Object.Parent!.LocalScale = Unsquashed;
+        price.Object.Parent!.With(new WorldText { Rank = WorldText.Price }).LocalScale = Unsquashed;
         AddCaption(mat, caption);
 
         // Whoever stands in the zone hides its price, so it is shown again overhead.
         var overhead = Billboard(holder, "price overhead", Vector3.Up * 3.6f);
         overhead.IsActive = false;
+        var overheadBubble = Bubble(overhead, 230, 92);
+        overhead.Add(new WorldText { Area = overheadBubble.Require<WidgetRect>(), Rank = WorldText.Price });
         mat.Add(new ZoneGauge
         {
             Zone = zone,
             Paid = paid,
             Frame = mat.Find("frame")!.Require<Image>(),
             Overhead = overhead,
-            OverheadPrice = Bubble(overhead, 230, 92).AddPrice(WidgetRect.Stretched(14), 54),
+            OverheadPrice = overheadBubble.AddPrice(WidgetRect.Stretched(14), 54),
             Coins = Effects.PaidCoins(holder),
         });
         return zone.Add(new CUnlockableResoureUIController { PriceText = price, RotateElements = holder });
@@ -84,7 +88,7 @@ public static class Signs
     /// <summary>The ring on the ground where meals are handed over. It starts off.</summary>
     public static SceneObject HandOverRing(SceneObject parent, Vector3 at, float radius = 1.6f)
     {
-        var ring = OnGround(parent, "hand-over ring", at, new(2 * radius));
+        var ring = OnGround(parent, "hand-over ring", at, new(2 * radius)).With(new KeepInSight());
         ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Buy.WithAlpha(0.7f));
         ring.AddImage("rim", WidgetRect.Stretched(), Shapes.Hoop, Palette.White).Object.Playing(Motions.Pulse);
         ring.AddImage("ripple", WidgetRect.Stretched(), Shapes.Hoop, Palette.White).Object
@@ -100,13 +104,16 @@ public static class Signs
         var canvas = pivot.AddWorldCanvas("sign", Vector3.Forward * distance, new(length * PixelsPerMetre), PixelsPerMetre, onTop: true);
         canvas.LocalEuler = new(90, 0, 0);
         canvas.AddIcon("arrow", WidgetRect.Stretched(), Icons.Of(Tokens.Arrow, yaw: 180, pitch: 90));
+        canvas.Add(new WorldText { Rank = WorldText.Guide });
         return pivot;
     }
 
     /// <summary>Floating text on a dark pill that follows its length. <paramref name="withCoin"/> puts a coin before it.</summary>
-    public static Label Caption(SceneObject parent, Vector3 at, string text, bool withCoin = false)
+    public static Label Caption(SceneObject parent, Vector3 at, string text, bool withCoin = false, int rank = WorldText.Caption)
     {
-        var pill = Billboard(parent, "caption", at).AddPlate("pill", WidgetRect.Centered(0, 68), Skin.Smoke, 34).Object;
+        var sign = Billboard(parent, "caption", at);
+        var pill = sign.AddPlate("pill", WidgetRect.Centered(0, 68), Skin.Smoke, 34).Object;
+        sign.Add(new WorldText { Area = pill.Require<WidgetRect>(), Rank = rank });
         var indent = withCoin ? 48 : 0;
         var label = pill.AddLabel("text", WidgetRect.Stretched(new(indent, 0, 0, 0)), text, 40);
         if (withCoin)
@@ -131,7 +138,7 @@ public static class Signs
 
     private static SceneObject Mat(SceneObject parent, Vector2 size, Color color)
     {
-        var mat = OnGround(parent, "place", default, size).AddPlate("mat", WidgetRect.Stretched(), color, 40).Object;
+        var mat = OnGround(parent, "place", default, size).AddPlate("mat", WidgetRect.Stretched(), color, 40).Object.With(new KeepInSight());
         mat.AddImage("frame", WidgetRect.Stretched(), Shapes.Frame, Palette.White).BorderScale = 40 / Shapes.Radius;
         return mat;
     }
@@ -139,7 +146,7 @@ public static class Signs
     private static void AddCaption(SceneObject mat, string caption)
     {
         if (caption != "")
-            mat.AddLabel("caption", WidgetRect.Band(Align.Bottom, -72, 60, -50), caption, 42).Object.LocalScale = Unsquashed;
+            mat.AddLabel("caption", WidgetRect.Band(Align.Bottom, -72, 60, -50), caption, 42).Object.With(new WorldText()).LocalScale = Unsquashed;
     }
 
     private static SceneObject OnGround(SceneObject parent, string name, Vector3 at, Vector2 size)

@@ -52,4 +52,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     public float Height => Size.Y;
 
     public bool Contains(Vector2 point) => Vector2.GreaterThanOrEqualAll(point, Min) && Vector2.LessThanAll(point, Max);
+
+    /// <summary>Whether the two share any area; rectangles that only touch do not.</summary>
+    public bool Overlaps(Rect other) => Vector2.LessThanAll(Min, other.Max) && Vector2.LessThanAll(other.Min, Max);
 }

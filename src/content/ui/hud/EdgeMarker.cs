@@ -1,42 +1,16 @@
 namespace Tiffin.Content.UI;
 
-/// <summary>A widget that edge markers step aside for.</summary>
-public sealed class KeepClear : Widget
-{
-    /// <summary>The way that they step: one of the four along the axes.</summary>
-    public Vector2 Push;
-
-    /// <summary>How far its parts stick out of its rectangle.</summary>
-    public float Reach;
-
-    private static List<KeepClear> live = [];
-
-    /// <summary>Moves a disc on the screen off all such widgets.</summary>
-    public static Vector2 Avoid(Vector2 center, float radius)
-    {
-        // Twice round, since stepping off one may be stepping onto another.
-        for (var i = 0; i < 2 * live.Count; i++)
-        {
-            var widget = live[i % live.Count];
-            var half = widget.Rect.Size / 2 + new Vector2(radius + widget.Reach);
-            var inside = center - widget.Rect.WorldCenter.XY;
-            if (MathF.Abs(inside.X) < half.X && MathF.Abs(inside.Y) < half.Y)
-                center += Vector2.Abs(widget.Push) * (half * widget.Push - inside);
-        }
-        return center;
-    }
-
-    protected override void OnEnable() => live.Add(this);
-
-    protected override void OnDisable() => live.Remove(this);
-}
-
 /// <summary>The badge of an off-screen marker: it points its tip at the target and keeps off the rest of the HUD.</summary>
 public sealed class EdgeMarker : Component
 {
-    private const float Radius = 54, Border = 92, StepRate = 14;
+    private const float Radius = 54, Border = 92, StepRate = 14, Gap = 20;
+
+    /// <summary>The top bar and the hint under it, where no marker may go, in pixels down from the top.</summary>
+    public const float TopBand = 240;
 
     public required SceneObject Tip;
+
+    private static List<EdgeMarker> live = [];
 
     private Vector2 aside;
 
@@ -59,14 +33,29 @@ public sealed class EdgeMarker : Component
         return marker.With(new CMealUIIndicatorController { MealImage = badge.AddIcon("meal", WidgetRect.Stretched(15), null) });
     }
 
+    /// <summary>Adds the rectangles of the badges that show, as part of the HUD's clear band.</summary>
+    internal static void AddBadges(List<Rect> band)
+    {
+        foreach (var marker in live)
+            band.Add(new(marker.Object.Position.XY - new Vector2(Radius), new(2 * Radius)));
+    }
+
+    protected override void OnEnable() => live.Add(this);
+
+    protected override void OnDisable() => live.Remove(this);
+
     protected override void OnAfterFrame()
     {
         var anchor = Marker.Object.Position.XY;
-        aside = Maths.Lerp(aside, KeepClear.Avoid(anchor, Radius + 20) - anchor, Maths.Damping(StepRate, Clock.Delta));
+        var place = Clamped(KeepClear.Avoid(Clamped(anchor), Radius + Gap));
+        aside = Maths.Lerp(aside, place - anchor, Maths.Damping(StepRate, Clock.Delta));
         Object.LocalPosition = new(aside, 0);
 
         var target = Need(Camera.Main).WorldToScreen(Marker.TargetPosOnWorldSpace);
         var way = (target.XY - Screen.Size / 2) * MathF.CopySign(1, target.Z);
         Tip.LocalEuler = new(0, 0, MathF.Atan2(way.X, -way.Y) * Maths.RadToDeg);
     }
+
+    private static Vector2 Clamped(Vector2 at) =>
+        Vector2.Clamp(at, new(Border), new(Screen.Width - Border, Screen.Height - TopBand - Radius - Gap));
 }

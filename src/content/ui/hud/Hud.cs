@@ -23,6 +23,7 @@ public sealed record Hud(CProductSpecificGamePlayUI Controller, Joystick Joystic
     {
         var hud = app.Add(new CProductSpecificGamePlayUI { ShowGoodLuckAnim = false });
         var canvas = app.AddScreenCanvas("hud");
+        canvas.Add(new TextClearance());
         TitleScreen.Add(canvas, hud, options);
 
         var play = hud.GamePlayPanel = canvas.AddWidget("play", WidgetRect.Stretched());
@@ -36,6 +37,8 @@ public sealed record Hud(CProductSpecificGamePlayUI Controller, Joystick Joystic
         var panels = running.AddWidget("panels", WidgetRect.Stretched());
         Notices.AddRewards(play, hud);
         TopBar.AddCoinCounter(play, hud);
+        // A coin fades while it crosses the hint, but not on the counter that it flies to.
+        hud.RewardText!.Object.Add(new WorldText { Spared = hud.RewardDestinations[0].Require<KeepClear>() });
         SettingsMenu.Add(play);
         Notices.AddMessages(play, hud);
         if (options.IsForDelivery)

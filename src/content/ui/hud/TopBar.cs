@@ -26,7 +26,7 @@ public static class TopBar
         var holder = parent.AddWidget("hint", WidgetRect.Band(Align.Top, -184, 100));
         var pill = holder.AddPlate("pill", WidgetRect.Centered(0, 100), Skin.Smoke, 28).Object.Playing(Motions.PopIn);
         pill.AddImage("rim", WidgetRect.Stretched(-2), Shapes.Frame, Skin.Paper).BorderScale = 0.6f;
-        var text = pill.With(new KeepClear { Push = Vector2.UnitY }).AddLabel("text", WidgetRect.Stretched(new(36, 4, 36, 0)), "", 54);
+        var text = pill.With(new KeepClear { Push = -Vector2.UnitY }).AddLabel("text", WidgetRect.Stretched(new(36, 4, 36, 0)), "", 54);
         holder.Add(new TextBacking { Text = text, Backing = pill.Require<WidgetRect>(), Padding = 90 });
         pill.IsActive = false;
         return text;

@@ -1,0 +1,163 @@
+namespace Tiffin.Content.Town;
+
+/// <summary>
+/// On the level's camera shot: as the player's tower grows, the camera looks farther ahead, so that the courier sits lower on the
+/// screen, and then stands farther off, so that the top of the tower keeps under the hint.
+/// </summary>
+internal sealed class TowerFraming : Component
+{
+    /// <summary>Metres ahead a metre of tower, and the farthest.</summary>
+    private const float AheadShare = 0.35f, FarthestAhead = 9;
+
+    /// <summary>The height of a tower, as a share of the camera's distance, that fits under the hint without pulling back.</summary>
+    private const float Fits = 0.36f;
+
+    private const float FarthestPull = 1.3f, Rate = 1.5f;
+
+    public required CMealStackController Tower;
+
+    private Vector3 follow, aim;
+    private float near, far, distance, pull = 1, ahead;
+
+    /// <summary>How many times its first distance the camera stands off now.</summary>
+    public float Pull => pull;
+
+    private FollowBody Body => field ??= Object.Require<FollowBody>();
+    private AimComposer Aim => field ??= Object.Require<AimComposer>();
+    private VirtualCamera Shot => field ??= Object.Require<VirtualCamera>();
+
+    protected override void OnCreate()
+    {
+        (follow, aim, near, far) = (Body.FollowOffset, Aim.TrackedObjectOffset, Shot.NearClip, Shot.FarClip);
+        distance = (follow - aim).Length();
+    }
+
+    protected override void OnFrame()
+    {
+        var height = Tower.StackedMeals.Count * Meals.Height;
+        var step = Maths.Damping(Rate, Clock.Delta);
+        pull = Maths.Lerp(pull, Maths.Clamp(height / (Fits * distance), 1, FarthestPull), step);
+        ahead = Maths.Lerp(ahead, MathF.Min(height * AheadShare, FarthestAhead), step);
+        var shift = Vector3.Forward * ahead;
+        (Body.FollowOffset, Aim.TrackedObjectOffset) = (follow * pull + shift, aim * pull + shift);
+        (Shot.NearClip, Shot.FarClip) = (near * pull, far * pull);
+    }
+}
+
+/// <summary>
+/// On the player's courier: a meal of its tower turns see-through while it hides the courier, a place to stop, a price or an
+/// order, or lies under the HUD's clear band, and stays so for a moment after, so that it does not flicker.
+/// </summary>
+public sealed class TowerSeeThrough : Component
+{
+    private const float Hold = 0.4f, MealReach = 0.6f, CourierReach = 0.7f, SeatHeight = 1.1f;
+
+    private static readonly Material SeeThrough = new() { Name = "see-through meal", Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.3f) };
+
+    private readonly List<(CMealBase Meal, Material Original)> faded = [];
+    private readonly HashSet<CMealBase> carried = [];
+    private readonly List<(Rect Area, float Depth)> sights = [];
+    private float[] coveredAt = new float[64];
+
+    private CMealStackController Tower => field ??= Object.Require<CMealStackController>();
+
+    /// <summary>Whether a meal is see-through now.</summary>
+    public static bool IsSeeThrough(CMealBase meal) => meal.Renderer.SharedMaterial == SeeThrough;
+
+    protected override void OnAfterFrame()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var meals = Tower.StackedMeals;
+        if (coveredAt.Length < meals.Count)
+            Array.Resize(ref coveredAt, meals.Count * 2);
+        if (meals.Count > 0)
+            LookAround(camera);
+
+        carried.Clear();
+        for (var i = 0; i < meals.Count; i++)
+        {
+            var meal = meals[i];
+            carried.Add(meal);
+            if (Hides(camera, meal))
+                coveredAt[i] = Clock.Now;
+            var isFaded = IsSeeThrough(meal);
+            if (Clock.Now - coveredAt[i] < Hold && !isFaded)
+            {
+                faded.Add((meal, meal.Renderer.SharedMaterial));
+                meal.Renderer.SharedMaterial = SeeThrough;
+            }
+            else if (Clock.Now - coveredAt[i] >= Hold && isFaded)
+                Restore(meal);
+        }
+        for (var i = faded.Count - 1; i >= 0; i--)
+        {
+            if (!carried.Contains(faded[i].Meal) || faded[i].Meal.MealState != EMealState.Carrying)
+                Restore(faded[i].Meal);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        for (var i = faded.Count - 1; i >= 0; i--)
+            Restore(faded[i].Meal);
+    }
+
+    /// <summary>Gathers what must stay in sight, with the depth at which it lies.</summary>
+    private void LookAround(Camera camera)
+    {
+        sights.Clear();
+        var seat = Object.Position + Vector3.Up * SeatHeight;
+        if (Around(camera, seat, CourierReach) is { } courier)
+            sights.Add((courier, camera.WorldToScreen(seat).Z));
+        foreach (var place in KeepInSight.Live)
+        {
+            if (place.Area.OnScreen(camera) is { } area)
+                sights.Add((area, camera.WorldToScreen(place.Area.WorldCenter).Z));
+        }
+        foreach (var text in WorldText.Live)
+        {
+            if (text.Rank >= WorldText.Price && text.Seen is { } area && !text.IsCovered)
+                sights.Add((area, camera.WorldToScreen(text.Object.Position).Z));
+        }
+        // Nothing lies behind the band, so anything over it hides.
+        foreach (var widget in KeepClear.Live)
+            sights.Add((widget.Area, float.MaxValue));
+    }
+
+    private bool Hides(Camera camera, CMealBase meal)
+    {
+        var center = meal.Object.Position;
+        if (Around(camera, center, MealReach) is not { } area)
+            return false;
+        var depth = camera.WorldToScreen(center).Z;
+        foreach (var (sight, behind) in sights)
+        {
+            if (behind > depth && sight.Overlaps(area))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The square on the screen that a ball of some reach round a point covers.</summary>
+    private static Rect? Around(Camera camera, Vector3 point, float reach)
+    {
+        var seen = camera.WorldToScreen(point);
+        if (seen.Z <= 0)
+            return null;
+        var half = reach * Screen.Height / (2 * seen.Z * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2));
+        return new Rect(seen.XY - new Vector2(half), new(2 * half));
+    }
+
+    private void Restore(CMealBase meal)
+    {
+        for (var i = faded.Count - 1; i >= 0; i--)
+        {
+            if (faded[i].Meal != meal)
+                continue;
+            meal.Renderer.SharedMaterial = faded[i].Original;
+            faded.RemoveAt(i);
+            return;
+        }
+    }
+}
