@@ -93,7 +93,7 @@ internal static class FarmPanels
     private static CResourceProgressBar AddGauge(SceneObject layer, int row, Func<Texture> icon, Color color)
     {
         var place = WidgetRect.At(Align.TopLeft, Skin.Margin + 10, -320 - row * 110, 290, 72).PivotedInMiddle();
-        var gauge = layer.AddPlate("gauge", place, Skin.Smoke, 36).Object.Playing(Motions.PopIn);
+        var gauge = layer.AddPlate("gauge", place, Skin.Smoke, 36).Object.Playing(Motions.PopIn).With(new KeepClear { Push = Vector2.UnitX });
         var fill = gauge.AddPlate("fill", WidgetRect.Stretched(new(80, 12, 12, 12)), color, 24);
         gauge.AddLateIcon("icon", WidgetRect.At(Align.Left, -18, 0, 108, 108), icon);
         (fill.Fill, gauge.IsActive) = (FillMode.Horizontal, false);

@@ -106,8 +106,9 @@ public sealed class WorldText : Component
                 continue;
             foreach (var other in live)
             {
-                if (other != text && other.IsInWorld && !other.isUnderBand && other.seen is { } over && over.Overlaps(rect)
-                    && other.Outranks(text))
+                // What flies over the screen is part of the HUD while it shows.
+                if (other != text && !other.isUnderBand && other.seen is { } over && over.Overlaps(rect)
+                    && (!other.IsInWorld || other.Outranks(text)))
                 {
                     text.isCovered = true;
                     break;

@@ -28,7 +28,7 @@ public static class Notices
         var warning = layer.AddPlate("not enough money", abovePanels, Palette.Ink, 48).Object;
         warning.AddIcon("coin", WidgetRect.At(Align.Left, 18, 0, 68, 68), Icons.Coin);
         warning.AddLabel("text", WidgetRect.Stretched(new(96, 4, 30, 0)), "Not enough money", 52).Color = Palette.Yellow;
-        warning.Playing(Motions.PopIn).IsActive = false;
+        warning.Playing(Motions.PopIn).With(new KeepClear { Push = Vector2.UnitY }).IsActive = false;
         hud.NotEnoughMoneyText = warning;
     }
 
