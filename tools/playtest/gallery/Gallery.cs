@@ -21,6 +21,8 @@ public static class Gallery
         TextureExhibit.Boards,
         MotionExhibits.Loops,
         MotionExhibits.Projectiles,
+        CopyExhibit.Copies,
+        BodyExhibit.Bodies,
         .. ArtExhibits.All,
         .. HudExhibits.All,
         .. KitStage.All,
