@@ -16,6 +16,7 @@ public static class Gallery
         CharacterExhibits.Moves,
         CharacterExhibits.MoreMoves,
         CharacterExhibits.Controllers,
+        BehaviourExhibit.Behaviours,
         CameraExhibits.Rig,
         CameraExhibits.Effects,
         TextureExhibit.Boards,

@@ -36,7 +36,8 @@ internal static class BodyExhibit
             crate.Place(top + Vector3.Up * 0.4f, Quaternion.Identity);
             (crate.Require<RigidBody>().Velocity, crate.Require<RigidBody>().AngularVelocity) = (default, default);
             pin.SetTime = CTime.GetInstance().GetTime();
-        }));
+        }
+        ));
     }
 
     /// <summary>A bump in a flat yard, and a pointer that sweeps over it and says the steepest tilt that its rays find.</summary>

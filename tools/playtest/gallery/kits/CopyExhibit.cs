@@ -39,7 +39,8 @@ internal static class CopyExhibit
         {
             copier.Execute = true;
             title.Text = "Sites copied onto the empty plots";
-        }));
+        }
+        ));
     }
 
     /// <summary>Crates that drift at a constant speed and are put back at the start of the belt by the pose taken there.</summary>
