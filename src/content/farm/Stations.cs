@@ -11,7 +11,7 @@ internal static class Stations
     {
         var station = parent.AddChild($"{kind} station", at.Position + Vector3.Forward * stepBack);
         var pad = station.AddChild("pad", Vector3.Back * stepBack);
-        station.WithTrigger(FarmLayers.Station, FarmMap.PadSize / 2 - 0.3f, pad.LocalPosition + Vector3.Up);
+        station.WithPadTrigger(FarmLayers.Station, FarmMap.PadSize, pad.LocalPosition + Vector3.Up);
         station.Tag = FarmTags.Station;
         FarmSigns.Pad(pad, icon, color);
         return station.Add(new T { ResourceType = kind, ResourceLocation = pad, TutorialArrow = FarmSigns.Pointer(pad, 1.2f) });

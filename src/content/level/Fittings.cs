@@ -25,6 +25,19 @@ public static class Fittings
             return parent.With(new SphereCollider { IsTrigger = true, Radius = radius, Center = center });
         }
 
+        /// <summary>
+        /// Gives this object a square trigger for a drawn pad of this side, and puts it on a layer. Anyone whose middle is
+        /// anywhere on the pad touches it, however they came to stand there: the square is the pad less the reach of the
+        /// slightest body round its middle, whose rim rounds the corners much as the drawing does.
+        /// </summary>
+        public SceneObject WithPadTrigger(Layer layer, float side, Vector3 center = default)
+        {
+            const float SlightestReach = 0.5f, Height = 2;
+            parent.Layer = layer;
+            var inner = MathF.Max(0.1f, side - 2 * SlightestReach);
+            return parent.With(new BoxCollider { IsTrigger = true, Size = new(inner, Height, inner), Center = center });
+        }
+
         public CProductSpecificLevelProcessor AddLevelRoot(string name, Vector3 origin)
         {
             var root = parent.AddChild(name, origin).With(new CProductSpecificLevelObject());

@@ -43,16 +43,24 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
 
     private CTutorialEntity Buy(ETutorialJob job, Spot at, UpgradePlan upgrade, string hint, string onArrival = "")
     {
-        var step = Visit(job, at, hint, onArrival);
+        var step = OnPad(Visit(job, at, hint, onArrival));
         (step.CostType, step.TutorialActivationTreshHoldCost) = (ETutorialCostType.ConstantPrice, upgrade.Prices.First - 1);
         return step;
     }
 
     private CTutorialEntity Open(ETutorialJob job, CUnlockableResourceManager zone, string hint)
     {
-        var step = Visit(job, new(zone.Object.LocalPosition.X, zone.Object.LocalPosition.Z), hint);
+        var step = OnPad(Visit(job, new(zone.Object.LocalPosition.X, zone.Object.LocalPosition.Z), hint));
         (step.CostType, step.UnlockableResourceManager) = (ETutorialCostType.InConstantPrice, zone);
         step.TutorialArrowPos.Require<Goal>().Zone = zone;
+        return step;
+    }
+
+    // A pad counts where its trigger does: its square, with as much of the rim as the courier's reach round its middle touches.
+    private static CTutorialEntity OnPad(CTutorialEntity step)
+    {
+        var goal = step.TutorialArrowPos.Require<Goal>();
+        (goal.Reach, goal.IsSquare) = (Purchases.PadSize / 2 + 0.35f, true);
         return step;
     }
 
@@ -64,13 +72,16 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
     {
         public required SceneObject Player;
         public required float Reach;
+        public bool IsSquare;
         public CUnlockableResourceManager? Zone;
 
         private Vector3 home;
 
+        private bool IsThere => (Player.Position - home).XZ is var offset
+            && (IsSquare ? MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) : offset.Length()) < Reach;
+
         protected override void OnCreate() => home = Object.Position;
 
-        protected override void OnFrame() =>
-            Object.Position = Zone is { Locked: false } || CMath.GetXZPlaneDistance(home, Player.Position) < Reach ? Player.Position : home;
+        protected override void OnFrame() => Object.Position = Zone is { Locked: false } || IsThere ? Player.Position : home;
     }
 }
