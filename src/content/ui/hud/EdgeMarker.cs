@@ -6,7 +6,7 @@ public sealed class EdgeMarker : Component
     private const float Radius = 54, Border = 92, StepRate = 14, Gap = 20;
 
     /// <summary>The top bar and the hint under it, where no marker may go, in pixels down from the top.</summary>
-    public const float TopBand = 240;
+    public const float TopBand = 300;
 
     public required SceneObject Tip;
 
