@@ -100,7 +100,12 @@ internal static class ButtonExhibit
         dial.AddIcon("burger", Centered(110, 110), Icons.Of(Meals.Hamburger));
         var ready = card.AddLabel("ready", At(Align.Bottom, 95, 70, 190, 100), "Ready!", 54).Object.Hidden();
         ready.Playing(Motions.PopIn);
-        return card.Add(new CImageLerp { m_Image = fill, Speed = 0.8f, CallMethods = [() => ready.SetActive(true), Sounds.Purchase.Play] });
+        return card.Add(new CImageLerp
+        {
+            m_Image = fill,
+            Speed = 0.8f,
+            CallMethods = [() => ready.SetActive(true), Sounds.Purchase.Play],
+        });
     }
 
     private static Orders AddOrders(SceneObject canvas)
