@@ -60,6 +60,22 @@ public static class Depot
         m.At(4.1f, 0, 1.6f).Add(Props.Barrel.Mesh);
     });
 
+    /// <summary>Flags strung between the crew office's two poles, drawn where the office stands.</summary>
+    public static Model CrewBunting { get; } = Model.Of("crew bunting", 0, 0, m =>
+    {
+        const int Flags = 9;
+        Color[] colors = [Crew, Yellow, White, Red];
+        var line = new Vector3[Flags + 2];
+        for (var i = 0; i < line.Length; i++)
+        {
+            var t = i / (line.Length - 1f);
+            line[i] = new(4.4f * t - 2.2f, 5.05f - 0.45f * MathF.Sin(MathF.PI * t), -1.5f);
+        }
+        m.Tube(Ink, 0.025f, 4, line);
+        for (var i = 1; i <= Flags; i++)
+            m.At(line[i] + new Vector3(0, 0.02f, 0)).Slab(colors[i % colors.Length], Outline.Of((-0.17f, 0), (0.17f, 0), (0, -0.42f)), 0.03f);
+    });
+
     /// <summary>A hut for beside the entrance.</summary>
     public static Model Booth { get; } = Model.Of("booth", 1.9f, 1.9f, m =>
         m.Storey(White, 1.9f, 2.4f, 1.9f, Red).Top.Hip(RoofRed, 1.7f, 1.7f, 0.7f, 1.15f, 2).Around(4).At(0, -1.35f, 0.95f)

@@ -13,6 +13,14 @@ public static class Seashore
         tower.Up(6).Banded([Navy, Navy, Navy, CoinLight, Red, Red], 10, (1.1f, 0), (1.6f, 0.3f), (1.6f, 0.5f), (0.85f, 0.5f), (0.85f, 1.9f), (1.2f, 1.9f), (0, 2.9f));
     });
 
+    /// <summary>The glass of the lighthouse's lantern, drawn where the lighthouse stands, in the colour of its material.</summary>
+    public static Model Lantern { get; } = Model.Of("lantern", 0, 0, m => m.Up(7.1f).Cylinder(White, 0.88f, 1.4f, 10));
+
+    public static Material DarkLantern { get; } = new() { Name = "dark lantern", Color = Glass.Shaded(0.8f) };
+
+    /// <summary>Unlit, so that it glows.</summary>
+    public static Material LitLantern { get; } = new() { Name = "lit lantern", Color = CoinLight, IsLit = false };
+
     public static Model Sailboat { get; } = Model.Of("sailboat", 1.7f, 4, m =>
     {
         var deck = Outline.Symmetric((0.6f, -1.9f), (0.85f, -0.4f), (0.65f, 1), (0, 2.1f));

@@ -20,6 +20,15 @@ internal static class Buildings
             });
     }
 
+    /// <summary>Gives a target that stays in view one material while a zone is unpaid, and another once it is paid.</summary>
+    public static CUnlockableResourceManager WithRecoloured(
+        this CUnlockableResourceManager zone, SceneObject target, Material locked, Material opened)
+    {
+        var implementor = zone.Object.Add(new CMaterialBasedUnlockImplementor { ActiveMaterial = opened, PassiveMaterial = locked });
+        zone.TargetObjects.Add(new(target, implementor));
+        return zone;
+    }
+
     /// <summary>Shows a building site at a spot for as long as a zone is unpaid.</summary>
     public static CUnlockableResourceManager WithSite(this CUnlockableResourceManager zone, Spot at, float scale = 1)
     {

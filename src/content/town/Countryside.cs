@@ -7,6 +7,8 @@ internal static class Countryside
 {
     private const float TreeSpacing = 4.6f, BeachWidth = 8;
 
+    public static readonly Spot Lighthouse = new(103.4f, -3.4f, Spot.South);
+
     public static void Grow(Scenery scenery)
     {
         // The woods are the same in every game, so they do not draw on the game's chance.
@@ -75,7 +77,7 @@ internal static class Countryside
         scenery.Put(Seashore.Sailboat, new(86, -17.5f, 290));
         scenery.Put(Seashore.Buoy, new(71, -16.5f));
         scenery.Put(Seashore.Buoy, new(98, -17));
-        scenery.Put(Seashore.Lighthouse, new(103.4f, -3.4f, Spot.South));
+        scenery.Put(Seashore.Lighthouse, Lighthouse);
         scenery.Take(Scenery.Between(101, 107, -6, 0));
         scenery.Put(Plants.Palm, new(40.5f, -12));
         scenery.Put(Plants.Palm, new(38, -19, 120));

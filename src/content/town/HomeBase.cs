@@ -48,7 +48,11 @@ internal static class HomeBase
     {
         var office = level.AddChild("crew").With(new CGangOffice());
         var opened = office.AddChild("open office");
-        AddPremises(scenery, opened, TownMap.CrewOffice, Depot.CrewOffice);
+        var premises = AddPremises(scenery, opened, TownMap.CrewOffice, Depot.CrewOffice);
+        office.Add(new CGangUpgradeTriggeredVisibilityController
+        {
+            CGangUpgradeTriggeredGameObj = Depot.CrewBunting.Place(premises, Vector3.Zero, isStatic: false),
+        });
         opened.AddMarker(CrewPad, Icons.Helmet, "Crew",
             new(level.AddUpgrade<CGangMemberUpgradable>(Balance.CrewSize, office.Add<CGangMemberUpgradeDelegate>()), GangTip),
             new(level.AddUpgrade<CGangSpeedUpgredable>(Balance.CrewSpeed, office.Add<CGangSpeedUpgradableDelegate>()), GangSpeed),

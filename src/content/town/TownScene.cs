@@ -44,6 +44,10 @@ public static class TownScene
         Streets.Lay(scenery);
         Grounds.Lay(scenery);
         Countryside.Grow(scenery);
+
+        // The lighthouse at the end of the promenade lights up when the seaside opens.
+        var lantern = Seashore.Lantern.Place(level, Countryside.Lighthouse.Position, isStatic: false);
+        districtZones[Neighbourhoods.Seaside].WithRecoloured(lantern, Seashore.DarkLantern, Seashore.LitLantern);
     }
 
     private static void AddTemplates(LevelApp app)

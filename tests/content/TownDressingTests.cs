@@ -1,0 +1,64 @@
+using Tiffin.Content;
+
+namespace Tiffin.Tests.Content;
+
+/// <summary>What the shipped town shows as the player opens it up.</summary>
+public sealed class TownDressingTests : EngineTest
+{
+    public TownDressingTests()
+    {
+        Setup = GameBuild.Setup(seed: 1);
+        Launch([.. Setup.Scenes]);
+        PlayUntil(() => CAppBase.Instance.Exists() && CAppBase.Instance.AppState == EAppState.MainMenuEntered);
+        Tap(new(540, 700));
+        PlayUntil(() => Hub.IsGameStarted);
+        CUserPersistentData.Instance.AddCoins(5000);
+    }
+
+    private static CProductSpecificLevelProcessor Hub => CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!;
+    private static CPlayerDelivery Player => Hub.Player!;
+
+    [Fact]
+    public void The_crew_office_hangs_out_its_bunting_at_the_second_courier_and_keeps_it()
+    {
+        var bunting = World.FindAll<CGangUpgradeTriggeredVisibilityController>().Single().CGangUpgradeTriggeredGameObj;
+        var crew = World.FindAll<CGangMemberUpgradable>().Single();
+        Open("town.office");
+        Play(1.5f);
+        Assert.False(bunting.IsActiveInHierarchy);
+
+        Assert.True(crew.Upgrade());
+        PlayUntil(() => Hub.AllAIs.Count == 1);
+        Play(0.5f);
+        Assert.False(bunting.IsActiveInHierarchy);
+
+        Assert.True(crew.Upgrade());
+        PlayUntil(() => Hub.AllAIs.Count == 2);
+        Step();
+        Assert.True(bunting.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_lighthouse_lights_up_when_the_seaside_opens()
+    {
+        var seaside = Zone("town.seaside");
+        var (lantern, _) = seaside.TargetObjects.Single(target => target.ResourceUnlockImplementorBase is CMaterialBasedUnlockImplementor);
+        var glass = lantern.Require<MeshRenderer>();
+        Assert.Equal((true, "dark lantern"), (lantern.IsActiveInHierarchy, glass.SharedMaterial.Name));
+
+        Open("town.seaside");
+
+        Assert.Equal((true, "lit lantern"), (lantern.IsActiveInHierarchy, glass.SharedMaterial.Name));
+    }
+
+    private static CUnlockableResourceManager Zone(string key) =>
+        World.FindAll<CUnlockableResourceManager>().Single(zone => zone.Key.PublicKey == key);
+
+    /// <summary>Stands the courier still on the zone until it has drained its price.</summary>
+    private void Open(string key)
+    {
+        var zone = Zone(key);
+        Player.Object.Position = zone.Object.Position;
+        PlayUntil(() => !zone.GetIsLocked(), within: 8);
+    }
+}
