@@ -60,20 +60,20 @@ public static class Depot
         m.At(4.1f, 0, 1.6f).Add(Props.Barrel.Mesh);
     });
 
-    /// <summary>Flags strung between the crew office's two poles, drawn where the office stands.</summary>
+    /// <summary>Flags strung across the top of the crew office's front, drawn where the office stands.</summary>
     public static Model CrewBunting { get; } = Model.Of("crew bunting", 0, 0, m =>
     {
-        const int Flags = 9;
+        const int Flags = 10;
         Color[] colors = [Crew, Yellow, White, Red];
         var line = new Vector3[Flags + 2];
         for (var i = 0; i < line.Length; i++)
         {
             var t = i / (line.Length - 1f);
-            line[i] = new(4.4f * t - 2.2f, 5.05f - 0.45f * MathF.Sin(MathF.PI * t), -1.5f);
+            line[i] = new(5.8f * t - 2.9f, 4.3f - 0.4f * MathF.Sin(MathF.PI * t), 2.65f);
         }
-        m.Tube(Ink, 0.025f, 4, line);
+        m.Tube(Ink, 0.03f, 4, line);
         for (var i = 1; i <= Flags; i++)
-            m.At(line[i] + new Vector3(0, 0.02f, 0)).Slab(colors[i % colors.Length], Outline.Of((-0.17f, 0), (0.17f, 0), (0, -0.42f)), 0.03f);
+            m.At(line[i]).Slab(colors[i % colors.Length], Outline.Of((-0.22f, 0), (0.22f, 0), (0, -0.52f)), 0.04f);
     });
 
     /// <summary>A hut for beside the entrance.</summary>

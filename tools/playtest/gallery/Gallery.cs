@@ -26,6 +26,7 @@ public static class Gallery
         BodyExhibit.Bodies,
         .. ArtExhibits.All,
         .. HudExhibits.All,
+        CoinExhibit.Group,
         .. KitStage.All,
         RenderingExhibits.Blur,
         RenderingExhibits.Distortion,
