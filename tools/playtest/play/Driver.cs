@@ -31,6 +31,9 @@ public sealed class Driver(PlaySession session, Hand hand, NavAgent agent)
     /// <summary>Comes to a standstill within <paramref name="reach"/> of a place and lets go. False when it broke off.</summary>
     public bool StopAt(Vector3 place, float reach = 0.7f, Func<bool>? unless = null) => Drive(place, reach, stops: true, unless);
 
+    /// <summary>The next bend of the way to a place, if there is a way.</summary>
+    internal Vector3? NextBend(Vector3 place) => agent.FindPath(place, path) ? NextCorner() : null;
+
     public void Halt()
     {
         hand.Lift();

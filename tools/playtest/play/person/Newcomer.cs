@@ -3,11 +3,15 @@ namespace Tiffin.Playtest;
 /// <summary>
 /// The habits of somebody who has never played: full stick in a straight line where the arrow points, or else straight at
 /// the goal; a turn aside only once held for a second; a stop anywhere on a mat; a thumb put down anywhere in the lower half
-/// of the screen that is not a button, panels and all.
+/// of the screen that is not a button, panels and all. Caught again and again on the way to one place, it looks for the way
+/// round for a few seconds, as anybody would once the straight line has failed.
 /// </summary>
 public sealed class Newcomer(PlaySession session)
 {
     private const float HeldWithin = 0.3f, HeldFor = 1, Headway = 0.5f, Patience = 20;
+
+    // The cosine of the turn after which a pull is a new one.
+    private const float SameWay = 0.87f;
 
     // A mat is hit when it is this near its middle; a rest point stays this far inside the outline.
     private const float MatchesPad = 0.6f, RestInset = 0.35f, RestReach = 0.25f;
@@ -17,9 +21,15 @@ public sealed class Newcomer(PlaySession session)
 
     private const float DragMargin = 170;
 
+    // Caught this often on the way to one place, a person stops trusting the straight line and looks for the way round.
+    private const int Baffled = 3;
+    private const float SearchSeconds = 5;
+
     private readonly Random chance = session.Chance;
     private List<DrawnPad> pads = [];
     private float padsAt = float.NegativeInfinity;
+    private (Vector3 Place, int Times) caught;
+    private float searchesUntil = float.NegativeInfinity;
 
     /// <summary>The mat that it is making for, if it is making for one.</summary>
     public DrawnPad? Goal { get; private set; }
@@ -59,7 +69,8 @@ public sealed class Newcomer(PlaySession session)
             reach = MathF.Min(reach, RestReach);
 
         var (least, gainedAt) = (float.PositiveInfinity, session.Seconds);
-        var (anchor, heldSince) = (driver.Position, session.Seconds);
+        var (anchor, pulled, heldSince) = (driver.Position, Vector3.Zero, session.Seconds);
+        var (still, stillSince) = (driver.Position, session.Seconds);
         var (aside, asideUntil) = (0f, float.NegativeInfinity);
         while (unless?.Invoke() != true)
         {
@@ -76,28 +87,47 @@ public sealed class Newcomer(PlaySession session)
             if (left < least - Headway)
                 (least, gainedAt) = (left, session.Seconds);
             if (session.Seconds - gainedAt > Patience)
+            {
+                Caught(target);
                 return false;
+            }
 
-            var heading = HeadingTo(driver.Position, target);
+            var heading = session.Seconds < searchesUntil && driver.NextBend(target) is { } bend
+                ? (bend - driver.Position).Flat.Normalized
+                : HeadingTo(driver.Position, target);
             if (session.Seconds < asideUntil)
                 heading = Quaternion.Around(Vector3.Up, aside) * heading;
             heading = driver.Swerve?.Invoke(heading) ?? heading;
 
-            if (heading == Vector3.Zero || Vector3.Distance(anchor, driver.Position) > HeldWithin)
-                (anchor, heldSince) = (driver.Position, session.Seconds);
-            else if (session.Seconds - heldSince >= HeldFor)
+            // Held means standing still, or making no way in the direction pulled: crawling along a fence.
+            if (heading == Vector3.Zero || Vector3.Distance(driver.Position, still) > HeldWithin)
+                (still, stillSince) = (driver.Position, session.Seconds);
+            if (heading == Vector3.Zero || Vector3.Dot(driver.Position - anchor, pulled) > HeldWithin
+                || Vector3.Dot(heading, pulled) < SameWay)
+                (anchor, pulled, heldSince) = (driver.Position, heading, session.Seconds);
+            if (session.Seconds - MathF.Min(heldSince, stillSince) >= HeldFor)
             {
-                // Held: a person pulls the other way round for a moment, to one side or the other, and if that does
-                // nothing either, lifts the thumb and tries again elsewhere.
+                // A person pulls the other way round for a moment, to one side or the other, and if that does nothing
+                // either, lifts the thumb and tries again elsewhere.
                 if (session.Seconds - asideUntil < HeldFor)
                     hand.Lift();
                 aside = (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle());
                 asideUntil = session.Seconds + float.Lerp(0.5f, 1.2f, chance.NextSingle());
-                (anchor, heldSince) = (driver.Position, session.Seconds);
+                (heldSince, stillSince) = (session.Seconds, session.Seconds);
+                Caught(target);
             }
             hand.Steer(heading);
         }
         return false;
+    }
+
+    private void Caught(Vector3 target)
+    {
+        caught = CMath.GetXZPlaneDistance(caught.Place, target) < SameGoal ? caught with { Times = caught.Times + 1 } : (target, 1);
+        if (caught.Times < Baffled)
+            return;
+        searchesUntil = session.Seconds + SearchSeconds;
+        caught = (target, 0);
     }
 
     private static Vector3 HeadingTo(Vector3 from, Vector3 target)
