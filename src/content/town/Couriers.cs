@@ -13,9 +13,12 @@ internal static class Couriers
         var (courier, rig) = Courier("player", CProductSpecificItemTags.MainPlayerTag, DeliveryLayers.Player, Palette.Player, PlayerPriority);
         level.AddChild(courier).LocalPosition = TownMap.Start.Position;
 
+        // Off until the tutorial shows it, so that it never points anywhere on the title.
+        var arrow = Signs.GuideArrow(courier);
+        arrow.IsActive = false;
         courier.With(
             new CDeliveryTourTracker(),
-            new CPlayerOrderFindHelper { TutorialArrow = Signs.GuideArrow(courier) },
+            new CPlayerOrderFindHelper { TutorialArrow = arrow },
             new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre },
             new TowerSeeThrough());
 

@@ -1,9 +1,16 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>Turns the arrow on the player's courier toward the tutorial's next place.</summary>
+/// <summary>Turns the arrow on the player's courier along the way to the tutorial's next place.</summary>
 public sealed class CPlayerOrderFindHelper : Component
 {
     private const float TurnRate = 10;
+
+    // A target that jumps this far is a new one.
+    private const float Jump = 2;
+
+    private readonly GuideWay way = new();
+    private CTutorialEntity? aimedAt;
+    private Vector3 aimedTo;
 
     public required SceneObject TutorialArrow;
 
@@ -17,10 +24,21 @@ public sealed class CPlayerOrderFindHelper : Component
 
     public void AdjustTutorialArrowDirection()
     {
-        var step = CTutorialManager.Instance?.CurrentTutorialEntity;
-        TutorialArrow.SetActive(step?.GetIsConditionMet() ?? false);
-        if (step is not null)
-            TurnToward(TutorialArrow, step.GetArrowPos());
+        var tutorial = CTutorialManager.Instance;
+        var step = tutorial?.CurrentTutorialEntity;
+        var isShown = step?.GetIsConditionMet() ?? false;
+        // The arrow over the place stands at the step's point, unless the scene has sent the player elsewhere first.
+        var target = tutorial?.TutorialArrow is { IsAnimationStarted: true } over ? over.Object.Position : step?.GetArrowPos() ?? default;
+        // An arrow that comes into sight, or takes up another target, points the right way at once instead of swinging round.
+        var fresh = !TutorialArrow.IsActive || step != aimedAt || CMath.GetXZPlaneDistance(target, aimedTo) > Jump;
+        TutorialArrow.SetActive(isShown);
+        (aimedAt, aimedTo) = (step, target);
+        if (step is null || !isShown)
+            return;
+        var direction = (way.Toward(Delivery.Agent, target, fresh) - TutorialArrow.Position).Flat.Normalized;
+        if (direction == Vector3.Zero)
+            return;
+        TutorialArrow.Forward = fresh ? direction : Maths.Lerp(TutorialArrow.Forward, direction, Clock.Delta * TurnRate);
     }
 
     public void AdjustArrowDirection()
