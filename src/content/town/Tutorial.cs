@@ -5,6 +5,9 @@ namespace Tiffin.Content.Town;
 /// <summary>The steps that lead a new player round the town.</summary>
 internal sealed class Tutorial(SceneObject level, SceneObject player)
 {
+    /// <summary>The steps of the first round: both restaurants and the first houses.</summary>
+    public const int FirstRound = 4;
+
     private readonly SceneObject root = level.AddChild("tutorial");
 
     public void Build(Label hint, CUnlockableResourceManager office, CUnlockableResourceManager seaside, CUnlockableResourceManager garage)
@@ -14,14 +17,16 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
 
         // With both meals aboard, and the first four houses all ordering, whichever they ask for can be served.
         var houses = Neighbourhoods.Cottages.Lots;
-        root.Add(new CTutorialManager
+        var (burgers, pizzas) = (Visit(VisitRestaurant, Market.Counter(TownMap.Burgers), "Pick up burgers", "Wait to stack more!"),
+            Visit(VisitRestaurant, Market.Counter(TownMap.Pizzas), "Now pick up pizza", "Mind the cars!"));
+        var manager = root.Add(new CTutorialManager
         {
             TutorialArrow = arrow,
             TutorialText = hint,
             TutorialEntities =
             [
-                Visit(VisitRestaurant, Market.Counter(TownMap.Burgers), "Pick up burgers", "Wait to stack more!"),
-                Visit(VisitRestaurant, Market.Counter(TownMap.Pizzas), "Now pick up pizza", "Mind the cars!"),
+                burgers,
+                pizzas,
                 Visit(VisitClient, houses[0].Kerbside, "Deliver to the houses", reach: 4),
                 Visit(Nothing, houses[3].Kerbside, "Serve them all and grab the tips", reach: 4),
                 Buy(VisitPlayerUpgrade, HomeBase.WorkshopPad, Balance.Pace, "Spend your tips at the base", "Pick an upgrade!"),
@@ -30,6 +35,12 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
                 Open(VisitNewNeighborhoodUnlock, seaside, "Open the seaside"),
                 Open(VisitRepairGarage, garage, "Open the garage: it earns by itself"),
             ],
+        });
+        root.Add(new Comeback
+        {
+            Tutorial = manager,
+            Stack = player.Require<CMealStackController>(),
+            Restaurants = [burgers.TutorialArrowPos.Require<Goal>(), pizzas.TutorialArrowPos.Require<Goal>()],
         });
     }
 
@@ -75,13 +86,103 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         public bool IsSquare;
         public CUnlockableResourceManager? Zone;
 
-        private Vector3 home;
+        public Vector3 Home { get; private set; }
 
-        private bool IsThere => (Player.Position - home).XZ is var offset
+        private bool IsThere => (Player.Position - Home).XZ is var offset
             && (IsSquare ? MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) : offset.Length()) < Reach;
 
-        protected override void OnCreate() => home = Object.Position;
+        protected override void OnCreate() => Home = Object.Position;
 
-        protected override void OnFrame() => Object.Position = Zone is { Locked: false } || IsThere ? Player.Position : home;
+        protected override void OnFrame() => Object.Position = Zone is { Locked: false } || IsThere ? Player.Position : Home;
+    }
+
+    /// <summary>
+    /// On the first round, a car that knocks the meals off turns the hint and the arrow to them where they lie, and once they
+    /// are gone and the tray is bare, to the nearer restaurant. With meals aboard again the step's own hint and arrow come back.
+    /// </summary>
+    private sealed class Comeback : Component
+    {
+        private const string PickUp = "Pick up your meals!", Restock = "Back to the restaurant for more";
+
+        public required CTutorialManager Tutorial;
+        public required CMealStackController Stack;
+        public required Goal[] Restaurants;
+
+        private readonly List<CMealBase> aboard = new(32), spilt = new(32);
+        private CTutorialEntity? turned;
+
+        private SceneObject Arrow => Tutorial.TutorialArrow.Object;
+
+        // After the frame's steps, so that a step that has just begun is turned in the frame that it shows.
+        protected override void OnAfterFrame()
+        {
+            NoteSpills();
+            var step = Tutorial.CurrentTutorialEntity;
+            var isOnRound = step is not null && step.GetIsTutorialActive() && Tutorial is { IsTutorialFinished: false, CurrentTutorialIndex: < FirstRound };
+            if (isOnRound && Nearest(spilt) is { } meal)
+                Turn(step!, PickUp, meal.Object.Position);
+            else if (isOnRound && Stack.IsStackEmpty() && step!.TutorialJob is VisitClient or Nothing)
+                Turn(step, Restock, NearestRestaurant());
+            else if (turned is not null)
+                TurnBack(step);
+        }
+
+        private void NoteSpills()
+        {
+            if (Stack.IsStackEmpty())
+            {
+                foreach (var meal in aboard)
+                {
+                    if (meal.MealState == EMealState.Scattered)
+                        spilt.Add(meal);
+                }
+            }
+            aboard.Clear();
+            aboard.AddRange(Stack.StackedMeals);
+            spilt.RemoveAll(static meal => meal.MealState != EMealState.Scattered || !meal.Object.IsActiveInHierarchy);
+        }
+
+        private void Turn(CTutorialEntity step, string hint, Vector3 to)
+        {
+            turned = step;
+            Tutorial.TutorialText.Text = hint;
+            Arrow.Position = to with { Y = Arrow.Position.Y };
+        }
+
+        // The step may have ended meanwhile, and the next one then stands where it belongs.
+        private void TurnBack(CTutorialEntity? step)
+        {
+            if (step is not null && step == turned && step.GetIsTutorialActive())
+            {
+                Tutorial.TutorialText.Text = step.TutorialConstantTextBeforeReachTutorialPoint;
+                var home = step.TutorialArrowPos.Require<Goal>().Home;
+                Arrow.Position = home with { Y = Arrow.Position.Y };
+            }
+            turned = null;
+        }
+
+        private CMealBase? Nearest(List<CMealBase> meals)
+        {
+            CMealBase? nearest = null;
+            foreach (var meal in meals)
+            {
+                if (nearest is null || Distance(meal.Object.Position) < Distance(nearest.Object.Position))
+                    nearest = meal;
+            }
+            return nearest;
+        }
+
+        private Vector3 NearestRestaurant()
+        {
+            var nearest = Restaurants[0].Home;
+            foreach (var restaurant in Restaurants)
+            {
+                if (Distance(restaurant.Home) < Distance(nearest))
+                    nearest = restaurant.Home;
+            }
+            return nearest;
+        }
+
+        private float Distance(Vector3 place) => CMath.GetXZPlaneDistance(Stack.Object.Position, place);
     }
 }
