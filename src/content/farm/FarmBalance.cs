@@ -6,8 +6,11 @@ public static class FarmBalance
     /// <summary>Metres.</summary>
     public const float CellSize = 1.8f, MagnetReach = 1.7f;
 
-    /// <summary>Nothing stops a sickle from cutting sprouts, so a watered cell is in bloom by the time one has been fetched.</summary>
-    public const float GrowthSeconds = 80, WateredGrowth = 14;
+    /// <summary>
+    /// Seconds of growth, and how much faster a watered cell grows. Left dry, a flower takes five minutes, so it is still a sprout
+    /// when the can is asked for; watered, it blooms in six seconds, by the time the sickle has been fetched.
+    /// </summary>
+    public const float GrowthSeconds = 300, WateredGrowth = 50;
 
     /// <summary>Metres a second off the field; work slows both down.</summary>
     public const float GardenerSpeed = 5.25f, WorkerSpeed = 5.6f;
