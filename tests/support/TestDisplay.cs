@@ -33,7 +33,11 @@ public sealed class TestDisplay : IDisposable
     /// <summary>Lets this process open windows here.</summary>
     public void Adopt() => display.Adopt();
 
-    public RunningProgram Start(string program, params string[] arguments) => new(display.Name, program, arguments);
+    /// <summary>The sound server that programs started here play on, as for PULSE_SERVER; by default none.</summary>
+    public string? SoundServer { get; init; }
+
+    public RunningProgram Start(string program, params string[] arguments) =>
+        new(new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["PULSE_SERVER"] = SoundServer }, program, arguments);
 
     /// <summary>Waits for the game's window and answers its id.</summary>
     public string FindWindow() => Xdotool("search --sync --onlyvisible --name ^Tiffin.Town$").Trim();
@@ -79,13 +83,20 @@ public sealed class RunningProgram : IDisposable
     private readonly Task<string> output, errors;
 
     public RunningProgram(string? display, string program, params string[] arguments)
+        : this(new Dictionary<string, string?> { ["DISPLAY"] = display }, program, arguments)
+    {
+    }
+
+    /// <summary>A null value in <paramref name="environment"/> removes that variable.</summary>
+    public RunningProgram(Dictionary<string, string?> environment, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Join(AppContext.BaseDirectory, $"{program}.dll"), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         process = Process.Start(start)!;
         (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }

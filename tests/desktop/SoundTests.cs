@@ -1,0 +1,112 @@
+using System.Diagnostics;
+
+namespace Tiffin.Tests.Desktop;
+
+public sealed class SoundTests
+{
+    /// <summary>Root mean square over a short window: about -40 dB is a sound, and -60 dB is nothing.</summary>
+    private const float Heard = 0.01f, Nothing = 0.001f;
+
+    private const int Width = 270, Height = 480;
+
+    [SoundFact]
+    public void The_town_is_heard_while_meals_stack_and_at_a_delivery_and_not_at_all_with_the_sound_off()
+    {
+        using var sound = new SoundServer();
+        using var display = new TestDisplay { SoundServer = sound.Address };
+        using var recording = sound.Record();
+
+        var on = Play(display, recording, soundFx: 1);
+        Assert.True(on.Idle < Nothing, $"The town makes a sound of {on.Idle} before it is touched.");
+        Assert.True(on.Stacking > Heard, $"Meals stack at a loudness of {on.Stacking}.");
+        Assert.True(on.Delivery > Heard, $"A delivery is heard at a loudness of {on.Delivery}.");
+
+        var off = Play(display, recording, soundFx: 0);
+        Assert.True(float.Max(off.Stacking, off.Delivery) < Nothing, $"With the sound off the town is heard: {off}.");
+    }
+
+    /// <summary>
+    /// Drives up into the burger restaurant and waits there while meals stack; then goes round it to the high street, crosses
+    /// when no car is in sight, and drives up the lane past the first houses, most of which order burgers in this game, until a
+    /// meal is handed over. Answers how loud each stretch was.
+    /// </summary>
+    private static (float Idle, float Stacking, float Delivery) Play(TestDisplay display, Recording recording, int soundFx)
+    {
+        using var save = new SavedGame { Values = new() { ["SoundFx"] = soundFx } };
+        using var game = display.Start("tiffin", "--data-dir", save.Folder, "--size", $"{Width}x{Height}", "--seed", "1");
+        var window = display.FindWindow();
+        TestDisplay.Await("the town", () => save.Values.ContainsKey("IsInit"));
+        var idle = recording.Listen(1.5f);
+
+        // The joystick sits where the pointer goes down, and 80 pixels is a full tilt.
+        string Press(string toward) =>
+            $"mousemove --window {window} 135 380 mousedown 1 sleep 0.05 mousemove --window {window} {toward} ";
+        var (up, right) = ("135 300", "215 380");
+        display.Xdotool(Press(up) + "sleep 4 mouseup 1");
+        TestDisplay.Await("the visit", () => Events(save).Any(line => line.Contains("restaurantenter")));
+        var (pulses, stacking) = (Pulses(save), recording.Listen(3));
+        Assert.True(Pulses(save) - pulses >= 2, "No meals stack.");
+
+        display.Xdotool(Press(right) + "sleep 0.85 mouseup 1 " + Press(up) + "sleep 2.3 mouseup 1");
+        WaitForAClearRoad(display, window);
+        display.Xdotool(Press(up));
+        TestDisplay.Await("a meal handed over", () =>
+            Events(save).SkipWhile(line => !line.Contains("restaurantexit")).Any(line => line.Contains("\"haptics\"")));
+        var handOver = recording.Length - Recording.Rate / 2;
+        display.Xdotool("mouseup 1");
+        var delivery = handOver..recording.Listen(2).End;
+        Assert.Equal(soundFx, (int?)save.Values["SoundFx"]);
+
+        Assert.Equal((0, ""), (game.Terminate().Code, game.Outcome().Errors));
+        return (recording.Loudest(idle), recording.Loudest(stacking), recording.Loudest(delivery));
+    }
+
+    /// <summary>
+    /// Looks along the road ahead of the kerb until it has been empty for a second. A car comes into view more than two seconds
+    /// before it reaches the courier, who crosses in one.
+    /// </summary>
+    private static void WaitForAClearRoad(TestDisplay display, string window)
+    {
+        var corner = display.Xdotool($"getwindowgeometry {window}").Split("Position: ")[1].Split(' ')[0].Split(',');
+        var (left, top) = (int.Parse(corner[0]), int.Parse(corner[1]));
+        var clock = Stopwatch.StartNew();
+        var clearSince = TimeSpan.Zero;
+        TestDisplay.Await("a clear road", () =>
+        {
+            if (CarsInSight(display.Look(), left, top))
+                clearSince = clock.Elapsed;
+            Thread.Sleep(50);
+            return clock.Elapsed - clearSince > TimeSpan.FromSeconds(1);
+        });
+    }
+
+    /// <summary>
+    /// Rows that are mostly road, and in them anything of a bright colour, which the road and its markings lack. The middle is
+    /// left out, since the tower of meals rises there; a car passes through it in half a second.
+    /// </summary>
+    private static bool CarsInSight(Func<int, int, Color> screen, int left, int top)
+    {
+        var bright = 0;
+        for (var y = top + Height / 5; y < top + Height / 2; y++)
+        {
+            var (road, vivid) = (0, 0);
+            for (var x = left; x < left + Width; x++)
+            {
+                if (Math.Abs(x - left - Width / 2) < Width / 10)
+                    continue;
+                var (r, g, b, _) = screen(x, y);
+                var chroma = float.Max(r, float.Max(g, b)) - float.Min(r, float.Min(g, b));
+                road += chroma < 0.15f && b is > 0.3f and < 0.55f ? 1 : 0;
+                vivid += chroma > 0.25f ? 1 : 0;
+            }
+            bright += road > Width / 2 ? vivid : 0;
+        }
+        return bright > 20;
+    }
+
+    /// <summary>The stand-ins' journal, in which every meal taken or handed over is a haptic pulse.</summary>
+    private static string[] Events(SavedGame save) =>
+        File.Exists(Path.Join(save.Folder, "events.jsonl")) ? File.ReadAllLines(Path.Join(save.Folder, "events.jsonl")) : [];
+
+    private static int Pulses(SavedGame save) => Events(save).Count(line => line.Contains("\"haptics\""));
+}
