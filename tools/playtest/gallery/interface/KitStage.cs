@@ -12,7 +12,7 @@ internal static class KitStage
 
     public static Exhibit[] All =>
         [HintExhibit.Hints, ButtonExhibit.Buttons, FeverExhibit.Fever, MenuExhibits.Tabs, ShopExhibit.Shops, MenuExhibits.Settings,
-            .. ModeExhibits.All, .. ResultExhibits.All, .. FarmPanelExhibits.All, .. LayoutExhibits.All];
+            AudioExhibit.Audio, .. ModeExhibits.All, .. ResultExhibits.All, .. FarmPanelExhibits.All, .. LayoutExhibits.All];
 
     /// <summary>Taps each named widget at its second.</summary>
     public static Func<float, InputState> Taps(params (float At, string Widget)[] taps) => now =>
