@@ -243,6 +243,20 @@ public sealed class HudTests : EngineTest
         Assert.Equal((1f, 1f), (Of(sign).Fade!.Alpha, Of(status).Fade!.Alpha));
     }
 
+    [Fact]
+    public void Of_coins_that_fly_to_the_counter_together_one_shows_and_the_wallet_gets_them_all()
+    {
+        Start();
+        var before = Wallet.TotalCoins;
+        for (var i = 0; i < 3; i++)
+            stage.Hud.StartLinearCollectAnimOptimized(new(0, 0, 3), 1, new(4 * i, 0, 0), false);
+        Play(0.25f);
+        var flying = World.FindAll<CRewardData>().ConvertAll(reward => reward.Object.Require<WorldText>().Fade!.Alpha);
+        Assert.Equal([1f, 0f, 0f], flying);
+        Play(0.5f);
+        Assert.Equal(before + 3, Wallet.TotalCoins);
+    }
+
     [Theory]
     [InlineData(-30, 60)]
     [InlineData(0, 60)]

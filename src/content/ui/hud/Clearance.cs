@@ -100,19 +100,18 @@ public sealed class WorldText : Component
             text.isUnderBand = text.seen is { } rect && IsUnder(rect, band, text.Spared?.Area);
             text.isCovered = text.isUnderBand;
         }
-        foreach (var text in live)
+        for (var i = 0; i < live.Count; i++)
         {
-            if (text.seen is not { } rect || text.isCovered || !text.IsInWorld)
+            var text = live[i];
+            if (text.seen is not { } rect || text.isCovered)
                 continue;
-            foreach (var other in live)
+            for (var j = 0; j < live.Count && !text.isCovered; j++)
             {
-                // What flies over the screen is part of the HUD while it shows.
-                if (other != text && !other.isUnderBand && other.seen is { } over && over.Overlaps(rect)
-                    && (!other.IsInWorld || other.Outranks(text)))
-                {
-                    text.isCovered = true;
-                    break;
-                }
+                var other = live[j];
+                if (other == text || other.isUnderBand || other.seen is not { } over || !over.Overlaps(rect))
+                    continue;
+                // What flies over the screen is part of the HUD while it shows; of two that fly together the first shows.
+                text.isCovered = text.IsInWorld ? !other.IsInWorld || other.Outranks(text) : !other.IsInWorld && j < i && !other.isCovered;
             }
         }
         foreach (var text in live)
