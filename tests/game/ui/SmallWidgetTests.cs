@@ -120,6 +120,21 @@ public sealed class SmallWidgetTests : EngineTest
             new[] { scaled, square, grid, column }.Select(box => box.Require<WidgetRect>().Size));
     }
 
+    [Fact]
+    public void A_world_hand_keeps_its_size_on_screen_and_canvas_particles_grow_with_their_box()
+    {
+        var hand = Spawn(new ParticleEmitter(), new(0, 0, 5));
+        hand.Object.Add<CHandIndicator>();
+        var particles = canvas.AddWidget("sparkles", WidgetRect.Centered(300, 120), new ParticleEmitter(), new CanvasParticles())
+            .With(new CCanvasParticleScaler { SizeScaleRatio = 0.5f }).Require<CanvasParticles>();
+        Step();
+        Assert.Equal((1.5f, 1.5f, 60f), (hand.Size.Min, hand.Size.Max, particles.Scale));
+        hand.Object.Position = new(0, 0, 15);
+        particles.Rect.Size = new(300, 400);
+        Step();
+        Assert.Equal((3f, 150f), (hand.Size.Min, particles.Scale));
+    }
+
     private sealed class Bell : Component
     {
         public int Rings { get; private set; }
