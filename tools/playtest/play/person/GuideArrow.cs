@@ -14,8 +14,9 @@ public readonly record struct GuideArrow(SceneObject Arrow, Vector3 Target)
             return null;
         if (level.Player?.Object.Get<CPlayerOrderFindHelper>() is { } helper)
         {
-            if (helper.TutorialArrow.IsActiveInHierarchy && CTutorialManager.Instance?.CurrentTutorialEntity is { } step)
-                return new(helper.TutorialArrow, step.GetArrowPos());
+            // The arrow over the place stands at the step's point, or where the scene sends the player first.
+            if (helper.TutorialArrow.IsActiveInHierarchy && CTutorialManager.Instance is { CurrentTutorialEntity: { } step } tutorial)
+                return new(helper.TutorialArrow, tutorial.TutorialArrow.IsAnimationStarted ? tutorial.TutorialArrow.Object.Position : step.GetArrowPos());
             if (helper.Arrow is { IsActiveInHierarchy: true } arrow)
                 return new(arrow, helper.DestinationPoint);
         }
