@@ -20,6 +20,7 @@ public static class Gallery
         CameraExhibits.Rig,
         CameraExhibits.Effects,
         CameraTourExhibit.Tour,
+        CameraFitExhibit.Fit,
         TextureExhibit.Boards,
         MotionExhibits.Loops,
         MotionExhibits.Projectiles,
