@@ -21,6 +21,7 @@ public static class Gallery
         CameraExhibits.Effects,
         CameraTourExhibit.Tour,
         CameraFitExhibit.Fit,
+        CameraFollowExhibit.Follow,
         TextureExhibit.Boards,
         MotionExhibits.Loops,
         MotionExhibits.Projectiles,
