@@ -68,14 +68,17 @@ internal static class Islands
         return gate;
     }
 
-    // Open to the north and the south, where the gardener comes and goes.
+    // Open to the north and the south, where the gardener comes and goes. Each side is blocked over the depth of the returns
+    // as well, so that the blocked ground turns the outer corner in one sweep, with no notch to catch on.
     private static void Fence(Scenery scenery, Rect enclosure)
     {
         const float Return = 1.1f;
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
         {
             var x = enclosure.Center.X + side * enclosure.Size.X / 2;
-            scenery.Obstacle(Farmland.Fence(enclosure.Size.Y), new(x, 0, Spot.East));
+            var length = Farmland.Fence(enclosure.Size.Y);
+            scenery.Put(length, new(x, 0, Spot.East));
+            scenery.Block(new(x, 0, Spot.East), length.Footprint + new Vector2(length.Footprint.Y, 0));
             scenery.Obstacle(Farmland.Fence(Return), new(x - side * Return / 2, enclosure.Min.Y));
             scenery.Obstacle(Farmland.Fence(Return), new(x - side * Return / 2, enclosure.Max.Y));
         }

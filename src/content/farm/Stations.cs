@@ -39,6 +39,14 @@ internal static class Stations
             ],
         });
 
+        // The outer pairs stand too close for anyone to pass between, so the gap is blocked with them: their fronts then make
+        // one straight wall instead of a notch to catch on.
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            float near = side * 2.6f, far = side * 5.7f;
+            scenery.Block(isle.At((near + far) / 2, FarmMap.StationRow), new(MathF.Abs(far - near), 1.8f));
+        }
+
         CResourceBase Add(EResourceType kind, float x, Model building, Texture icon, Color color,
             CResourceProcessorBase processor)
         {

@@ -71,7 +71,7 @@ internal static class Countryside
         {
             scenery.Put(Props.Parasol, new(x + 4, -9.4f, x * 7));
             scenery.Put(x % 2 == 0 ? Seashore.Towels : Seashore.Sandcastle, new(x + 7.4f, -9, x * 3 % 40 - 20));
-            scenery.Put(Props.Lamp, new(x, 0.15f - Street.Edge));
+            scenery.Put(Props.Lamp, new(x, -0.2f - Street.Edge));
         }
         scenery.Put(Seashore.Sailboat, new(57, -18.5f, 70));
         scenery.Put(Seashore.Sailboat, new(86, -17.5f, 290));

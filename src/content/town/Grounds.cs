@@ -89,7 +89,8 @@ internal static class Grounds
         scenery.Run(Plants.Hedge, (east, north), (east, RingSouth + Out));
         scenery.Run(Plants.Hedge, (Yard.Max.X + 0.6f, south), (east, south));
 
-        const float Back = Street.Edge - 0.15f;
+        // Just off the pavement, at the hedge, out of the reach of a courier that runs along its edge.
+        const float Back = Street.Edge + 0.2f;
         foreach (var x in (ReadOnlySpan<float>)[-26, -13, 13, 26])
         {
             scenery.Put(Props.Lamp, new(x, RingNorth + Back, South));

@@ -68,7 +68,7 @@ internal static class Neighbourhoods
         {
             Homes.Prepare(scenery, lot);
             if (lot.Plot.Heading != lot.Frontage.Heading && number % 3 == 0)
-                scenery.Put(Props.Lamp, lot.Frontage.Shifted(2.6f, 0.15f));
+                scenery.Put(Props.Lamp, lot.Frontage.Shifted(2.6f, 0.35f));
             var client = Homes.Add(root, lot, district.Style, number);
             client.IsClientUnlock = number < firstPriced;
             if (client.IsClientUnlock)

@@ -11,7 +11,7 @@ public static class Farmland
         .Banded([Straw, Red, Straw, Straw.Shaded(0.88f), Straw.Shaded(1.15f)], 9, (0.6f, 0),
             (0.62f, 0.48f), (0.62f, 0.6f), (0.6f, 1.1f), (0.32f, 1.14f)));
 
-    public static Model Scarecrow { get; } = Model.Of("scarecrow", 0.4f, 0.4f, m =>
+    public static Model Scarecrow { get; } = Model.Of("scarecrow", 2, 0.4f, m =>
     {
         m.Box(WoodDark, 0.14f, 1.2f, 0.14f).Up(0.8f).Taper(Purple, 0.7f, 0.8f, 0.36f, 0.5f, 0.3f);
         m.Mirror().At(0.2f, 1.42f, 0).Sideways().Banded([Purple, Straw], 5, (0.14f, 0), (0.12f, 0.55f), (0.2f, 0.8f));
