@@ -1,0 +1,93 @@
+using Tiffin.Playtest;
+
+namespace Tiffin.Tests.Playtest;
+
+/// <summary>A drag moves the gardener unless a wall stands straight ahead, and at a slant he slides along what he meets.</summary>
+public sealed class SteeringPlayTests : IDisposable
+{
+    private readonly SavedGame save = new();
+    private readonly PlaySession session;
+    private readonly Hand hand;
+    private readonly NavAgent gardener;
+
+    public SteeringPlayTests()
+    {
+        session = new PlaySession("farm", seed: 1, save.Folder);
+        hand = new Hand(session);
+        session.Wait(0.5f);
+        hand.Tap(Screen.Size / 2);
+        session.Wait(0.5f);
+        gardener = PlaySession.Level!.MainPlayer!.Object.Require<NavAgent>();
+    }
+
+    public void Dispose()
+    {
+        session.Dispose();
+        save.Dispose();
+    }
+
+    // The home field's fence: the west side, whose ends turn inward at the north and the south.
+    private static Vector3 FenceEnd(int north)
+    {
+        var side = World.FindAll<MeshRenderer>()
+            .Where(fence => fence.Object.Name == "fence" && MathF.Abs(fence.Object.Position.X) < 15 && fence.Mesh!.Bounds.Size.X > 5)
+            .MinBy(fence => fence.Object.Position.X)!;
+        return side.Object.Position + Vector3.Forward * north * side.Mesh!.Bounds.Size.X / 2;
+    }
+
+    [Theory]
+    [InlineData(1, -1.2f, 2, 1, -1)]
+    [InlineData(-1, -1.2f, -2, 1, 1)]
+    [InlineData(1, -1.2f, 2, 0.3f, -1)]
+    [InlineData(1, 0.5f, 2, -0.3f, -1)]
+    public void Pushed_at_an_outer_fence_corner_he_slides_round_it(int north, float x, float z, float right, float up)
+    {
+        var corner = FenceEnd(north);
+        Put(corner + new Vector3(x, 0, z * north));
+
+        var moved = Push(new(right, 0, up * north), seconds: 1.5f);
+
+        Assert.True(moved > 2, $"Caught at {gardener.Object.Position - corner} from the corner, {moved:F2} m on.");
+    }
+
+    [Fact]
+    public void Pushed_into_the_fence_s_inner_corner_he_waits_and_a_drag_away_frees_him_at_once()
+    {
+        var corner = FenceEnd(1);
+        Put(corner + new Vector3(1.5f, 0, -2));
+        Push(new(-0.5f, 0, 1), seconds: 1.5f);
+        var caught = gardener.Object.Position;
+        Assert.InRange(caught.X - corner.X, 0.5f, 0.7f);
+
+        Assert.InRange(Push(Vector3.Right, seconds: 0.5f), 1, 5);
+        Assert.InRange(Push(Vector3.Forward, seconds: 0.5f), 1, 5);
+    }
+
+    [Fact]
+    public void Nobody_walks_into_the_fence()
+    {
+        var corner = FenceEnd(1);
+        Put(corner + new Vector3(-2, 0, -4));
+        Push(Vector3.Right, seconds: 1);
+        Assert.InRange(corner.X - gardener.Object.Position.X, gardener.Radius, 1);
+    }
+
+    private void Put(Vector3 at)
+    {
+        gardener.Object.Position = at;
+        session.Step();
+        AssertNear(at, gardener.Object.Position);
+    }
+
+    private float Push(Vector3 direction, float seconds)
+    {
+        var from = gardener.Object.Position;
+        for (var until = session.Seconds + seconds; session.Seconds < until;)
+            hand.Steer(direction.Normalized);
+        hand.Lift();
+        return Vector3.Distance(from, gardener.Object.Position);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"Expected {expected} but found {actual}.");
+}
