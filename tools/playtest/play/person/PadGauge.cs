@@ -7,7 +7,8 @@ namespace Tiffin.Playtest;
 /// </summary>
 public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(session)
 {
-    private const float Still = 0.002f, WorthNoting = 0.5f;
+    // Metres a frame: a character still creeping to a halt is not at rest yet.
+    private const float Still = 0.0005f, WorthNoting = 0.5f;
 
     private readonly List<Expectation> waiting = [];
     private Vector3 last;
@@ -18,7 +19,8 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
     protected override void Observe()
     {
         var place = Player?.Position;
-        var isStill = place is { } here && !Session.Input.PointerDown && Vector3.Distance(here, last) < Still;
+        // A tap on a panel's button is no move: the rest goes on, and what acted before it does not have to act again.
+        var isStill = place is { } here && !IsStickPushed() && Vector3.Distance(here, last) < Still;
         last = place ?? default;
         if (!isStill)
         {
@@ -105,7 +107,10 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
             return;
         }
         // Every other station opens its panel to whoever steps on.
-        Add($"{station.Object}", 0, static () => true, static () => World.Find<CItemUI>() is { IsLive: true });
+        if (World.Find<CProductSpecificGamePlayUI>() is not { } hud)
+            return;
+        SceneObject?[] panels = [hud.DiggingItemPanel, hud.WateringItemPanel, hud.BasketItemPanel, hud.PlantsPanel, hud.HireWorkerPanel];
+        Add($"{station.Object}", 0, static () => true, () => Array.Exists(panels, panel => panel is { IsActiveInHierarchy: true }));
     }
 
     private void Add(string what, float delay, Func<bool> couldAct, Func<bool> hasActed) =>
