@@ -1,6 +1,9 @@
 namespace Tiffin.Playtest;
 
-/// <summary>Counts drags that began off every button, pulled well past the stick's dead centre, and moved nothing.</summary>
+/// <summary>
+/// Counts drags that began off every button, pulled well past the stick's dead centre, and moved nothing because the stick
+/// never took them up. A stick that takes a drag against a wall is held, which the stuck gauge measures.
+/// </summary>
 public sealed class DragGauge(PlaySession session) : Gauge(session)
 {
     // Pixels that a drag must pull, and seconds that it must be pulled, to be meant.
@@ -17,7 +20,7 @@ public sealed class DragGauge(PlaySession session) : Gauge(session)
         last = Now;
         if (!input.PointerDown)
         {
-            if (drag is { Pulled: >= Meant, HasMoved: false, IsExcused: false } dead)
+            if (drag is { Pulled: >= Meant, HasMoved: false, IsExcused: false, Pushed: < Meant } dead)
             {
                 Count++;
                 Note($"a drag from {dead.From:0} moved nothing");
@@ -44,6 +47,8 @@ public sealed class DragGauge(PlaySession session) : Gauge(session)
             drag.IsExcused = true;
         if (Vector2.Distance(input.PointerPosition, drag.From) > Pull)
             drag.Pulled += frame;
+        if (IsStickPushed())
+            drag.Pushed += frame;
     }
 
     private sealed record Drag(Vector2 From, Vector3 Start)
@@ -51,5 +56,6 @@ public sealed class DragGauge(PlaySession session) : Gauge(session)
         public bool IsExcused { get; set; }
         public bool HasMoved { get; set; }
         public float Pulled { get; set; }
+        public float Pushed { get; set; }
     }
 }

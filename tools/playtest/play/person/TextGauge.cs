@@ -1,18 +1,20 @@
 namespace Tiffin.Playtest;
 
 /// <summary>
-/// Counts texts that lay under another text or a HUD widget for more than half a second, and HUD texts cut off by the edge of
-/// the screen or of what clips them. A world label that crosses the edge of the screen as the view moves is no clash.
+/// Counts texts that lay under another text or a HUD widget drawn after them for more than half a second, and HUD texts cut
+/// off by the edge of the screen or of what clips them. A world label that crosses the edge of the screen as the view moves
+/// is no clash.
 /// </summary>
 public sealed class TextGauge(PlaySession session) : Gauge(session)
 {
-    private const float LookEvery = 0.1f, Lasting = 0.5f, Faint = 0.25f, Covered = 0.25f, Slack = 2;
+    private const float LookEvery = 0.1f, Lasting = 0.5f, Faint = 0.25f, Hides = 0.8f, Covered = 0.25f, Slack = 2;
 
     // What covers much of the screen is a backdrop or a veil, not a widget that a text could lie under.
     private const float Backdrop = 0.4f;
 
-    private readonly List<(Label Label, Rect Box, bool IsHud)> texts = [];
-    private readonly List<(Graphic Graphic, Rect Box)> widgets = [];
+    // With the order in which each is drawn: of two in the HUD, the later lies on top.
+    private readonly List<(Label Label, Rect Box, bool IsHud, int Turn)> texts = [];
+    private readonly List<(Graphic Graphic, Rect Box, int Turn, float Opacity)> widgets = [];
     // Stand-ins for the second party of a clash that has only one text.
     private static readonly object Cut = new(), UnderHud = new();
 
@@ -39,26 +41,28 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
     {
         texts.Clear();
         widgets.Clear();
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        foreach (var canvas in World.FindAll<Canvas>())
+        var (screen, turn) = (new Rect(Vector2.Zero, Screen.Size), 0);
+        var canvases = World.FindAll<Canvas>()
+            .Where(canvas => canvas.IsLive && canvas.Object.Parent?.GetInParents<Canvas>() is null)
+            .OrderBy(canvas => canvas.Space == CanvasSpace.Screen ? canvas.Order : int.MinValue);
+        foreach (var canvas in canvases)
         {
-            if (!canvas.IsLive || canvas.Object.Parent?.GetInParents<Canvas>() is not null)
-                continue;
             var isHud = canvas.Space == CanvasSpace.Screen;
             foreach (var graphic in canvas.Object.GetAllInChildren<Graphic>())
             {
-                if (graphic is Joystick or CanvasParticles || graphic.Object.GetInParents<Joystick>() is not null
-                    || ScreenBoxes.Opacity(graphic) < Faint)
+                turn++;
+                var opacity = ScreenBoxes.Opacity(graphic);
+                if (graphic is Joystick or CanvasParticles || graphic.Object.GetInParents<Joystick>() is not null || opacity < Faint)
                     continue;
                 if (graphic is Label label)
                 {
                     if (!string.IsNullOrWhiteSpace(label.Text) && ScreenBoxes.Of(label, ScreenBoxes.TextArea(label)) is { } box
                         && (isHud || ScreenBoxes.Overlap(box, screen) > 0))
-                        texts.Add((label, box, isHud));
+                        texts.Add((label, box, isHud, turn));
                 }
                 else if (isHud && graphic is not Image { Sprite: null } && ScreenBoxes.Of(graphic, graphic.Rect.LocalRect) is { } box
                     && ScreenBoxes.Area(box) < Backdrop * ScreenBoxes.Area(screen) && ScreenBoxes.Overlap(box, screen) > 0)
-                    widgets.Add((graphic, box));
+                    widgets.Add((graphic, box, turn, opacity));
             }
         }
     }
@@ -71,34 +75,51 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
     {
         for (var i = 0; i < texts.Count; i++)
         {
-            var (label, box, isHud) = texts[i];
+            var (label, box, isHud, turn) = texts[i];
             if (isHud && CutBy(label, box) is { } edge)
                 Hold(label, Cut, $"\"{label.Text}\" is cut off by {edge}");
             for (var j = i + 1; j < texts.Count; j++)
             {
-                var (other, otherBox, isOtherHud) = texts[j];
+                var (other, otherBox, isOtherHud, _) = texts[j];
                 if (isHud == isOtherHud && ScreenBoxes.Overlap(box, otherBox)
                     > Covered * MathF.Min(ScreenBoxes.Area(box), ScreenBoxes.Area(otherBox)))
                     Hold(label, other, $"\"{label.Text}\" and \"{other.Text}\" lie over each other");
             }
-            if (!isHud && HudOver(box) is { } cover)
+            if (HudOver(label, box, isHud ? turn : 0) is { } cover)
                 Hold(label, UnderHud, $"\"{label.Text}\" lies under the HUD's {cover}");
         }
     }
 
-    private string? HudOver(Rect box)
+    /// <summary>
+    /// What of the HUD covers a text: anything of it covers a text of the world, and what is drawn after a HUD text covers
+    /// that unless it only tints it, as a veil over a locked row does.
+    /// </summary>
+    private string? HudOver(Label text, Rect box, int after)
     {
-        foreach (var (widget, widgetBox) in widgets)
+        foreach (var (widget, widgetBox, turn, opacity) in widgets)
         {
-            if (ScreenBoxes.Overlap(box, widgetBox) > Covered * ScreenBoxes.Area(box))
+            if (turn > after && (after == 0 || opacity >= Hides) && !IsWithin(widget.Object, text.Object)
+                && ScreenBoxes.Overlap(box, widgetBox) > Covered * ScreenBoxes.Area(box))
                 return $"{widget.Object}";
         }
-        foreach (var (label, labelBox, isHud) in texts)
+        if (after > 0)
+            return null;
+        foreach (var (label, labelBox, isHud, _) in texts)
         {
             if (isHud && ScreenBoxes.Overlap(box, labelBox) > Covered * ScreenBoxes.Area(box))
                 return $"\"{label.Text}\"";
         }
         return null;
+    }
+
+    private static bool IsWithin(SceneObject item, SceneObject holder)
+    {
+        for (var parent = item.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == holder)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The edge that cuts a HUD text, if one does: the screen's, or that of a clipping area around it.</summary>
