@@ -24,13 +24,13 @@ internal static class CopyExhibit
         var plots = root.AddChild("plots");
         for (var i = 0; i < 3; i++)
         {
-            var plot = plots.AddChild($"Building_1 {i}", new((i - 1) * 4.6f, 0, 7.5f));
-            (plot.LocalEuler, plot.LocalScale) = (new(0, 180, 0), new(0.75f));
+            var plot = plots.AddChild($"Building_1 {i}", new((i - 1) * 3.7f, 0, 7.5f));
+            (plot.LocalEuler, plot.LocalScale) = (new(0, 180, 0), new(0.62f));
             // The copier looks at the first child of each plot.
             Houses.Of(HouseStyle.Cottage, i).Place(plot, default).IsActive = i == 1;
             plot.AddProp(new MeshBuilder().Tile(Palette.Soil, 5.6f, 4.6f).Build(), new(0, 0.015f, 0));
         }
-        root.AddLegend("Copier", new(0, 0, 3.6f));
+        root.AddLegend("Copier", new(0, 0, 3.3f));
 
         var copier = root.AddChild("copier").Add(new CTransformCopier { TargetParent = plots });
         for (var i = 0; i < 2; i++)
