@@ -70,6 +70,26 @@ public sealed class PersonPlayTests : IDisposable
         Assert.Contains(points, point => CMath.GetXZPlaneDistance(point, middle) > 1.4f);
     }
 
+    [Fact]
+    public void A_courier_pushed_straight_into_a_wall_reads_as_held_but_not_while_the_stick_rests()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var stuck = new StuckGauge(session);
+        var hand = new Hand(session);
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!.Object;
+        for (var until = session.Seconds + 8; session.Seconds < until;)
+            hand.Steer(Vector3.Left);
+        var held = stuck.Longest;
+        Assert.True(held > 2, $"Held for {held} s at {courier.Position}.");
+
+        hand.Lift();
+        session.Wait(3);
+        for (var until = session.Seconds + 3; session.Seconds < until;)
+            hand.Steer(Vector3.Zero);
+        Assert.Equal(held, stuck.Longest);
+    }
+
     private JsonObject Play(string scene, float minutes)
     {
         var report = new Playthrough(scene, minutes) { DataFolder = save.Folder, IsPerson = true }.Run();
