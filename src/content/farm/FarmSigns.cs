@@ -51,6 +51,9 @@ internal static class FarmSigns
         var pointer = parent.AddChild("pointer");
         var model = pointer.AddPart("model", Tokens.Pointer).With(new Bobbing { Height = height, Reach = 0.25f, Seconds = 1 });
         (model.LocalScale, pointer.IsActive) = (new(0.8f), false);
+        // An empty sign the arrow's size, so that no text is left lying over the arrow.
+        model.AddWorldCanvas("guide", Vector3.Up * 0.9f, new(60, 90), 50, onTop: true, facesCamera: true)
+            .Add(new WorldText { Rank = WorldText.Guide });
         return pointer;
     }
 }
