@@ -50,7 +50,8 @@ internal sealed class TowerFraming : Component
 /// </summary>
 public sealed class TowerSeeThrough : Component
 {
-    private const float Hold = 0.4f, MealReach = 0.6f, CourierReach = 0.7f, SeatHeight = 1.1f;
+    // Generous reaches: the tower is posed after this looks, so it turns see-through a frame before it would hide anything.
+    private const float Hold = 0.4f, MealReach = 0.75f, CourierReach = 0.8f, SeatHeight = 1.1f;
 
     private static readonly Material SeeThrough = new() { Name = "see-through meal", Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.3f) };
 

@@ -3,7 +3,7 @@ namespace Tiffin.Content.UI;
 /// <summary>The badge of an off-screen marker: it points its tip at the target and keeps off the rest of the HUD.</summary>
 public sealed class EdgeMarker : Component
 {
-    private const float Radius = 54, Border = 92, StepRate = 14, Gap = 20;
+    private const float Radius = 54, Border = 92, StepRate = 14, Gap = 20, TipReach = 40;
 
     /// <summary>The top bar and the hint under it, where no marker may go, in pixels down from the top.</summary>
     public const float TopBand = 300;
@@ -36,8 +36,9 @@ public sealed class EdgeMarker : Component
     /// <summary>Adds the rectangles of the badges that show, as part of the HUD's clear band.</summary>
     internal static void AddBadges(List<Rect> band)
     {
+        // The tip turns about the badge, so the whole round that it sweeps is kept clear.
         foreach (var marker in live)
-            band.Add(new(marker.Object.Position.XY - new Vector2(Radius), new(2 * Radius)));
+            band.Add(new(marker.Object.Position.XY - new Vector2(Radius + TipReach), new(2 * (Radius + TipReach))));
     }
 
     protected override void OnEnable() => live.Add(this);

@@ -38,7 +38,7 @@ public static class Notices
         var popup = parent.AddWidget("first hire", WidgetRect.At(Align.Bottom, 0, 420, 0, 0));
         var dimmer = popup.AddImage("dimmer", WidgetRect.Centered(100_000, 100_000), null, Palette.Ink.WithAlpha(0.3f));
         (dimmer.BlocksPointer, dimmer.HoldsStick) = (true, true);
-        var card = popup.AddPanel("card", WidgetRect.Centered(760, 760), Skin.Board);
+        var card = popup.AddPanel("card", WidgetRect.Centered(760, 760), Skin.Board).With(new KeepClear { Push = Vector2.UnitY });
         card.Require<Image>().HoldsStick = true;
         card.AddImage("rays", WidgetRect.Centered(520, 520, y: 120), Shapes.Rays, Palette.White).Object.Playing(Motions.Spin);
         card.AddHeading("Your first rider!", Palette.Crew);
