@@ -10,6 +10,28 @@ public sealed class PadPlayTests : IDisposable
     public void Dispose() => save.Dispose();
 
     [Theory]
+    [InlineData("town")]
+    [InlineData("farm")]
+    public void Every_drawn_mat_is_ground_to_stand_on_all_over(string scene)
+    {
+        using var session = new PlaySession(scene, seed: 1, save.Folder);
+        session.Wait(0.5f);
+        var chance = new Random(1);
+        var pads = DrawnPad.All();
+        Assert.True(pads.Count > 5);
+        foreach (var pad in pads)
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                var point = pad.AnyPoint(chance, inset: 0.35f);
+                var ground = NavMesh.Nearest(point)!.Value;
+                Assert.True(CMath.GetXZPlaneDistance(ground, point) < 0.1f,
+                    $"The mat of {pad.Frame.Object.GetInParents<Canvas>()?.Object.Parent?.Name} cannot be stood on at {point}.");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(1.65f, -1.65f)]
     [InlineData(-1.65f, -1.65f)]
     [InlineData(0, -1.8f)]

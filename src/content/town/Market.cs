@@ -28,7 +28,8 @@ internal static class Market
         restaurant.UIPos = site.AddChild("marker", building.Doorstep + Vector3.Up);
         restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site, new(0, 0.5f, 8.4f), dish);
         restaurant.RestaurantZoneRadiusForExit = CounterExit;
-        Signs.Place(level.AddChild($"{dish.Name} counter", Counter(at).Position), new(Purchases.PadSize, 3), Icons.Of(dish));
+        // The mat stands a little in front of the counter's spot, so that all of it is ground a courier can reach.
+        Signs.Place(level.AddChild($"{dish.Name} counter", Counter(at).Shifted(0, 0.8f).Position), new(Purchases.PadSize, 3), Icons.Of(dish));
         return site.Add(restaurant);
     }
 

@@ -74,7 +74,8 @@ internal static class Neighbourhoods
             if (client.IsClientUnlock)
                 continue;
             var plan = new ZonePlan($"town.{district.Name.ToLowerInvariant()}.{number}", district.HousePrices[number - firstPriced]);
-            root.AddZone<CClientUnlockImplementor>(plan, lot.Kerbside, Icons.House, client.Object).WithSite(lot.Plot);
+            // A little out from the kerb, so that all of the mat lies within a courier's reach, at the street's round end too.
+            root.AddZone<CClientUnlockImplementor>(plan, lot.Kerbside.Shifted(0, 0.6f), Icons.House, client.Object).WithSite(lot.Plot);
         }
     }
 
