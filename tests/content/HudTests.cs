@@ -224,6 +224,30 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
+    public void A_world_label_fades_under_the_heading_that_stands_above_the_first_hire_card()
+    {
+        Label label = null!;
+        Start(stage => label = Signs.Caption(stage.Level, default, "Crew"));
+        var popup = stage.Hud.GetFirstHiringUI();
+        popup.SetActive(true);
+        Play(1);
+        var text = label.Object.GetInParents<WorldText>()!;
+        var card = popup.Find("card")!.Require<WidgetRect>();
+        var heading = card.Object.Find("heading")!.Require<WidgetRect>();
+        var top = card.WorldCenter.Y + card.Size.Y / 2;
+        // Clear of the card itself, but under the part of the heading that stands out above it.
+        var pixel = new Vector2(heading.WorldCenter.X, top + 60);
+        text.Object.Position = Camera.Main!.ScreenToWorld(new(pixel, 40));
+
+        Play(0.5f);
+        Assert.InRange(text.Seen!.Value.Min.Y, top, heading.WorldCenter.Y + heading.Size.Y / 2);
+        Assert.Equal(0, text.Fade!.Alpha);
+        text.Object.Position = Camera.Main.ScreenToWorld(new(pixel + new Vector2(0, 200), 40));
+        Play(0.5f);
+        Assert.Equal(1, text.Fade.Alpha);
+    }
+
+    [Fact]
     public void Of_two_world_labels_that_lie_over_each_other_only_the_one_that_matters_more_shows()
     {
         Label sign = null!, status = null!;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Tiffin.Content.UI;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -68,6 +69,25 @@ public sealed class PersonPlayTests : IDisposable
         var points = Enumerable.Range(0, 200).Select(_ => pad.AnyPoint(chance, inset: 0.3f)).ToList();
         Assert.All(points, point => Assert.True(pad.Contains(point, inset: 0.3f)));
         Assert.Contains(points, point => CMath.GetXZPlaneDistance(point, middle) > 1.4f);
+    }
+
+    [Theory]
+    [InlineData(true, 0, 520)]
+    [InlineData(true, 45, 520)]
+    [InlineData(false, 0, 520)]
+    [InlineData(false, 45, 735)]
+    public void A_turned_widget_covers_what_it_draws_as_rays_stay_round_while_a_plain_box_sweeps_its_corners(
+        bool isRays, float degrees, float width)
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var canvas = World.Create("ui").AddScreenCanvas("screen");
+        var image = canvas.AddImage("rays", WidgetRect.Centered(520, 520), isRays ? Shapes.Rays : null, Color.White);
+        image.Object.LocalRotation = Quaternion.FromEuler(0, 0, degrees);
+        session.Wait(0.1f);
+        var box = ScreenBoxes.Drawn(image)!.Value;
+        Assert.InRange(box.Width, width - 8, width + 8);
+        Assert.InRange(box.Height, width - 8, width + 8);
+        Assert.True(Vector2.Distance(box.Center, image.Rect.WorldCenter.XY) < 1, $"{box}");
     }
 
     [Fact]

@@ -32,13 +32,17 @@ public static class Notices
         hud.NotEnoughMoneyText = warning;
     }
 
-    /// <summary>It waits for its button, so that the gift is not missed, and stands low, so that the new office is seen.</summary>
+    /// <summary>
+    /// It waits for its button, so that the gift is not missed, and stands low, so that the new office is seen. Its heading
+    /// straddles the card's top edge, so what is written in the world fades that far above it too.
+    /// </summary>
     public static SceneObject AddFirstHire(SceneObject parent)
     {
         var popup = parent.AddWidget("first hire", WidgetRect.At(Align.Bottom, 0, 420, 0, 0));
         var dimmer = popup.AddImage("dimmer", WidgetRect.Centered(100_000, 100_000), null, Palette.Ink.WithAlpha(0.3f));
         (dimmer.BlocksPointer, dimmer.HoldsStick) = (true, true);
-        var card = popup.AddPanel("card", WidgetRect.Centered(760, 760), Skin.Board).With(new KeepClear { Push = Vector2.UnitY });
+        var card = popup.AddPanel("card", WidgetRect.Centered(760, 760), Skin.Board)
+            .With(new KeepClear { Push = Vector2.UnitY, Reach = 50 });
         card.Require<Image>().HoldsStick = true;
         card.AddImage("rays", WidgetRect.Centered(520, 520, y: 120), Shapes.Rays, Palette.White).Object.Playing(Motions.Spin);
         card.AddHeading("Your first rider!", Palette.Crew);

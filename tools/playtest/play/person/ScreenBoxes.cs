@@ -1,7 +1,7 @@
 namespace Tiffin.Playtest;
 
 /// <summary>Where widgets and points of the world fall on the screen, in the logical pixels that the pointer uses.</summary>
-internal static class ScreenBoxes
+public static class ScreenBoxes
 {
     /// <summary>The smallest upright rectangle around a rectangle of a widget's own space; none when behind the camera.</summary>
     public static Rect? Of(Widget widget, Rect local)
@@ -33,6 +33,53 @@ internal static class ScreenBoxes
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
         return new(min, max - min);
+    }
+
+    private static readonly Dictionary<(Sprite, Vector2), float> reaches = [];
+
+    /// <summary>
+    /// The box of what an image draws. The outline of a turning square sweeps well past a round sprite inside it, as rays that
+    /// fade outward are, so a plain sprite's box is also kept to the round of its farthest drawn pixel about its middle.
+    /// </summary>
+    public static Rect? Drawn(Graphic graphic)
+    {
+        var local = graphic.Rect.LocalRect;
+        if (Of(graphic, local) is not { } box)
+            return null;
+        if (graphic is not Image { Sprite: { } sprite, KeepsAspect: false, Fill: FillMode.None } || sprite.Border != default
+            || graphic.Object.Get<OutlineEffect>() is { IsEnabled: true } || local.Width <= 0 || local.Height <= 0
+            || graphic.Object.GetInParents<Canvas>() is not { Space: CanvasSpace.Screen })
+            return box;
+        var reach = Reach(sprite, local.Size);
+        var middle = graphic.Object.ToWorldPoint(new(local.Center, 0)).XY;
+        var across = graphic.Object.ToWorldPoint(new(local.Center + new Vector2(reach, 0), 0)).XY - middle;
+        var down = graphic.Object.ToWorldPoint(new(local.Center + new Vector2(0, reach), 0)).XY - middle;
+        var radius = new Vector2(MathF.Max(across.Length(), down.Length()));
+        var (min, max) = (Vector2.Max(box.Min, middle - radius), Vector2.Min(box.Max, middle + radius));
+        return new(min, Vector2.Max(max - min, Vector2.Zero));
+    }
+
+    /// <summary>How far from the middle of a rectangle of this size the farthest pixel of the sprite that shows at all lies.</summary>
+    private static float Reach(Sprite sprite, Vector2 size)
+    {
+        if (reaches.TryGetValue((sprite, size), out var reach))
+            return reach;
+        var (region, texture) = (sprite.Region, sprite.Texture);
+        var pixels = texture.Pixels;
+        var scale = size / region.Size;
+        var half = region.Size / 2;
+        for (var y = (int)region.Min.Y; y < (int)region.Max.Y; y++)
+        {
+            for (var x = (int)region.Min.X; x < (int)region.Max.X; x++)
+            {
+                if (pixels[y * texture.Width + x].A == 0)
+                    continue;
+                // The pixel's farther corner from the middle.
+                var offset = Vector2.Abs(new Vector2(x + 0.5f, y + 0.5f) - region.Min - half) + new Vector2(0.5f);
+                reach = MathF.Max(reach, (offset * scale).Length());
+            }
+        }
+        return reaches[(sprite, size)] = reach;
     }
 
     /// <summary>How much of the text's own extent is drawn, in the label's space: lines may be narrower than the rectangle.</summary>

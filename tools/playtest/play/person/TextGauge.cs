@@ -60,7 +60,7 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
                         && (isHud || ScreenBoxes.Overlap(box, screen) > 0))
                         texts.Add((label, box, isHud, turn));
                 }
-                else if (isHud && graphic is not Image { Sprite: null } && ScreenBoxes.Of(graphic, graphic.Rect.LocalRect) is { } box
+                else if (isHud && graphic is not Image { Sprite: null } && ScreenBoxes.Drawn(graphic) is { } box
                     && ScreenBoxes.Area(box) < Backdrop * ScreenBoxes.Area(screen) && ScreenBoxes.Overlap(box, screen) > 0)
                     widgets.Add((graphic, box, turn, opacity));
             }
