@@ -24,7 +24,7 @@ public sealed class Guide : Component
     /// <summary>Suggested likewise, until its first level is bought.</summary>
     public required (CUpgradableObjectBase Upgrade, SceneObject Marker) FirstUpgrade;
 
-    private readonly NavPath way = new();
+    private readonly GuideWay way = new();
     private float nextLook, workedAt;
     private CFieldEntry? cell;
 
@@ -44,6 +44,9 @@ public sealed class Guide : Component
             Look();
         if (Field is not { } field)
             return;
+
+        // The arrow aims at this object, which stands at the next bend of the way, followed from the frame the gardener is in.
+        Object.Position = way.Toward(Gardener.NavMeshMotionController.GetNavMeshAgent(), Errand.Place);
 
         foreach (var station in Farm.RegisteredResources)
             station.EnableTutorialArrow(station == Errand.Station && !IsNear(Errand.Place));
@@ -71,16 +74,6 @@ public sealed class Guide : Component
         Errand = NextErrand(Field);
         Hint.Text = Errand.Hint;
 
-        // The arrow aims at this object, which stands at the next bend of the way.
-        Object.Position = Errand.Place;
-        Gardener.NavMeshMotionController.GetNavMeshAgent().FindPath(Errand.Place, way);
-        foreach (var corner in way.Corners)
-        {
-            if (IsNear(corner))
-                continue;
-            Object.Position = corner;
-            break;
-        }
     }
 
     private static bool IsBare(CFieldBase field) => Chore.Dig.CellsLeft(field) == field.GetFieldEntryCount();

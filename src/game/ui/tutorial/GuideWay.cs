@@ -3,7 +3,7 @@ namespace Tiffin.Game.UI;
 /// <summary>The next bend of the way that an agent would take to a place, so that an arrow can point round what stands between.</summary>
 public sealed class GuideWay
 {
-    // A bend this near is being rounded, and the arrow looks on to the one after.
+    // A bend this near is being rounded, and the arrow looks on to the one after if it can be seen.
     private const float PlanEvery = 0.1f, Rounded = 1, Moved = 0.5f;
 
     private readonly NavPath path = new();
@@ -19,12 +19,14 @@ public sealed class GuideWay
                 return place;
             (plannedTo, plannedAt) = (place, Clock.Now);
         }
+        // A bend is passed only once the one after it is in sight: beside a wall, the next leg may begin round an edge.
         var here = agent.Object.Position;
-        foreach (var corner in path.Corners)
+        var corners = path.Corners;
+        for (var i = 1; i < corners.Length - 1; i++)
         {
-            if (CMath.GetXZPlaneDistance(here, corner) > Rounded)
-                return corner;
+            if (CMath.GetXZPlaneDistance(here, corners[i]) > Rounded || !agent.CanGoStraightTo(corners[i + 1]))
+                return corners[i];
         }
-        return place;
+        return corners.Length > 1 && CMath.GetXZPlaneDistance(here, corners[^1]) > Rounded ? corners[^1] : place;
     }
 }
