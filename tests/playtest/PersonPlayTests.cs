@@ -91,6 +91,19 @@ public sealed class PersonPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_tower_is_held_to_keep_a_zone_price_in_sight_but_not_the_zone_name()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        session.Wait(0.5f);
+        var zones = DrawnPad.All().Where(pad => pad.Frame.Object.GetInParents<CUnlockableResoureUIController>() is not null).ToList();
+        Assert.NotEmpty(zones);
+        var prices = zones.SelectMany(CoverGauge.Prices).ToList();
+        Assert.Contains(prices, label => label.Text.Any(char.IsDigit));
+        Assert.DoesNotContain(prices, label => label.Object.Name == "caption");
+        Assert.Contains(zones, pad => pad.Frame.Object.Parent!.GetAllInChildren<Label>().Any(label => label.Object.Name == "caption"));
+    }
+
+    [Fact]
     public void A_courier_pushed_straight_into_a_wall_reads_as_held_but_not_while_the_stick_rests()
     {
         using var session = new PlaySession("town", seed: 1, save.Folder);

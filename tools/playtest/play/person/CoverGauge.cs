@@ -1,3 +1,5 @@
+using Tiffin.Content.UI;
+
 namespace Tiffin.Playtest;
 
 /// <summary>
@@ -41,7 +43,7 @@ public sealed class CoverGauge(PlaySession session, Newcomer person) : Gauge(ses
             points.AddRange(pad.Landmarks());
             if (IsHidden(camera, all: false))
                 what = "the mat ahead";
-            foreach (var price in pad.Frame.Object.Parent!.GetAllInChildren<Label>())
+            foreach (var price in Prices(pad))
             {
                 points.Clear();
                 points.Add(price.Rect.WorldCenter);
@@ -57,6 +59,13 @@ public sealed class CoverGauge(PlaySession session, Newcomer person) : Gauge(ses
         hidden ??= (Now, what);
         Longest = MathF.Max(Longest, Now - hidden.Value.Since);
     }
+
+    /// <summary>
+    /// The texts of a mat that tell what it costs. A zone's name beside its price is not among them: the player must see where
+    /// to stop and what it costs, and the tower may pass over a name as over any other caption of the world.
+    /// </summary>
+    public static IEnumerable<Label> Prices(DrawnPad pad) => pad.Frame.Object.Parent!.GetAllInChildren<Label>()
+        .Where(label => label.Object.GetInParents<WorldText>() is { Rank: >= WorldText.Price });
 
     private bool Project(List<CMealBase> tower, Camera camera)
     {
