@@ -1,4 +1,5 @@
 using Tiffin.Content;
+using Tiffin.Content.Town;
 
 namespace Tiffin.Tests.Content;
 
@@ -49,6 +50,32 @@ public sealed class TownDressingTests : EngineTest
         Open("town.seaside");
 
         Assert.Equal((true, "lit lantern"), (lantern.IsActiveInHierarchy, glass.SharedMaterial.Name));
+    }
+
+    [Theory]
+    [InlineData(-20, -14, 20)]
+    [InlineData(6, -14, -20)]
+    [InlineData(-24, -14, 35)]
+    [InlineData(46, 3, -45)]
+    public void A_courier_pushed_at_a_slant_along_a_wall_slides_on_instead_of_wedging(float x, float z, float degrees)
+    {
+        Open("town.seaside");
+        Player.Object.Position = TownMap.Origin + new Vector3(x, 0, z);
+        Step();
+        var heading = Quaternion.Around(Vector3.Up, degrees) * Vector3.Forward;
+        var stick = new Vector2(540, 600);
+        Press(stick);
+        var (rest, since, longest) = (Player.Object.Position, 0f, 0f);
+        for (var time = 0f; time < 4; time += FrameTime)
+        {
+            Input = Input with { PointerPosition = stick + heading.XZ * 200 };
+            Step();
+            if (Vector3.Distance(rest, Player.Object.Position) > 0.3f)
+                (rest, since) = (Player.Object.Position, time);
+            longest = MathF.Max(longest, time - since);
+        }
+        Release();
+        Assert.True(longest < 0.3f, $"Held for {longest:0.00} s at {Player.Object.Position - TownMap.Origin}.");
     }
 
     private static CUnlockableResourceManager Zone(string key) =>

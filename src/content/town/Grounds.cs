@@ -56,9 +56,14 @@ internal static class Grounds
         var (west, east, south, north) = (Yard.Min.X, Yard.Max.X, Yard.Min.Y, Yard.Max.Y - 0.5f);
         scenery.Take(Between(west, east, south - 2, north));
         Pave(scenery, Yard, Concrete, 3);
-        // Nobody can get in among the buildings, or behind them.
-        scenery.Open(Between(west + 0.9f, east - 0.9f, south + 0.9f, Workshop.Z - 1));
-        scenery.Open(Between(Gate.X - 2, Gate.X + 2, Workshop.Z - 2, Yard.Max.Y + 1));
+        // Nobody can get in among the buildings, or behind them: the yard ends in one straight line before the deepest of them,
+        // so that a courier pushed at the row slides along it rather than into the slits between two buildings.
+        var front = float.PositiveInfinity;
+        foreach (var (at, building) in (ReadOnlySpan<(Spot, Building)>)
+            [(Garage, Depot.Garage), (Workshop, Depot.Workshop), (TipKiosk, Depot.TipKiosk), (CrewOffice, Depot.CrewOffice)])
+            front = MathF.Min(front, at.Z - building.Footprint.Y / 2 - Clearance);
+        scenery.Open(Between(west + Clearance, east - Clearance, south + Clearance, front));
+        scenery.Open(Between(Gate.X - 2, Gate.X + 2, front - 1, Yard.Max.Y + 1));
         scenery.Run(Props.Fence, (Gate.X - 2.9f, north), (west, north), (west, south), (east, south), (east, north), (Gate.X + 5.6f, north));
         scenery.Obstacle(Depot.Booth, new(Gate.X + 4.5f, Gate.Z - 0.4f));
 

@@ -100,7 +100,8 @@ internal static class Neighbourhoods
         var length = district.Street.Length - BarriersAt + 1.6f;
         parent.AddChild(district.Name, district.Street.At(district.Street.Length)).Add(new Walkable
         {
-            Outline = [.. Outline.Arc(Streets.Reach + 0.1f, 0, 180, 6), new(-Streets.Reach - 0.1f, -length), new(Streets.Reach + 0.1f, -length)],
+            // The sides meet the pavement's back where the area begins: a step there, however slight, is a corner to catch on.
+            Outline = [.. Outline.Arc(Streets.Reach + 0.1f, 0, 180, 6), new(-Streets.Reach, -length), new(Streets.Reach, -length)],
             Area = district.Name,
             Priority = Streets.DistrictLevel,
         });
