@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Tiffin.Content.Town;
 using Tiffin.Content.UI;
 using Tiffin.Playtest;
 
@@ -121,6 +122,26 @@ public sealed class PersonPlayTests : IDisposable
         for (var until = session.Seconds + 3; session.Seconds < until;)
             hand.Steer(Vector3.Zero);
         Assert.Equal(held, stuck.Longest);
+    }
+
+    [Theory]
+    [InlineData(1, -12.6f, 12, -2.8f, 58)]
+    [InlineData(2, -12.6f, 12, -2.8f, 58)]
+    [InlineData(3, 10, -14, 56, 2.8f)]
+    [InlineData(4, 10, -14, 56, 2.8f)]
+    public void A_newcomer_caught_in_a_corner_turns_toward_the_open_side(int seed, float x, float z, float toX, float toZ)
+    {
+        using var session = new PlaySession("town", seed, save.Folder);
+        var stuck = new StuckGauge(session);
+        var hand = new Hand(session) { Person = new Newcomer(session) };
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        // Between the tables and the wall of the hamburger restaurant, or in the base's corner, with the goal beyond.
+        courier.Object.Position = TownMap.Origin + new Vector3(x, 0, z);
+        session.Wait(0.1f);
+        var until = session.Seconds + 8;
+        new Driver(session, hand, courier.Agent).Pass(TownMap.Origin + new Vector3(toX, 0, toZ), 1, () => session.Seconds > until);
+        Assert.True(stuck.Longest is > 0.5f and < 1.2f, $"Held for {stuck.Longest:0.00} s, now at {courier.Object.Position - TownMap.Origin}.");
     }
 
     private JsonObject Play(string scene, float minutes)

@@ -21,6 +21,9 @@ public sealed class Newcomer(PlaySession session)
 
     private const float DragMargin = 170;
 
+    // How far ahead a person looks when turning aside, and how much more room one side must show to be chosen.
+    private const float Stride = 1, Clearly = 0.2f;
+
     // Caught this often on the way to one place, a person stops trusting the straight line and looks for the way round.
     private const int Baffled = 3;
     private const float SearchSeconds = 5;
@@ -112,6 +115,9 @@ public sealed class Newcomer(PlaySession session)
                 if (session.Seconds - asideUntil < HeldFor)
                     hand.Lift();
                 aside = (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle());
+                // Caught in a corner, one sees the wall at one hand and turns the other way, not into it.
+                if (Room(driver, heading, -aside) > Room(driver, heading, aside) + Clearly)
+                    aside = -aside;
                 asideUntil = session.Seconds + float.Lerp(0.5f, 1.2f, chance.NextSingle());
                 (heldSince, stillSince) = (session.Seconds, session.Seconds);
                 Caught(target);
@@ -128,6 +134,13 @@ public sealed class Newcomer(PlaySession session)
             return;
         searchesUntil = session.Seconds + SearchSeconds;
         caught = (target, 0);
+    }
+
+    /// <summary>How far the courier would get in a stride turned by some degrees from a heading, walls and all.</summary>
+    private static float Room(Driver driver, Vector3 heading, float degrees)
+    {
+        var ahead = driver.Position + Quaternion.Around(Vector3.Up, degrees) * heading * Stride;
+        return NavMesh.Nearest(ahead, driver.Agent.Areas) is { } ground ? CMath.GetXZPlaneDistance(ground, driver.Position) : 0;
     }
 
     private static Vector3 HeadingTo(Vector3 from, Vector3 target)
