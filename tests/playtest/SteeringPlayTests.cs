@@ -26,7 +26,7 @@ public sealed class SteeringPlayTests : IDisposable
         save.Dispose();
     }
 
-    // The home field's fence: the west side, whose ends turn inward at the north and the south.
+    // The home field's fence: its west side, open at both ends.
     private static Vector3 FenceEnd(int north)
     {
         var side = World.FindAll<MeshRenderer>()
@@ -51,11 +51,11 @@ public sealed class SteeringPlayTests : IDisposable
     }
 
     [Fact]
-    public void Pushed_into_the_fence_s_inner_corner_he_waits_and_a_drag_away_frees_him_at_once()
+    public void Pushed_straight_into_the_fence_from_inside_he_waits_and_a_drag_away_frees_him_at_once()
     {
         var corner = FenceEnd(1);
         Put(corner + new Vector3(1.5f, 0, -2));
-        Push(new(-0.5f, 0, 1), seconds: 1.5f);
+        Push(Vector3.Left, seconds: 1.5f);
         var caught = gardener.Object.Position;
         Assert.InRange(caught.X - corner.X, 0.5f, 0.7f);
 

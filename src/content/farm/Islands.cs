@@ -68,19 +68,11 @@ internal static class Islands
         return gate;
     }
 
-    // Open to the north and the south, where the gardener comes and goes. Each side is blocked over the depth of the returns
-    // as well, so that the blocked ground turns the outer corner in one sweep, with no notch to catch on.
+    // Only the sides are fenced, so that a gardener pushed along one from inside slides out past its end: an end that turned
+    // inward would make a corner that holds him while the way on lies beyond the fence.
     private static void Fence(Scenery scenery, Rect enclosure)
     {
-        const float Return = 1.1f;
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
-        {
-            var x = enclosure.Center.X + side * enclosure.Size.X / 2;
-            var length = Farmland.Fence(enclosure.Size.Y);
-            scenery.Put(length, new(x, 0, Spot.East));
-            scenery.Block(new(x, 0, Spot.East), length.Footprint + new Vector2(length.Footprint.Y, 0));
-            scenery.Obstacle(Farmland.Fence(Return), new(x - side * Return / 2, enclosure.Min.Y));
-            scenery.Obstacle(Farmland.Fence(Return), new(x - side * Return / 2, enclosure.Max.Y));
-        }
+            scenery.Obstacle(Farmland.Fence(enclosure.Size.Y), new(enclosure.Center.X + side * enclosure.Size.X / 2, 0, Spot.East));
     }
 }
