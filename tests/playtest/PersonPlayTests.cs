@@ -129,7 +129,7 @@ public sealed class PersonPlayTests : IDisposable
     [InlineData(2, -12.6f, 12, -2.8f, 58)]
     [InlineData(3, 10, -14, 56, 2.8f)]
     [InlineData(4, 10, -14, 56, 2.8f)]
-    public void A_newcomer_caught_in_a_corner_turns_toward_the_open_side(int seed, float x, float z, float toX, float toZ)
+    public void A_newcomer_with_a_wall_between_makes_for_the_gap_and_is_not_held(int seed, float x, float z, float toX, float toZ)
     {
         using var session = new PlaySession("town", seed, save.Folder);
         var stuck = new StuckGauge(session);
@@ -139,9 +139,39 @@ public sealed class PersonPlayTests : IDisposable
         // Between the tables and the wall of the hamburger restaurant, or in the base's corner, with the goal beyond.
         courier.Object.Position = TownMap.Origin + new Vector3(x, 0, z);
         session.Wait(0.1f);
-        var until = session.Seconds + 8;
-        new Driver(session, hand, courier.Agent).Pass(TownMap.Origin + new Vector3(toX, 0, toZ), 1, () => session.Seconds > until);
-        Assert.True(stuck.Longest is > 0.5f and < 1.2f, $"Held for {stuck.Longest:0.00} s, now at {courier.Object.Position - TownMap.Origin}.");
+        var (goal, until) = (TownMap.Origin + new Vector3(toX, 0, toZ), session.Seconds + 8);
+        var before = CMath.GetXZPlaneDistance(courier.Object.Position, goal);
+        new Driver(session, hand, courier.Agent).Pass(goal, 1, () => session.Seconds > until);
+        Assert.True(stuck.Longest < 0.5f, $"Held for {stuck.Longest:0.00} s, now at {courier.Object.Position - TownMap.Origin}.");
+        Assert.True(CMath.GetXZPlaneDistance(courier.Object.Position, goal) < before - 20, $"Only got to {courier.Object.Position - TownMap.Origin}.");
+    }
+
+    [Theory]
+    [InlineData(-12.6f, 12, -2.8f, 58)]
+    [InlineData(10, -14, 56, 2.8f)]
+    public void A_newcomer_caught_in_a_corner_turns_toward_the_open_side(float x, float z, float toX, float toZ)
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var hand = new Hand(session);
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        var driver = new Driver(session, hand, courier.Agent);
+        courier.Object.Position = TownMap.Origin + new Vector3(x, 0, z);
+        session.Wait(0.1f);
+        // Pushed straight at a goal beyond, it lands in the corner; whichever hand it first thinks of, it turns to the open one.
+        var heading = (TownMap.Origin + new Vector3(toX, 0, toZ) - courier.Object.Position).Flat.Normalized;
+        for (var until = session.Seconds + 1.5f; session.Seconds < until;)
+            hand.Steer(heading);
+        foreach (var degrees in (ReadOnlySpan<float>)[60, -60, 85, -85, 110, -110])
+        {
+            var aside = Newcomer.TowardTheOpenSide(driver, heading, degrees);
+            var (from, turned) = (courier.Object.Position, Quaternion.Around(Vector3.Up, aside) * heading);
+            for (var until = session.Seconds + 0.3f; session.Seconds < until;)
+                hand.Steer(turned);
+            Assert.True(Vector3.Distance(from, courier.Object.Position) > 1, $"Turned {aside} of {degrees} and stayed at {from - TownMap.Origin}.");
+            for (var until = session.Seconds + 1; session.Seconds < until;)
+                hand.Steer(heading);
+        }
     }
 
     private JsonObject Play(string scene, float minutes)

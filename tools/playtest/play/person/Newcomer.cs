@@ -1,8 +1,9 @@
 namespace Tiffin.Playtest;
 
 /// <summary>
-/// The habits of somebody who has never played: full stick in a straight line where the arrow points, or else straight at
-/// the goal; a turn aside only once held for a second; a stop anywhere on a mat; a thumb put down anywhere in the lower half
+/// The habits of somebody who has never played: full stick in a straight line where the arrow points, or else at the goal
+/// as one sees it, straight where nothing stands between and for the gap round what does; a turn aside only once held for
+/// a second; a stop anywhere on a mat; a thumb put down anywhere in the lower half
 /// of the screen that is not a button, panels and all. Caught again and again on the way to one place, it looks for the way
 /// round for a few seconds, as anybody would once the straight line has failed.
 /// </summary>
@@ -95,9 +96,7 @@ public sealed class Newcomer(PlaySession session)
                 return false;
             }
 
-            var heading = session.Seconds < searchesUntil && driver.NextBend(target) is { } bend
-                ? (bend - driver.Position).Flat.Normalized
-                : HeadingTo(driver.Position, target);
+            var heading = session.Seconds < searchesUntil ? RoundAbout(driver, target) : HeadingTo(driver, target);
             if (session.Seconds < asideUntil)
                 heading = Quaternion.Around(Vector3.Up, aside) * heading;
             heading = driver.Swerve?.Invoke(heading) ?? heading;
@@ -114,27 +113,33 @@ public sealed class Newcomer(PlaySession session)
                 // either, lifts the thumb and tries again elsewhere.
                 if (session.Seconds - asideUntil < HeldFor)
                     hand.Lift();
-                aside = (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle());
-                // Caught in a corner, one sees the wall at one hand and turns the other way, not into it.
-                if (Room(driver, heading, -aside) > Room(driver, heading, aside) + Clearly)
-                    aside = -aside;
+                aside = TowardTheOpenSide(driver, heading, (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle()));
                 asideUntil = session.Seconds + float.Lerp(0.5f, 1.2f, chance.NextSingle());
                 (heldSince, stillSince) = (session.Seconds, session.Seconds);
-                Caught(target);
+                // Who gives up on the straight line takes the way round instead, not a turn worked out for the old heading.
+                if (Caught(target))
+                    asideUntil = float.NegativeInfinity;
             }
             hand.Steer(heading);
         }
         return false;
     }
 
-    private void Caught(Vector3 target)
+    /// <summary>Counts a catch on the way to a place; true when it is one too many and the search for the way round begins.</summary>
+    private bool Caught(Vector3 target)
     {
         caught = CMath.GetXZPlaneDistance(caught.Place, target) < SameGoal ? caught with { Times = caught.Times + 1 } : (target, 1);
         if (caught.Times < Baffled)
-            return;
+            return false;
         searchesUntil = session.Seconds + SearchSeconds;
         caught = (target, 0);
+        return true;
     }
+
+    /// <summary>A turn aside of some degrees, to the other hand if that is clearly the open side: caught in a corner, one sees
+    /// the wall at one hand and turns the other way, not into it.</summary>
+    public static float TowardTheOpenSide(Driver driver, Vector3 heading, float aside) =>
+        Room(driver, heading, -aside) > Room(driver, heading, aside) + Clearly ? -aside : aside;
 
     /// <summary>How far the courier would get in a stride turned by some degrees from a heading, walls and all.</summary>
     private static float Room(Driver driver, Vector3 heading, float degrees)
@@ -143,11 +148,19 @@ public sealed class Newcomer(PlaySession session)
         return NavMesh.Nearest(ahead, driver.Agent.Areas) is { } ground ? CMath.GetXZPlaneDistance(ground, driver.Position) : 0;
     }
 
-    private static Vector3 HeadingTo(Vector3 from, Vector3 target)
+    /// <summary>
+    /// Where the arrow points, while it means the goal. With no arrow to follow, a person makes for the goal as they see it:
+    /// straight at it when nothing stands between, and otherwise for the gap round what does, a gate or a fence's end.
+    /// </summary>
+    private static Vector3 HeadingTo(Driver driver, Vector3 target)
     {
+        var from = driver.Position;
         if (GuideArrow.Shown() is { } arrow && CMath.GetXZPlaneDistance(arrow.Target, target) < SameGoal
             && CMath.GetXZPlaneDistance(from, target) > AtHand)
             return arrow.Heading;
-        return (target - from).Flat.Normalized;
+        return driver.Agent.CanGoStraightTo(target) ? (target - from).Flat.Normalized : RoundAbout(driver, target);
     }
+
+    private static Vector3 RoundAbout(Driver driver, Vector3 target) =>
+        ((driver.NextBend(target) ?? target) - driver.Position).Flat.Normalized;
 }
