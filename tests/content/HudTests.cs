@@ -223,6 +223,52 @@ public sealed class HudTests : EngineTest
         Assert.Equal(1, text.Fade.Alpha);
     }
 
+    [Theory]
+    [InlineData("coins", true)]
+    [InlineData("hint", true)]
+    [InlineData("order counters", true)]
+    [InlineData("middle", false)]
+    public void A_floating_message_fades_away_under_a_widget_of_the_top_bar_and_shows_again_clear_of_it(string under, bool fades)
+    {
+        Start();
+        stage.App.Hud.Hint.Text = "Deliver the order";
+        Step();
+        var pixel = under == "middle" ? Middle : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
+        var message = ShowMessage(pixel);
+
+        Play(0.5f);
+        Assert.Equal(fades ? 0 : 1, ScreenBoxes.Opacity(message));
+        message.Object.Position = new(Middle, 0);
+        Play(0.5f);
+        Assert.Equal(1, ScreenBoxes.Opacity(message));
+    }
+
+    [Fact]
+    public void While_the_banner_shows_a_message_fades_under_it_and_a_marker_steps_off_it_and_both_are_back_once_it_is_gone()
+    {
+        Start();
+        var banner = stage.Hud.AchivementObjectCache.mText;
+        var at = PixelOf(banner.Object);
+        // Beyond the right edge at the banner's height: its marker stands on the edge, where a long announcement reaches.
+        var pin = AddMarker(Camera.Main!.ScreenToWorld(new(Screen.Width + 600, at.Y, 40)));
+        Play(1);
+        var badge = World.Find<EdgeMarker>()!.Object;
+        Assert.InRange(badge.Position.Y, at.Y - 10, at.Y + 10);
+
+        stage.Hud.PlayAchivementAnim("Amazing Strike");
+        var message = ShowMessage(at);
+        Play(0.6f);
+        var text = ScreenBoxes.Of(banner, ScreenBoxes.TextArea(banner))!.Value;
+        Assert.True(text.Max.X > pin.Object.Position.X - 54, $"The banner's text ends at {text.Max.X}.");
+        Assert.False(text.Overlaps(new(badge.Position.XY - new Vector2(54), new(108))), $"The marker at {badge.Position} lies on the banner.");
+        Assert.Equal(0, ScreenBoxes.Opacity(message));
+
+        Play(1);
+        Assert.Equal(0, ScreenBoxes.Opacity(banner));
+        Assert.Equal(1, ScreenBoxes.Opacity(message));
+        Assert.InRange(badge.Position.Y, at.Y - 10, at.Y + 10);
+    }
+
     [Fact]
     public void A_world_label_fades_under_the_heading_that_stands_above_the_first_hire_card()
     {
@@ -290,12 +336,7 @@ public sealed class HudTests : EngineTest
     public void A_marker_of_a_place_beyond_the_edge_keeps_out_of_the_top_bar_and_off_the_orders(float x, float z)
     {
         Start();
-        var marker = World.Find<CUIImageContainer>()!.GetRestaurantMealUI().Copy(Stick.Object.Parent);
-        var pin = marker.Require<CMealUIIndicatorController>();
-        pin.SetIsWorldSpaceUI(false);
-        pin.SetTargetPositionOnWorldSpace(new(x, 0, z));
-        pin.SetMealType(EMealType.Pizza, isRestaurantImage: true);
-        marker.SetActive(true);
+        AddMarker(new(x, 0, z));
         stage.App.Hud.Hint.Text = "Deliver the order";
 
         Play(1.5f);
@@ -311,6 +352,27 @@ public sealed class HudTests : EngineTest
     }
 
     private static Vector2 PixelOf(SceneObject widget) => widget.Require<WidgetRect>().WorldCenter.XY;
+
+    /// <summary>A restaurant's marker, as the level puts one beside the joystick.</summary>
+    private COffScreenUI AddMarker(Vector3 target)
+    {
+        var marker = World.Find<CUIImageContainer>()!.GetRestaurantMealUI().Copy(Stick.Object.Parent);
+        var pin = marker.Require<CMealUIIndicatorController>();
+        pin.SetIsWorldSpaceUI(false);
+        pin.SetTargetPositionOnWorldSpace(target);
+        pin.SetMealType(EMealType.Pizza, isRestaurantImage: true);
+        marker.SetActive(true);
+        return marker.Require<COffScreenUI>();
+    }
+
+    /// <summary>A floating message that stands still where it comes up, and lasts for longer than a test looks.</summary>
+    private Label ShowMessage(Vector2 pixel)
+    {
+        stage.Hud.DynamicTextGameObjectSpawnLocation!.Position = new(pixel, 0);
+        stage.Hud.ShowDynamicText("Mind the cars!", 3, upSpeedPixelPerSec: 0);
+        Step();
+        return World.FindAll<Label>().Single(label => label.Text == "Mind the cars!" && label.Object.IsActiveInHierarchy);
+    }
 
     private static bool IsHeard(Cue cue) => AudioListener.Voices.ToArray().Any(voice => voice.Clip == cue.Step(0));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Tiffin.Content.Art;
 using Tiffin.Content.Town;
 using Tiffin.Content.UI;
 using Tiffin.Playtest;
@@ -89,6 +90,24 @@ public sealed class PersonPlayTests : IDisposable
         Assert.InRange(box.Width, width - 8, width + 8);
         Assert.InRange(box.Height, width - 8, width + 8);
         Assert.True(Vector2.Distance(box.Center, image.Rect.WorldCenter.XY) < 1, $"{box}");
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1)]
+    [InlineData(0.3f, 0)]
+    public void A_floating_message_that_lies_on_a_card_of_the_hud_for_over_half_a_second_is_a_clash(float seconds, int clashes)
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var texts = new TextGauge(session);
+        new Hand(session).StartLevel();
+        session.Wait(1);
+        var before = texts.Count;
+        // Drawn before the messages, as the HUD's panels are, and no part of its clear band, so the message shows on it.
+        var hud = World.Find<CProductSpecificGamePlayUI>()!;
+        World.Find("running")!.AddPlate("card", WidgetRect.Centered(700, 240, y: 130), Palette.Navy);
+        hud.ShowDynamicText("Mind the cars!", seconds, upSpeedPixelPerSec: 0);
+        session.Wait(seconds + 0.5f);
+        Assert.Equal(before + clashes, texts.Count);
     }
 
     [Fact]

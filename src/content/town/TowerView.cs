@@ -123,7 +123,10 @@ public sealed class TowerSeeThrough : Component
         }
         // Nothing lies behind the band, so anything over it hides.
         foreach (var widget in KeepClear.Live)
-            sights.Add((widget.Area, float.MaxValue));
+        {
+            if (widget.IsSeen)
+                sights.Add((widget.Area, float.MaxValue));
+        }
     }
 
     private bool Hides(Camera camera, CMealBase meal)

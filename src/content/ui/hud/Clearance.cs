@@ -16,6 +16,20 @@ public sealed class KeepClear : Widget
     /// <summary>Its rectangle on the screen with what sticks out of it.</summary>
     internal Rect Area => new(Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach), Rect.Size + new Vector2(2 * Reach));
 
+    /// <summary>Whether it shows: one faded out to nothing, as the banner between its announcements, keeps nothing clear.</summary>
+    internal bool IsSeen
+    {
+        get
+        {
+            for (var item = Object; item is not null; item = item.Parent)
+            {
+                if (item.Get<WidgetGroup>() is { IsEnabled: true, Alpha: <= 0 })
+                    return false;
+            }
+            return true;
+        }
+    }
+
     /// <summary>Moves a disc on the screen off all such widgets.</summary>
     public static Vector2 Avoid(Vector2 center, float radius)
     {
@@ -23,6 +37,8 @@ public sealed class KeepClear : Widget
         for (var i = 0; i < 2 * live.Count; i++)
         {
             var widget = live[i % live.Count];
+            if (!widget.IsSeen)
+                continue;
             var half = widget.Rect.Size / 2 + new Vector2(radius + widget.Reach);
             var inside = center - widget.Rect.WorldCenter.XY;
             if (MathF.Abs(inside.X) < half.X && MathF.Abs(inside.Y) < half.Y)
@@ -142,7 +158,10 @@ public sealed class TextClearance : Component
             return;
         band.Clear();
         foreach (var widget in KeepClear.Live)
-            band.Add(widget.Area);
+        {
+            if (widget.IsSeen)
+                band.Add(widget.Area);
+        }
         EdgeMarker.AddBadges(band);
         WorldText.ClearAll(camera, band);
     }

@@ -17,12 +17,16 @@ public static class Notices
         var layer = parent.AddWidget("messages", WidgetRect.Stretched());
         hud.DynamicTextGameObjectSpawnLocation = layer.AddWidget("start", WidgetRect.Centered(0, 0, y: 130));
         hud.DynamicTextUpSpeedPixelPerSec = 150;
-        hud.DynamicTextObject = layer.AddLabel("message", WidgetRect.Centered(Skin.SheetWidth, 120), "", 72).Object
-            .Playing(Motions.PopIn);
+        var message = layer.AddLabel("message", WidgetRect.Centered(Skin.SheetWidth, 120), "", 72);
+        // As it floats up it fades under the HUD's clear band, and what is written in the world fades under it.
+        message.Object.Add(new WorldText { Area = Extent(message, 100) });
+        hud.DynamicTextObject = message.Object.Playing(Motions.PopIn);
         (hud.DynamicTextObject.Require<OutlineEffect>().Offset, hud.DynamicTextObject.IsActive) = (new(11), false);
 
-        var banner = layer.AddLabel("banner", WidgetRect.Centered(Skin.SheetWidth, 180, y: 380), "", 120).Object;
-        hud.AchivementObject = banner.With(new WidgetGroup { Alpha = 0 }, new ClipPlayer { Clip = Motions.Announce });
+        // While an announcement shows, markers step down off it, and messages and world labels fade under it.
+        var banner = layer.AddLabel("banner", WidgetRect.Centered(Skin.SheetWidth, 180, y: 380), "", 120);
+        Extent(banner, 170).Object.Add(new KeepClear { Push = -Vector2.UnitY });
+        hud.AchivementObject = banner.Object.With(new WidgetGroup { Alpha = 0 }, new ClipPlayer { Clip = Motions.Announce });
 
         var abovePanels = WidgetRect.At(Align.Bottom, 0, 668, 640, 96).PivotedInMiddle();
         var warning = layer.AddPlate("not enough money", abovePanels, Palette.Ink, 48).Object;
@@ -30,6 +34,14 @@ public static class Notices
         warning.AddLabel("text", WidgetRect.Stretched(new(96, 4, 30, 0)), "Not enough money", 52).Color = Palette.Yellow;
         warning.Playing(Motions.PopIn).With(new KeepClear { Push = Vector2.UnitY }).IsActive = false;
         hud.NotEnoughMoneyText = warning;
+    }
+
+    /// <summary>The part of a label's rectangle that its text fills across; it is off while there is no text.</summary>
+    private static WidgetRect Extent(Label label, float height)
+    {
+        var extent = label.Object.AddWidget("extent", WidgetRect.Centered(0, height)).Require<WidgetRect>();
+        label.Object.Add(new TextBacking { Text = label, Backing = extent, Padding = 24 });
+        return extent;
     }
 
     /// <summary>

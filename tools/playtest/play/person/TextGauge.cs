@@ -2,8 +2,9 @@ namespace Tiffin.Playtest;
 
 /// <summary>
 /// Counts texts that lay under another text or a HUD widget drawn after them for more than half a second, and HUD texts cut
-/// off by the edge of the screen or of what clips them. A world label that crosses the edge of the screen as the view moves
-/// is no clash.
+/// off by the edge of the screen or of what clips them. A text that floats over the HUD for a moment, as a reward that flies
+/// to the counter or a message that rises, is judged as one of the world's: it clashes with any widget that it crosses. A
+/// world label that crosses the edge of the screen as the view moves is no clash.
 /// </summary>
 public sealed class TextGauge(PlaySession session) : Gauge(session)
 {
@@ -13,13 +14,15 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
     private const float Backdrop = 0.4f;
 
     // With the order in which each is drawn: of two in the HUD, the later lies on top.
-    private readonly List<(Label Label, Rect Box, bool IsHud, int Turn)> texts = [];
+    private readonly List<(Label Label, Rect Box, bool IsHud, bool Floats, int Turn)> texts = [];
     private readonly List<(Graphic Graphic, Rect Box, int Turn, float Opacity)> widgets = [];
     // Stand-ins for the second party of a clash that has only one text.
     private static readonly object Cut = new(), UnderHud = new();
 
     private readonly Dictionary<(Component, object), (float Since, bool IsCounted)> clashes = [];
     private readonly HashSet<(Component, object)> seen = [];
+    // The HUD's templates of floating texts.
+    private readonly List<SceneObject> floaters = [];
     private float nextLook;
 
     public int Count { get; private set; }
@@ -42,6 +45,7 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
         texts.Clear();
         widgets.Clear();
         var (screen, turn) = (new Rect(Vector2.Zero, Screen.Size), 0);
+        FindFloaters();
         var canvases = World.FindAll<Canvas>()
             .Where(canvas => canvas.IsLive && canvas.Object.Parent?.GetInParents<Canvas>() is null)
             .OrderBy(canvas => canvas.Space == CanvasSpace.Screen ? canvas.Order : int.MinValue);
@@ -58,7 +62,7 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
                 {
                     if (!string.IsNullOrWhiteSpace(label.Text) && ScreenBoxes.Of(label, ScreenBoxes.TextArea(label)) is { } box
                         && (isHud || ScreenBoxes.Overlap(box, screen) > 0))
-                        texts.Add((label, box, isHud, turn));
+                        texts.Add((label, box, isHud, isHud && Floats(label), turn));
                 }
                 else if (isHud && graphic is not Image { Sprite: null } && ScreenBoxes.Drawn(graphic) is { } box
                     && ScreenBoxes.Area(box) < Backdrop * ScreenBoxes.Area(screen) && ScreenBoxes.Overlap(box, screen) > 0)
@@ -67,34 +71,59 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
         }
     }
 
+    private void FindFloaters()
+    {
+        floaters.Clear();
+        if (World.Find<CGameplayUIBase>() is not { } hud)
+            return;
+        foreach (var template in (ReadOnlySpan<SceneObject?>)
+            [hud.RewardText?.Object, hud.RewardTextVeryImportant?.Object, hud.BonusText?.Object, hud.DynamicTextObject])
+        {
+            if (template is not null)
+                floaters.Add(template);
+        }
+    }
+
+    /// <summary>Whether a HUD text is, or is in, a copy of a floating text's template, as the pool that handed it out knows.</summary>
+    private bool Floats(Label label)
+    {
+        for (var item = label.Object; item is not null; item = item.Parent)
+        {
+            if (item.Get<CObjectPoolingSystem.CPooledObjectTag>()?.SourceObject is { } template && floaters.Contains(template))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>
-    /// A world text under the HUD is one clash whatever covers it; two texts of the world, or two of the HUD, that lie over
-    /// each other are one clash a pair.
+    /// A world text under the HUD, or a floating text over a widget of it, is one clash whatever covers it; two texts of the
+    /// world, or two of the HUD, that lie over each other are one clash a pair.
     /// </summary>
     private void Compare()
     {
         for (var i = 0; i < texts.Count; i++)
         {
-            var (label, box, isHud, turn) = texts[i];
+            var (label, box, isHud, floats, turn) = texts[i];
             if (isHud && CutBy(label, box) is { } edge)
                 Hold(label, Cut, $"\"{label.Text}\" is cut off by {edge}");
             for (var j = i + 1; j < texts.Count; j++)
             {
-                var (other, otherBox, isOtherHud, _) = texts[j];
+                var (other, otherBox, isOtherHud, _, _) = texts[j];
                 if (isHud == isOtherHud && ScreenBoxes.Overlap(box, otherBox)
                     > Covered * MathF.Min(ScreenBoxes.Area(box), ScreenBoxes.Area(otherBox)))
                     Hold(label, other, $"\"{label.Text}\" and \"{other.Text}\" lie over each other");
             }
-            if (HudOver(label, box, isHud ? turn : 0) is { } cover)
+            if (HudOver(label, box, isHud && !floats ? turn : 0, withTexts: !isHud) is { } cover)
                 Hold(label, UnderHud, $"\"{label.Text}\" lies under the HUD's {cover}");
         }
     }
 
     /// <summary>
-    /// What of the HUD covers a text: anything of it covers a text of the world, and what is drawn after a HUD text covers
-    /// that unless it only tints it, as a veil over a locked row does.
+    /// What of the HUD covers a text: anything of it covers a text of the world or a floating one, and what is drawn after a
+    /// HUD text covers that unless it only tints it, as a veil over a locked row does. A HUD text over a floating one is
+    /// counted as a pair.
     /// </summary>
-    private string? HudOver(Label text, Rect box, int after)
+    private string? HudOver(Label text, Rect box, int after, bool withTexts)
     {
         foreach (var (widget, widgetBox, turn, opacity) in widgets)
         {
@@ -102,9 +131,9 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
                 && ScreenBoxes.Overlap(box, widgetBox) > Covered * ScreenBoxes.Area(box))
                 return $"{widget.Object}";
         }
-        if (after > 0)
+        if (!withTexts)
             return null;
-        foreach (var (label, labelBox, isHud, _) in texts)
+        foreach (var (label, labelBox, isHud, _, _) in texts)
         {
             if (isHud && ScreenBoxes.Overlap(box, labelBox) > Covered * ScreenBoxes.Area(box))
                 return $"\"{label.Text}\"";
