@@ -44,6 +44,78 @@ public sealed class TowerTests : IDisposable
         Assert.InRange(longest, 0, 0.1f);
     }
 
+    [Theory]
+    [InlineData("the courier")]
+    [InlineData("a place to stop")]
+    [InlineData("a client's order")]
+    public void A_crew_tower_turns_see_through_where_it_stands_before_what_the_player_must_see_and_nowhere_else(string what)
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var level = new Hand(session).StartLevel();
+        var courier = level.Player!;
+        CAIFactory.Instance!.SpawnAI();
+        level.AISTackLimit = (int)Balance.CrewStack.To;
+        session.Wait(0.5f);
+
+        // The crew member stands where it is put, with a full tower.
+        var crew = level.AllAIs[0];
+        (crew.IsEnabled, crew.Agent.IsEnabled) = (false, false);
+        var meals = crew.ItemStackController.StackedMeals;
+        for (var i = 0; i < level.AISTackLimit; i++)
+            crew.TakeOrderFromRestaurant(EMealType.Pizza);
+        Assert.Equal(level.AISTackLimit, meals.Count);
+
+        // The street between the first houses, where a client's bubble shows over the house on the left.
+        if (what == "a client's order")
+        {
+            courier.Object.Position = new(400, 0, 438);
+            session.Wait(3);
+        }
+        var tips = World.FindAll<KeepInSight>().Single(place => place.Object.Parent!.Parent!.Name == "Tips marker");
+        var bubble = World.FindAll<WorldText>()
+            .Single(text => text.Rank == WorldText.Order && Vector3.Distance(text.Object.Position, new(395, 2.7f, 447.8f)) < 0.1f);
+        // Each in front of its sight as the camera looks, so that the top of the tower lies over it and the foot below it.
+        crew.Object.Position = what switch
+        {
+            "the courier" => courier.Object.Position + new Vector3(-1, 0, -4),
+            "a place to stop" => tips.Area.WorldCenter with { Y = 0, Z = tips.Area.WorldCenter.Z - 5.1f },
+            _ => new(393, 0, 446.8f),
+        };
+        session.Wait(1);
+
+        var camera = Camera.Main!;
+        var seat = camera.WorldToScreen(courier.Object.Position + Vector3.Up * 1.1f).XY;
+        var sight = what switch
+        {
+            "the courier" => new Rect(seat - Vector2.One, new(2)),
+            "a place to stop" => tips.Area.OnScreen(camera)!.Value,
+            _ => bubble.Seen!.Value,
+        };
+        var over = meals.Where(meal => Box(camera, meal.Renderer.Bounds).Overlaps(sight)).ToList();
+        Assert.NotEmpty(over);
+        Assert.All(over, meal => Assert.True(TowerSeeThrough.IsSeeThrough(meal)));
+        Assert.False(TowerSeeThrough.IsSeeThrough(meals[0]));
+
+        // Off on open ground, the tower is solid again once the moment has passed.
+        crew.Object.Position = courier.Object.Position + new Vector3(-10, 0, 1);
+        session.Wait(0.5f);
+        Assert.True(Box(camera, meals[^1].Renderer.Bounds).Overlaps(new(Vector2.Zero, Screen.Size)), "The tower is in the picture.");
+        Assert.DoesNotContain(meals, TowerSeeThrough.IsSeeThrough);
+    }
+
+    // The square on the screen round a part's bounds.
+    private static Rect Box(Camera camera, Bounds bounds)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1);
+            var seen = camera.WorldToScreen(bounds.Center + bounds.Extents * sign).XY;
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        return new(min, max - min);
+    }
+
     // Whether a meal that is not see-through lies before the rider or a place to stop, as the player sees them.
     private static bool IsAnythingHidden(Vector3 seat, List<CMealBase> meals)
     {

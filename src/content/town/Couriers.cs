@@ -19,8 +19,7 @@ internal static class Couriers
         courier.With(
             new CDeliveryTourTracker(),
             new CPlayerOrderFindHelper { TutorialArrow = arrow },
-            new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre },
-            new TowerSeeThrough());
+            new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre });
 
         var magnet = courier.AddChild("magnet", new(0, 1.4f, 0)).WithTrigger(DeliveryLayers.Magnet, Balance.Magnet.From);
         magnet.Add(new CCoinCollector { Collider = magnet.Require<SphereCollider>() });
@@ -55,6 +54,7 @@ internal static class Couriers
             new CapsuleCollider { IsTrigger = true, Radius = TouchRadius, Height = 4, Center = new(0, 1.1f, 0) },
             new CMealStackController { StackObjectParent = rig.Tray.AddChild("stack", new(0, Meals.Height / 2, 0)) },
             new CDeliveryController(),
+            new TowerSeeThrough(),
             new VehicleMotion
             {
                 Body = rig.Body,

@@ -45,8 +45,9 @@ internal sealed class TowerFraming : Component
 }
 
 /// <summary>
-/// On the player's courier: a meal of its tower turns see-through while it hides the courier, a place to stop, a price or an
-/// order, or lies under the HUD's clear band, and stays so for a moment after, so that it does not flicker.
+/// On a courier, the player's or one of the crew: a meal of its tower turns see-through while it hides the player's courier, a
+/// place to stop, a price or an order, or lies under the HUD's clear band, and stays so for a moment after, so that it does not
+/// flicker.
 /// </summary>
 public sealed class TowerSeeThrough : Component
 {
@@ -55,9 +56,12 @@ public sealed class TowerSeeThrough : Component
 
     private static readonly Material SeeThrough = new() { Name = "see-through meal", Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.3f) };
 
+    // What must stay in sight, with the depth at which it lies: the same for every tower, so gathered once a frame.
+    private static List<(Rect Area, float Depth)> sights = [];
+    private static int gatheredIn = -1;
+
     private readonly List<(CMealBase Meal, Material Original)> faded = [];
     private readonly HashSet<CMealBase> carried = [];
-    private readonly List<(Rect Area, float Depth)> sights = [];
     private float[] coveredAt = new float[64];
 
     private CMealStackController Tower => field ??= Object.Require<CMealStackController>();
@@ -72,7 +76,7 @@ public sealed class TowerSeeThrough : Component
         var meals = Tower.StackedMeals;
         if (coveredAt.Length < meals.Count)
             Array.Resize(ref coveredAt, meals.Count * 2);
-        if (meals.Count > 0)
+        if (meals.Count > 0 && gatheredIn != Clock.Frame)
             LookAround(camera);
 
         carried.Clear();
@@ -105,12 +109,16 @@ public sealed class TowerSeeThrough : Component
     }
 
     /// <summary>Gathers what must stay in sight, with the depth at which it lies.</summary>
-    private void LookAround(Camera camera)
+    private static void LookAround(Camera camera)
     {
+        gatheredIn = Clock.Frame;
         sights.Clear();
-        var seat = Object.Position + Vector3.Up * SeatHeight;
-        if (Around(camera, seat, CourierReach) is { } courier)
-            sights.Add((courier, camera.WorldToScreen(seat).Z));
+        if (CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance?.Player is { } player)
+        {
+            var seat = player.Object.Position + Vector3.Up * SeatHeight;
+            if (Around(camera, seat, CourierReach) is { } courier)
+                sights.Add((courier, camera.WorldToScreen(seat).Z));
+        }
         foreach (var place in KeepInSight.Live)
         {
             if (place.Area.OnScreen(camera) is { } area)
@@ -129,10 +137,11 @@ public sealed class TowerSeeThrough : Component
         }
     }
 
-    private bool Hides(Camera camera, CMealBase meal)
+    private static bool Hides(Camera camera, CMealBase meal)
     {
         var center = meal.Object.Position;
-        if (Around(camera, center, MealReach) is not { } area)
+        // Most of the crew are out of the picture most of the time.
+        if (Around(camera, center, MealReach) is not { } area || !area.Overlaps(new Rect(Vector2.Zero, Screen.Size)))
             return false;
         var depth = camera.WorldToScreen(center).Z;
         foreach (var (sight, behind) in sights)
