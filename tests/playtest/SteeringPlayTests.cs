@@ -1,3 +1,4 @@
+using Tiffin.Content.Art;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -70,6 +71,29 @@ public sealed class SteeringPlayTests : IDisposable
         Put(corner + new Vector3(-2, 0, -4));
         Push(Vector3.Right, seconds: 1);
         Assert.InRange(corner.X - gardener.Object.Position.X, gardener.Radius, 1);
+    }
+
+    // The way between the worker's hut and the home field's fence, taken from either end: straight on, and at a slant into the
+    // hut or into the fence.
+    [Theory]
+    [InlineData(1, 0, -1)]
+    [InlineData(1, -1, -1)]
+    [InlineData(1, 0.5f, -1)]
+    [InlineData(1, 1, -1)]
+    [InlineData(-1, 0, 1)]
+    [InlineData(-1, -1, 1)]
+    [InlineData(-1, 0.5f, 1)]
+    [InlineData(-1, 1, 1)]
+    public void Pushed_along_the_workers_hut_he_passes_between_it_and_the_fence(int north, float right, float up)
+    {
+        var hut = World.FindAll<MeshRenderer>().Single(model => model.Object.Name == FarmBuildings.WorkersHut.Name).Object.Position;
+        var (halfWidth, halfDepth) = (FarmBuildings.WorkersHut.Footprint.X / 2, FarmBuildings.WorkersHut.Footprint.Y / 2);
+        Put(new((hut.X + halfWidth + FenceEnd(1).X) / 2, 0, hut.Z + north * (halfDepth + 0.3f)));
+
+        var moved = Push(new(right, 0, up), seconds: 1.6f);
+
+        var beyond = -north * (gardener.Object.Position.Z - hut.Z) - halfDepth;
+        Assert.True(beyond > 0.5f, $"Caught at {gardener.Object.Position - hut} from the hut, {moved:F2} m on.");
     }
 
     private void Put(Vector3 at)

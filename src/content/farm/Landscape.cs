@@ -50,7 +50,9 @@ internal static class Landscape
         Stand(scenery, Plants.Oak, (-8.8f, 10));
         Stand(scenery, Plants.Apple, (8.9f, 9.6f));
         Stand(scenery, Farmland.HayBale, (9.2f, -9.6f), (-9.1f, -9.8f));
-        Stand(scenery, Farmland.Scarecrow, (-5.4f, 1.4f));
+        // Not beside the field, where its arms would close the way between the hut and the fence; and square to the shore that
+        // it meets, so as to leave no wedge there.
+        scenery.Obstacle(Farmland.Scarecrow, new(-9, 7.1f, Spot.South));
         Stand(scenery, Plants.RoseBush, (-9.4f, 6.2f), (9.4f, 6.6f));
         Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2),
             (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
