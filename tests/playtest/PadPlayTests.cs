@@ -76,6 +76,39 @@ public sealed class PadPlayTests : IDisposable
         Assert.Empty(Faults.Reports);
     }
 
+    [Fact]
+    public void A_gardener_drawn_over_a_station_pad_from_its_near_side_is_at_the_station_and_one_beside_it_is_not()
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var driver = Begin(session);
+        var gardener = PlaySession.Level!.MainPlayer!;
+        var hud = (CProductSpecificGamePlayUI)CGameplayUIBase.Instance;
+        var stations = World.FindAll<CResourceBase>()
+            .Where(station => station.ResourceLocation is { } pad && pad.Position.X is > -12 and < 12 && station is not CWindMill);
+        const float Edge = 2.5f / 2;
+        var tried = 0;
+        foreach (var station in stations)
+        {
+            // Short of the pad on the camera's side his hat lies on it, and he is taken to stand there.
+            var (near, from) = (station.ResourceLocation!.Position + new Vector3(0, 0, -Edge - 0.4f), new Vector3(0, 0, -1.6f));
+            if (!IsGround(near) || !IsGround(near + from))
+                continue;
+            RestAt(session, driver, near, from);
+            Assert.True(gardener.LastResource == station.Object, $"{station.Object.Name} is not touched from 0.4 m short of it.");
+            tried++;
+        }
+        Assert.True(tried >= 5, $"Only {tried} pads can be come at from the south.");
+
+        // Between the hoe's pad and the seeds', a little way from each, he is at neither.
+        var hoe = stations.Single(station => station.ResourceType == EResourceType.DigMachine).ResourceLocation!.Position;
+        RestAt(session, driver, hoe + new Vector3(Edge + 0.3f, 0, 0), from: new(0, 0, -2.5f));
+        Assert.False(hud.DiggingItemPanel!.IsActiveInHierarchy || hud.PlantsPanel!.IsActiveInHierarchy);
+        Assert.Empty(Faults.Reports);
+
+        bool IsGround(Vector3 point) => NavMesh.Nearest(point, gardener.Object.Require<NavAgent>().Areas) is { } ground
+            && CMath.GetXZPlaneDistance(ground, point) < 0.05f;
+    }
+
     private static Driver Begin(PlaySession session)
     {
         var hand = new Hand(session);

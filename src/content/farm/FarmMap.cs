@@ -35,6 +35,9 @@ internal static class FarmMap
     /// <summary>The side of a place to stand, and the strip between a field and its fence.</summary>
     public const float PadSize = 2.5f, Headland = 0.6f;
 
+    /// <summary>How far short of a station's pad, on the side toward the camera, the gardener is at the station.</summary>
+    public const float PadNearSide = 0.5f;
+
     /// <summary>Lines from west to east.</summary>
     public const float StationRow = 9.9f, PadRow = 7.3f, Lane = -5.9f, PackingLine = -12, Road = -16.6f;
 

@@ -11,7 +11,8 @@ internal static class Stations
     {
         var station = parent.AddChild($"{kind} station", at.Position + Vector3.Forward * stepBack);
         var pad = station.AddChild("pad", Vector3.Back * stepBack);
-        station.WithPadTrigger(FarmLayers.Station, FarmMap.PadSize, pad.LocalPosition + Vector3.Up);
+        // The gardener's hat hides his feet and is drawn well north of them, so that he looks to be on the pad half a metre short.
+        station.WithPadTrigger(FarmLayers.Station, FarmMap.PadSize, pad.LocalPosition + Vector3.Up, nearSide: FarmMap.PadNearSide);
         station.Tag = FarmTags.Station;
         FarmSigns.Pad(pad, icon, color);
         return station.Add(new T { ResourceType = kind, ResourceLocation = pad, TutorialArrow = FarmSigns.Pointer(pad, 1.2f) });

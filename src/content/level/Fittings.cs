@@ -28,14 +28,21 @@ public static class Fittings
         /// <summary>
         /// Gives this object a square trigger for a drawn pad of this side, and puts it on a layer. Anyone whose middle is
         /// anywhere on the pad touches it, however they came to stand there: the square is the pad less the reach of the
-        /// slightest body round its middle, whose rim rounds the corners much as the drawing does.
+        /// slightest body round its middle, whose rim rounds the corners much as the drawing does. <paramref name="nearSide"/>
+        /// reaches further on the side toward the camera, to the south, where a body that stands just short of the pad is drawn
+        /// over it.
         /// </summary>
-        public SceneObject WithPadTrigger(Layer layer, float side, Vector3 center = default)
+        public SceneObject WithPadTrigger(Layer layer, float side, Vector3 center = default, float nearSide = 0)
         {
             const float SlightestReach = 0.5f, Height = 2;
             parent.Layer = layer;
             var inner = MathF.Max(0.1f, side - 2 * SlightestReach);
-            return parent.With(new BoxCollider { IsTrigger = true, Size = new(inner, Height, inner), Center = center });
+            return parent.With(new BoxCollider
+            {
+                IsTrigger = true,
+                Size = new(inner, Height, inner + nearSide),
+                Center = center + Vector3.Back * nearSide / 2,
+            });
         }
 
         public CProductSpecificLevelProcessor AddLevelRoot(string name, Vector3 origin)
