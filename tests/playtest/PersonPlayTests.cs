@@ -9,7 +9,8 @@ namespace Tiffin.Tests.Playtest;
 
 public sealed class PersonPlayTests : IDisposable
 {
-    private static readonly string[] Gauges = ["stuck_s", "arrow_off_s", "pad_wait_s", "covered_s", "text_clashes", "dead_drags"];
+    private static readonly string[] Gauges =
+        ["stuck_s", "arrow_off_s", "pad_wait_s", "covered_s", "text_clashes", "dead_drags", "holds", "lost_s", "hidden_s"];
 
     private readonly SavedGame save = new();
 
@@ -35,14 +36,44 @@ public sealed class PersonPlayTests : IDisposable
         Assert.Equal(0, (double)report["covered_s"]!);
     }
 
+    // A short round of each way of playing, as CI runs it. What the game's own snags may still break is left to the full
+    // rounds; these hold whatever the scenes are.
+    [Theory]
+    [InlineData("town", true, false)]
+    [InlineData("town", false, true)]
+    [InlineData("farm", true, false)]
+    public void A_newcomer_plays_a_short_round_in_every_way_with_every_gauge_read(string scene, bool isStraight, bool lingers)
+    {
+        var report = new Playthrough(scene, 1.5f) { DataFolder = save.Folder, IsPerson = true, IsStraight = isStraight, Lingers = lingers }.Run();
+        Assert.True((int)report["exceptions"]! == 0, $"{report.ToJsonString()}\n{string.Join('\n', Faults.Reports)}");
+        foreach (var gauge in Gauges)
+            Assert.InRange(double.Parse(report[gauge]!.ToJsonString(), CultureInfo.InvariantCulture), 0, 90);
+        Assert.Equal(scene == "town", report.ContainsKey("unwanted_s"));
+        Assert.Equal(0, (double)report["covered_s"]!);
+        Assert.Equal(0, (int)report["text_clashes"]!);
+        Assert.Equal(0, (int)report["dead_drags"]!);
+        Assert.NotNull(report["misses"]);
+    }
+
     [Fact]
     public void A_report_that_misses_a_bound_is_not_clean()
     {
         var report = new JsonObject { ["exceptions"] = 0, ["findings"] = new JsonArray(), ["first_tip_s"] = 20.0 };
         foreach (var gauge in Gauges)
             report[gauge] = 0;
-        report["tutorial_finished"] = true;
+        (report["tutorial_finished"], report["unwanted_s"]) = (true, 0);
         Assert.Empty(PersonScore.Misses(report, "town", 20));
+
+        // Steering straight at what is seen, a little more holding is fair.
+        report["stuck_s"] = 1.4;
+        Assert.Equal(["stuck_s above 1"], PersonScore.Misses(report, "town", 20));
+        Assert.Empty(PersonScore.Misses(report, "town", 20, isStraight: true));
+        (report["stuck_s"], report["lost_s"], report["hidden_s"], report["unwanted_s"]) = (1.6, 20.0, 2.1, 60.5);
+        Assert.Equal(["stuck_s above 1.5", "lost_s not under 20", "hidden_s above 2", "unwanted_s above 60"],
+            PersonScore.Misses(report, "town", 20, isStraight: true));
+        (report["unwanted_s"], report["first_coin_s"]) = (100, 50.0);
+        Assert.Equal(["stuck_s above 1", "lost_s not under 20", "hidden_s above 2"], PersonScore.Misses(report, "farm", 15));
+        (report["lost_s"], report["hidden_s"], report["unwanted_s"]) = (19.9, 2, 60);
 
         (report["stuck_s"], report["first_tip_s"], report["tutorial_finished"]) = (1.2, 75.0, false);
         Assert.Equal(["stuck_s above 1", "tutorial not finished", "no tip within 60 s"], PersonScore.Misses(report, "town", 20));

@@ -22,12 +22,27 @@ internal static class PlayCommand
         {
             Description = $"Plays as a newcomer would, and reports the snags met; by default {rounds} minutes.",
         };
+        var straight = new Option<bool>("--straight")
+        {
+            Description = "With --person: steers straight at a goal in sight, whatever stands between.",
+        };
+        var linger = new Option<bool>("--linger")
+        {
+            Description = "With --person, in the town: waits on counters until the tower is full, or 30 s.",
+        };
         var (seed, dataDir) = (CommonOptions.Seed(), CommonOptions.DataDir());
 
         var command = new Command("play", "Plays a level through the pointer. The last line is a JSON report.")
         {
-            level, minutes, seed, dataDir, monkey, person,
+            level, minutes, seed, dataDir, monkey, person, straight, linger,
         };
+        command.Validators.Add(result =>
+        {
+            if ((result.GetValue(straight) || result.GetValue(linger)) && !result.GetValue(person))
+                result.AddError("--straight and --linger go with --person.");
+            if (result.GetValue(linger) && result.GetValue(level) != "town")
+                result.AddError("--linger plays the town, where there are counters to wait on.");
+        });
         command.SetAction(given =>
         {
             var (scene, isPerson) = (given.GetRequiredValue(level), given.GetValue(person));
@@ -38,6 +53,8 @@ internal static class PlayCommand
                 Seed = given.GetValue(seed) ?? 1,
                 DataFolder = given.GetValue(dataDir),
                 IsMonkey = given.GetValue(monkey),
+                IsStraight = given.GetValue(straight),
+                Lingers = given.GetValue(linger),
             });
         });
         return command;

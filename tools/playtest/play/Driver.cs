@@ -32,7 +32,7 @@ public sealed class Driver(PlaySession session, Hand hand, NavAgent agent)
     public bool StopAt(Vector3 place, float reach = 0.7f, Func<bool>? unless = null) => Drive(place, reach, stops: true, unless);
 
     /// <summary>The next bend of the way to a place, if there is a way.</summary>
-    internal Vector3? NextBend(Vector3 place) => agent.FindPath(place, path) ? NextCorner() : null;
+    public Vector3? NextBend(Vector3 place) => agent.FindPath(place, path) ? NextCorner() : null;
 
     public void Halt()
     {

@@ -12,6 +12,12 @@ public sealed record Playthrough(string Scene, float Minutes)
     /// <summary>Drives like somebody new to the game, and reports what such a player meets.</summary>
     public bool IsPerson { get; init; }
 
+    /// <summary>As a newcomer, steers straight at a goal in sight, whatever stands between.</summary>
+    public bool IsStraight { get; init; }
+
+    /// <summary>As a newcomer, waits on counters until the tower is full.</summary>
+    public bool Lingers { get; init; }
+
     public static bool IsClean(JsonObject report) => (int)report["exceptions"]! == 0 && report["findings"]!.AsArray().Count == 0
         && report["misses"]?.AsArray().Count is null or 0;
 
@@ -24,7 +30,7 @@ public sealed record Playthrough(string Scene, float Minutes)
             PersonScore? person = null;
             if (IsPerson)
             {
-                bot.Person = new Newcomer(session);
+                bot.Person = new Newcomer(session) { IsStraight = IsStraight, Lingers = Lingers };
                 person = new PersonScore(session, bot.Person);
             }
             Census[] censuses = [new(session, "mid", at: Minutes * 30), new(session, "end", at: Minutes * 60)];
@@ -39,7 +45,7 @@ public sealed record Playthrough(string Scene, float Minutes)
         // After the quit, whose hooks may throw as well.
         report["exceptions"] = Faults.Count;
         if (IsPerson)
-            report["misses"] = new JsonArray([.. PersonScore.Misses(report, Scene, Minutes).Select(miss => JsonValue.Create(miss))]);
+            report["misses"] = new JsonArray([.. PersonScore.Misses(report, Scene, Minutes, IsStraight).Select(miss => JsonValue.Create(miss))]);
         return report;
     }
 }

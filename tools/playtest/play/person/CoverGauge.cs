@@ -23,8 +23,22 @@ public sealed class CoverGauge(PlaySession session, Newcomer person) : Gauge(ses
 
     public float Longest { get; private set; }
 
+    /// <summary>Whether a point of the world lies under a meal of the tower that stands nearer the camera, as of this frame.</summary>
+    public bool IsUnderTower(Vector3 point)
+    {
+        if (meals.Count == 0 || Camera.Main is not { } camera || camera.WorldToScreen(point) is not { Z: > 0 } pixel)
+            return false;
+        foreach (var (box, depth) in meals)
+        {
+            if (depth < pixel.Z && box.Contains(pixel.XY))
+                return true;
+        }
+        return false;
+    }
+
     protected override void Observe()
     {
+        meals.Clear();
         if (looks.Count > 1000)
             looks.Clear();
         if (PlaySession.Level is not { IsGameStarted: true, Player: { } courier } || Camera.Main is not { } camera

@@ -39,18 +39,24 @@ public abstract class Gauge
     protected void Note(string what) => Console.WriteLine($"{TimeSpan.FromSeconds(Now):h\\:mm\\:ss}  {what}");
 }
 
-/// <summary>The longest time that the player stayed within a stride while the stick was pushed.</summary>
+/// <summary>
+/// The longest time that the player stayed within a stride while the stick was pushed, unless the game held it: the tutorial
+/// holds the courier for a while at its restaurants and at its first upgrade pad.
+/// </summary>
 public sealed class StuckGauge(PlaySession session) : Gauge(session)
 {
     private const float Within = 0.3f, WorthNoting = 1;
 
     private (Vector3 Place, float Since)? held;
+    private (CTutorialManager? Tutorial, int Step) tutorial;
+    private float tutorialHoldsUntil = float.NegativeInfinity;
 
     public float Longest { get; private set; }
 
     protected override void Observe()
     {
-        if (Player is not { } player || !IsStickPushed() || IsHeldByTheGame(player))
+        FollowTutorial();
+        if (Player is not { } player || !IsStickPushed() || IsHeldByTheGame(player) || Now < tutorialHoldsUntil)
         {
             End();
             return;
@@ -70,6 +76,17 @@ public sealed class StuckGauge(PlaySession session) : Gauge(session)
         if (held is { } rest && Now - rest.Since > WorthNoting)
             Note($"held for {Now - rest.Since:0.0} s at {rest.Place:0.0} with the stick pushed");
         held = null;
+    }
+
+    /// <summary>A step that is done asks for the courier to be held as long as its job says, from the frame it was done in.</summary>
+    private void FollowTutorial()
+    {
+        var manager = CTutorialManager.Instance;
+        var step = manager?.CurrentTutorialIndex ?? 0;
+        if (manager is not null && manager == tutorial.Tutorial && step == tutorial.Step + 1
+            && manager.TutorialEntities[tutorial.Step].TutorialJob is var job and (ETutorialJob.VisitRestaurant or ETutorialJob.VisitPlayerUpgrade))
+            tutorialHoldsUntil = Now + (job == ETutorialJob.VisitRestaurant ? 2 : 1);
+        tutorial = (manager, step);
     }
 }
 

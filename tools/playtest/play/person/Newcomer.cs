@@ -9,13 +9,23 @@ namespace Tiffin.Playtest;
 /// </summary>
 public sealed class Newcomer(PlaySession session)
 {
-    private const float HeldWithin = 0.3f, HeldFor = 1, Headway = 0.5f, Patience = 20;
+    /// <summary>Seconds without getting nearer its goal after which it gives up on it, and reports the loss.</summary>
+    public const float Patience = 20;
+
+    private const float HeldWithin = 0.3f, HeldFor = 1, Headway = 0.5f;
 
     // The cosine of the turn after which a pull is a new one.
     private const float SameWay = 0.87f;
 
-    // A mat is hit when it is this near its middle; a rest point stays this far inside the outline.
-    private const float MatchesPad = 0.6f, RestInset = 0.35f, RestReach = 0.25f;
+    // A mat is meant when the place lies this far inside it, or this near its middle.
+    private const float MatchesPad = 0.6f, RestReach = 0.25f;
+
+    // A rest in the edge band leaves at least this much of the footprint over the mat.
+    private const float Overlap = 0.1f;
+
+    // After its first counters, one in so many is waited on until the tower is full.
+    private const int FirstCounters = 2, LingersOneIn = 5;
+    private const float LongestLinger = 30;
 
     // The arrow is followed while it means the goal and the goal is not yet at hand.
     private const float SameGoal = 3, AtHand = 2;
@@ -34,6 +44,20 @@ public sealed class Newcomer(PlaySession session)
     private float padsAt = float.NegativeInfinity;
     private (Vector3 Place, int Times) caught;
     private float searchesUntil = float.NegativeInfinity;
+    private (Vector3 Place, float Least, float For, float Seen) lost = (new(float.NaN), 0, 0, 0);
+    private int counters;
+
+    /// <summary>Steers straight at the goal whenever it is on the screen, the navigation's corners unseen.</summary>
+    public bool IsStraight { get; init; }
+
+    /// <summary>Waits on a counter until the tower is full, at its first counters and then now and then.</summary>
+    public bool Lingers { get; init; }
+
+    /// <summary>Times that it was held for a second and had to turn aside or lift its thumb.</summary>
+    public int Holds { get; private set; }
+
+    /// <summary>The longest time that it got no nearer its goal while pushing toward it.</summary>
+    public float LongestLost { get; private set; }
 
     /// <summary>The mat that it is making for, if it is making for one.</summary>
     public DrawnPad? Goal { get; private set; }
@@ -66,13 +90,15 @@ public sealed class Newcomer(PlaySession session)
     /// <summary>What <see cref="Driver"/> does with a newcomer's hands. False when it broke off or gave up.</summary>
     internal bool Drive(Driver driver, Hand hand, Vector3 place, float reach, bool stops, Func<bool>? unless)
     {
-        Goal = stops ? Pads.Where(pad => pad.IsLive && CMath.GetXZPlaneDistance(pad.Center, place) < MatchesPad)
-            .MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, place)) : null;
-        var target = Goal?.AnyPoint(chance, RestInset) ?? place;
+        Goal = stops ? PadAt(place) : null;
+        var footprint = DrawnPad.Footprint(driver.Agent.Object);
+        var target = Goal is { } pad ? RestPoint(pad, driver, footprint) : place;
         if (Goal is not null)
             reach = MathF.Min(reach, RestReach);
 
-        var (least, gainedAt) = (float.PositiveInfinity, session.Seconds);
+        if (!(CMath.GetXZPlaneDistance(lost.Place, place) < SameGoal))
+            lost = (place, float.PositiveInfinity, 0, 0);
+        lost.Seen = session.Seconds;
         var (anchor, pulled, heldSince) = (driver.Position, Vector3.Zero, session.Seconds);
         var (still, stillSince) = (driver.Position, session.Seconds);
         var (aside, asideUntil) = (0f, float.NegativeInfinity);
@@ -84,14 +110,17 @@ public sealed class Newcomer(PlaySession session)
             {
                 if (stops)
                     driver.Halt();
-                if (driver.DistanceTo(target) <= reach)
+                // At the edge its footprint must still lie over the mat, or it is not there yet.
+                if (driver.DistanceTo(target) <= reach && Goal?.Contains(driver.Position, Overlap - footprint) != false)
+                {
+                    lost.Place = new(float.NaN);
                     return true;
+                }
             }
-            var left = driver.DistanceTo(target);
-            if (left < least - Headway)
-                (least, gainedAt) = (left, session.Seconds);
-            if (session.Seconds - gainedAt > Patience)
+            if (IsLost(driver, place))
             {
+                session.Watchdog.Report(driver.Agent, $"got no nearer to {place:0.0} in {Patience:0} s of pushing, and gave up");
+                lost.Place = new(float.NaN);
                 Caught(target);
                 return false;
             }
@@ -111,6 +140,7 @@ public sealed class Newcomer(PlaySession session)
             {
                 // A person pulls the other way round for a moment, to one side or the other, and if that does nothing
                 // either, lifts the thumb and tries again elsewhere.
+                Holds++;
                 if (session.Seconds - asideUntil < HeldFor)
                     hand.Lift();
                 aside = TowardTheOpenSide(driver, heading, (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle()));
@@ -123,6 +153,47 @@ public sealed class Newcomer(PlaySession session)
             hand.Steer(heading);
         }
         return false;
+    }
+
+    /// <summary>The mat that a place to stop means: the one that it lies well inside, or whose middle it is near.</summary>
+    public DrawnPad? PadAt(Vector3 place) => Pads
+        .Where(pad => pad.IsLive && (pad.Contains(place, MatchesPad) || CMath.GetXZPlaneDistance(pad.Center, place) < MatchesPad))
+        .MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, place));
+
+    /// <summary>
+    /// Anywhere a person may stop and count themselves on the mat: on it, or in its edge band, where the footprint overlaps
+    /// the mat but the middle lies up to a body's radius outside. Only ground that the character can stand on.
+    /// </summary>
+    public Vector3 RestPoint(DrawnPad pad, Driver driver, float footprint)
+    {
+        for (var tries = 0; tries < 20; tries++)
+        {
+            var point = pad.AnyPoint(chance, Overlap - footprint);
+            if (NavMesh.Nearest(point, driver.Agent.Areas) is { } ground && CMath.GetXZPlaneDistance(ground, point) < 0.05f)
+                return point;
+        }
+        return pad.Center;
+    }
+
+    /// <summary>Whether to wait at this counter until the tower is full: at the first ones, and then now and then.</summary>
+    public bool WillLinger() => Lingers && (++counters <= FirstCounters || chance.Next(LingersOneIn) == 0);
+
+    /// <summary>The seconds that it waits on a counter at most, when it lingers.</summary>
+    public static float LingerSeconds => LongestLinger;
+
+    /// <summary>
+    /// Keeps the time spent pushing without getting nearer a place, over every drive toward it; true once it is too long.
+    /// </summary>
+    private bool IsLost(Driver driver, Vector3 place)
+    {
+        var left = driver.DistanceTo(place);
+        if (left < lost.Least - Headway)
+            (lost.Least, lost.For) = (left, 0);
+        else
+            lost.For += session.Seconds - lost.Seen;
+        lost.Seen = session.Seconds;
+        LongestLost = MathF.Max(LongestLost, lost.For);
+        return lost.For > Patience;
     }
 
     /// <summary>Counts a catch on the way to a place; true when it is one too many and the search for the way round begins.</summary>
@@ -151,14 +222,16 @@ public sealed class Newcomer(PlaySession session)
     /// <summary>
     /// Where the arrow points, while it means the goal. With no arrow to follow, a person makes for the goal as they see it:
     /// straight at it when nothing stands between, and otherwise for the gap round what does, a gate or a fence's end.
+    /// With <see cref="IsStraight"/>, a goal on the screen is made for straight, whatever stands between.
     /// </summary>
-    private static Vector3 HeadingTo(Driver driver, Vector3 target)
+    public Vector3 HeadingTo(Driver driver, Vector3 target)
     {
         var from = driver.Position;
         if (GuideArrow.Shown() is { } arrow && CMath.GetXZPlaneDistance(arrow.Target, target) < SameGoal
             && CMath.GetXZPlaneDistance(from, target) > AtHand)
             return arrow.Heading;
-        return driver.Agent.CanGoStraightTo(target) ? (target - from).Flat.Normalized : RoundAbout(driver, target);
+        var isSeen = IsStraight && ScreenBoxes.PixelOf(target) is { } pixel && ScreenBoxes.IsOnScreen(pixel);
+        return isSeen || driver.Agent.CanGoStraightTo(target) ? (target - from).Flat.Normalized : RoundAbout(driver, target);
     }
 
     private static Vector3 RoundAbout(Driver driver, Vector3 target) =>

@@ -1,14 +1,15 @@
 namespace Tiffin.Playtest;
 
 /// <summary>
-/// The longest rest on a drawn mat before the mat did what it is there for, beyond its own delay. A rest counts only while
-/// the mat could act: a zone while there are coins to pour in, a counter while the tower has room, a tutorial step while it
-/// is shown.
+/// The longest rest on a drawn mat before the mat did what it is there for, beyond its own delay. A character is on a mat when
+/// its footprint overlaps it, and at rest when the stick is released and it moves no faster than a pedestrian's nudge or a
+/// settling tower leaves it. A rest counts only while the mat could act: a zone while there are coins to pour in, a counter
+/// while the tower has room, a tutorial step while it is shown.
 /// </summary>
 public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(session)
 {
-    // Metres a frame: a character still creeping to a halt is not at rest yet.
-    private const float Still = 0.0005f, WorthNoting = 0.5f;
+    // Metres a second below which a character with the stick released is at rest.
+    private const float Still = 0.1f, WorthNoting = 0.5f;
 
     private readonly List<Expectation> waiting = [];
     private Vector3 last;
@@ -20,7 +21,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
     {
         var place = Player?.Position;
         // A tap on a panel's button is no move: the rest goes on, and what acted before it does not have to act again.
-        var isStill = place is { } here && !IsStickPushed() && Vector3.Distance(here, last) < Still;
+        var isStill = place is { } here && !IsStickPushed() && Vector3.Distance(here, last) < Still * PlaySession.FrameTime;
         last = place ?? default;
         if (!isStill)
         {
@@ -33,7 +34,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         if (!isResting)
         {
             isResting = true;
-            if (DrawnPad.Under(place!.Value, person.Pads) is { } pad)
+            if (DrawnPad.Under(place!.Value, person.Pads, DrawnPad.Footprint(Player!)) is { } pad)
                 Expect(pad);
         }
         for (var i = waiting.Count - 1; i >= 0; i--)

@@ -16,10 +16,15 @@ public sealed class DrawnPad(Image frame)
     /// <summary>Whether a point of the ground lies on the mat, at least <paramref name="inset"/> metres inside its outline.</summary>
     public bool Contains(Vector3 point, float inset = 0) => Depth(Local(point)) >= inset / Scale;
 
-    /// <summary>A point chosen evenly from the mat, <paramref name="inset"/> metres inside its outline.</summary>
+    /// <summary>
+    /// A point chosen evenly from the mat, <paramref name="inset"/> metres inside its outline; a negative inset takes in a band
+    /// that far outside it.
+    /// </summary>
     public Vector3 AnyPoint(Random chance, float inset)
     {
         var (area, margin) = (frame.Rect.LocalRect, inset / Scale);
+        if (margin < 0)
+            area = new(area.Min + new Vector2(margin), area.Size - new Vector2(2 * margin));
         for (var tries = 0; tries < 50; tries++)
         {
             var local = area.Min + area.Size * new Vector2(chance.NextSingle(), chance.NextSingle());
@@ -40,12 +45,19 @@ public sealed class DrawnPad(Image frame)
         }
     }
 
+    /// <summary>The radius of the circle that a character stands on: its body's collider.</summary>
+    public static float Footprint(SceneObject character) =>
+        character.Get<CapsuleCollider>()?.Radius ?? character.Get<NavAgent>()?.Radius ?? 0;
+
     /// <summary>The mats that are shown now.</summary>
     public static List<DrawnPad> All() => [.. World.FindAll<Image>().Where(IsMat).Select(image => new DrawnPad(image))];
 
-    /// <summary>The mat under a point, if any; the one whose middle is nearest when they overlap.</summary>
-    public static DrawnPad? Under(Vector3 point, IEnumerable<DrawnPad> pads) => pads
-        .Where(pad => pad.IsLive && pad.Contains(point))
+    /// <summary>
+    /// The mat under a circle on the ground, if any: the one whose middle is nearest when it overlaps several. A character stands
+    /// on a mat when its footprint overlaps it, wherever its middle is.
+    /// </summary>
+    public static DrawnPad? Under(Vector3 point, IEnumerable<DrawnPad> pads, float radius = 0) => pads
+        .Where(pad => pad.IsLive && pad.Contains(point, -radius))
         .MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, point));
 
     private static bool IsMat(Image image) =>

@@ -11,16 +11,27 @@ public sealed class PersonScore
 
     private const float FirstTipWithin = 60;
 
+    // Seconds: steering straight at what is seen meets more walls, and each takes a second to turn from.
+    private const float MostStuck = 1, MostStuckStraight = 1.5f, MostHidden = 2, MostUnwanted = 60;
+
+    private readonly Newcomer person;
     private readonly StuckGauge stuck;
     private readonly ArrowGauge arrow;
     private readonly PadGauge pads;
     private readonly CoverGauge cover;
     private readonly TextGauge texts;
     private readonly DragGauge drags;
+    private readonly HiddenGauge hidden;
+    private readonly UnwantedGauge unwanted;
 
-    public PersonScore(PlaySession session, Newcomer person) =>
+    public PersonScore(PlaySession session, Newcomer person)
+    {
+        this.person = person;
         (stuck, arrow, pads, cover, texts, drags) =
             (new(session), new(session), new(session, person), new(session, person), new(session), new(session));
+        // After the gauges whose findings they read in the same frame.
+        (hidden, unwanted) = (new(session, texts, cover), new(session));
+    }
 
     public void Report(JsonObject report)
     {
@@ -30,10 +41,18 @@ public sealed class PersonScore
         report["covered_s"] = Hundredths(cover.Longest);
         report["text_clashes"] = texts.Count;
         report["dead_drags"] = drags.Count;
+        report["holds"] = person.Holds;
+        report["lost_s"] = Hundredths(person.LongestLost);
+        report["hidden_s"] = Hundredths(hidden.Longest);
+        if (unwanted.HasSeenATower)
+            report["unwanted_s"] = Hundredths(unwanted.Longest);
     }
 
-    /// <summary>The bounds that a run missed. The tutorial counts only over a full round, the first tip after its minute.</summary>
-    public static List<string> Misses(JsonObject report, string scene, float minutes)
+    /// <summary>
+    /// The bounds that a run missed; a newcomer who steers straight at what it sees is held a little longer. The tutorial
+    /// counts only over a full round, the first tip after its minute.
+    /// </summary>
+    public static List<string> Misses(JsonObject report, string scene, float minutes, bool isStraight = false)
     {
         var misses = new List<string>();
         void Most(string key, double most)
@@ -41,15 +60,19 @@ public sealed class PersonScore
             if (double.Parse(report[key]!.ToJsonString(), CultureInfo.InvariantCulture) > most)
                 misses.Add($"{key} above {most}");
         }
-        Most("stuck_s", 1);
+        Most("stuck_s", isStraight ? MostStuckStraight : MostStuck);
         Most("arrow_off_s", 0.5);
         Most("pad_wait_s", 0.5);
         Most("covered_s", 0);
         Most("text_clashes", 0);
         Most("dead_drags", 0);
+        if (double.Parse(report["lost_s"]!.ToJsonString(), CultureInfo.InvariantCulture) >= Newcomer.Patience)
+            misses.Add($"lost_s not under {Newcomer.Patience}");
+        Most("hidden_s", MostHidden);
         var isFullRound = minutes >= FullRound[scene];
         if (scene == "town")
         {
+            Most("unwanted_s", MostUnwanted);
             if (isFullRound && report["tutorial_finished"]?.GetValue<bool>() != true)
                 misses.Add("tutorial not finished");
             if (minutes * 60 >= FirstTipWithin && !((double?)report["first_tip_s"] <= FirstTipWithin))

@@ -27,12 +27,22 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
 
     public int Count { get; private set; }
 
+    /// <summary>When the texts and the HUD's widgets were last looked at: every tenth of a second.</summary>
+    public float SurveyedAt { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>The texts that show, with their boxes on the screen and the order in which each is drawn.</summary>
+    public IReadOnlyList<(Label Label, Rect Box, bool IsHud, bool Floats, int Turn)> Texts => texts;
+
+    /// <summary>The widgets of the HUD that a text could lie under, with how opaque each is drawn.</summary>
+    public IReadOnlyList<(Graphic Graphic, Rect Box, int Turn, float Opacity)> Widgets => widgets;
+
     protected override void Observe()
     {
         if (Now < nextLook)
             return;
         nextLook = Now + LookEvery;
         Survey();
+        SurveyedAt = Now;
         seen.Clear();
         if (PlaySession.Level is { IsGameStarted: true })
             Compare();
@@ -141,7 +151,7 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
         return null;
     }
 
-    private static bool IsWithin(SceneObject item, SceneObject holder)
+    public static bool IsWithin(SceneObject item, SceneObject holder)
     {
         for (var parent = item.Parent; parent is not null; parent = parent.Parent)
         {

@@ -72,6 +72,7 @@ public sealed partial class TownBot
     {
         if (!Driver.StopAt(restaurant.GetDeliveryPosition(), reach: 1.5f, unless: HasSpilt))
             return;
+        Linger();
         Session.WaitUntil(() => Missing(restaurant.ProducedMeal) <= 0, LongestLoading);
         Session.WaitUntil(() => Missing(restaurant.ProducedMeal) <= -2 - Orders.Count / 2, SpareSeconds);
     }
@@ -96,6 +97,13 @@ public sealed partial class TownBot
             outOfReach.Add(coin);
             Session.Watchdog.Report(coin, "cannot be collected");
         }
+    }
+
+    /// <summary>A newcomer who lingers stays on a counter until the tower is full, or for a long while.</summary>
+    private void Linger()
+    {
+        if (Person?.WillLinger() == true)
+            Session.WaitUntil(Courier.MealStackController.IsStackFull, Newcomer.LingerSeconds);
     }
 
     private bool HasSpilt() => Session.Seconds - score.LastCrashAt < 0.1f;

@@ -77,7 +77,10 @@ public sealed partial class TownBot : Bot
             return true;
         Driver.StopAt(step.GetArrowPos(), reach: 1, unless: HasSpilt);
         if (step.TutorialJob == ETutorialJob.VisitRestaurant)
+        {
             Session.Wait(2);
+            Linger();
+        }
         else if (step.CostType == ETutorialCostType.ConstantPrice)
             BuyOnTheSpot();
         return true;
