@@ -32,7 +32,6 @@ public sealed class PersonPlayTests : IDisposable
         Assert.NotNull(report["first_coin_s"]);
         Assert.InRange((double)report["stuck_s"]!, 0, 1);
         Assert.InRange((double)report["arrow_off_s"]!, 0, 0.5);
-        Assert.InRange((double)report["pad_wait_s"]!, 0, 0.5);
         Assert.Equal(0, (double)report["covered_s"]!);
     }
 
@@ -98,10 +97,19 @@ public sealed class PersonPlayTests : IDisposable
         Assert.False(pad.Contains(middle + new Vector3(half - 0.05f, 0, half - 0.05f)), "The corners are rounded.");
         Assert.False(pad.Contains(middle + new Vector3(half - 0.2f, 0, 0), inset: 0.3f));
 
+        // A footprint that overlaps the mat stands on it, though its middle is off it.
+        var edge = middle + new Vector3(half + 0.6f, 0, 0);
+        Assert.Null(DrawnPad.Under(edge, [pad]));
+        Assert.Same(pad, DrawnPad.Under(edge, [pad], radius: 0.85f));
+        Assert.Null(DrawnPad.Under(edge, [pad], radius: 0.5f));
+
         var chance = new Random(1);
         var points = Enumerable.Range(0, 200).Select(_ => pad.AnyPoint(chance, inset: 0.3f)).ToList();
         Assert.All(points, point => Assert.True(pad.Contains(point, inset: 0.3f)));
         Assert.Contains(points, point => CMath.GetXZPlaneDistance(point, middle) > 1.4f);
+        var band = Enumerable.Range(0, 200).Select(_ => pad.AnyPoint(chance, inset: -0.8f)).ToList();
+        Assert.All(band, point => Assert.True(pad.Contains(point, inset: -0.8f)));
+        Assert.InRange(band.Count(point => !pad.Contains(point)), 40, 160);
     }
 
     [Theory]

@@ -53,10 +53,12 @@ public sealed partial class TownBot
         client => int.Min(client.ActiveOrders.Count, Carried(client.OrderMealType)) * Town.TipAmount,
         client => Driver.WayTo(client.GetOrderTakenPos()));
 
-    // Meals pay only after the way out again and a stop at each door, unless the counter is at hand anyway.
+    // Meals pay only after the way out again and a stop at each door, unless the counter is at hand anyway. A full tower
+    // takes nothing more from any counter.
     private (CRestaurantBase? Item, float Worth) BestRestaurant() => Best(
         Town.Restaurants,
-        restaurant => Missing(restaurant.ProducedMeal) > 0 || Carried(restaurant.ProducedMeal) == 0 ? Town.TipAmount : 0,
+        restaurant => !Courier.MealStackController.IsStackFull()
+            && (Missing(restaurant.ProducedMeal) > 0 || Carried(restaurant.ProducedMeal) == 0) ? Town.TipAmount : 0,
         restaurant => Driver.WayTo(restaurant.GetDeliveryPosition()) is var way && way < 20 ? way / 4 - 8 : way * 2 + 40);
 
     private (CCoin? Item, float Worth) BestPile(float within)
