@@ -23,9 +23,11 @@ public sealed class Newcomer(PlaySession session)
     // A rest in the edge band leaves at least this much of the footprint over the mat.
     private const float Overlap = 0.1f;
 
+    /// <summary>The seconds that it waits on a counter at most, when it lingers.</summary>
+    public const float LongestLinger = 30;
+
     // After its first counters, one in so many is waited on until the tower is full.
     private const int FirstCounters = 2, LingersOneIn = 5;
-    private const float LongestLinger = 30;
 
     // The arrow is followed while it means the goal and the goal is not yet at hand.
     private const float SameGoal = 3, AtHand = 2;
@@ -177,9 +179,6 @@ public sealed class Newcomer(PlaySession session)
 
     /// <summary>Whether to wait at this counter until the tower is full: at the first ones, and then now and then.</summary>
     public bool WillLinger() => Lingers && (++counters <= FirstCounters || chance.Next(LingersOneIn) == 0);
-
-    /// <summary>The seconds that it waits on a counter at most, when it lingers.</summary>
-    public static float LingerSeconds => LongestLinger;
 
     /// <summary>
     /// Keeps the time spent pushing without getting nearer a place, over every drive toward it; true once it is too long.

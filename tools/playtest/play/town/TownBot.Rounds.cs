@@ -105,7 +105,7 @@ public sealed partial class TownBot
     private void Linger()
     {
         if (Person?.WillLinger() == true)
-            Session.WaitUntil(Courier.MealStackController.IsStackFull, Newcomer.LingerSeconds);
+            Session.WaitUntil(Courier.MealStackController.IsStackFull, Newcomer.LongestLinger);
     }
 
     private bool HasSpilt() => Session.Seconds - score.LastCrashAt < 0.1f;
