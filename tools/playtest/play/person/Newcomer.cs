@@ -3,9 +3,10 @@ namespace Tiffin.Playtest;
 /// <summary>
 /// The habits of somebody who has never played: full stick in a straight line where the arrow points, or else at the goal
 /// as one sees it, straight where nothing stands between and for the gap round what does; a turn aside only once held for
-/// a second; a stop anywhere on a mat; a thumb put down anywhere in the lower half
-/// of the screen that is not a button, panels and all. Caught again and again on the way to one place, it looks for the way
-/// round for a few seconds, as anybody would once the straight line has failed.
+/// a second; a stop anywhere on a mat or with the body just over its edge; a thumb put down anywhere in the lower half of
+/// the screen that is not a button, panels and all. Caught again and again on the way to one place, it looks for the way
+/// round for a few seconds, as anybody would once the straight line has failed, and after long enough without getting any
+/// nearer it gives up.
 /// </summary>
 public sealed class Newcomer(PlaySession session)
 {
