@@ -53,10 +53,12 @@ public sealed partial class TownBot
         client => int.Min(client.ActiveOrders.Count, Carried(client.OrderMealType)) * Town.TipAmount,
         client => Driver.WayTo(client.GetOrderTakenPos()));
 
-    // Meals pay only after the way out again and a stop at each door, unless the counter is at hand anyway.
+    // Meals pay only after the way out again and a stop at each door, unless the counter is at hand anyway. A counter that
+    // reads full gives nothing.
     private (CRestaurantBase? Item, float Worth) BestRestaurant() => Best(
         Town.Restaurants,
-        restaurant => Missing(restaurant.ProducedMeal) > 0 || Carried(restaurant.ProducedMeal) == 0 ? Town.TipAmount : 0,
+        restaurant => (Missing(restaurant.ProducedMeal) > 0 || Carried(restaurant.ProducedMeal) == 0)
+            && Courier.DeliveryController.CanTake(restaurant.ProducedMeal) ? Town.TipAmount : 0,
         restaurant => Driver.WayTo(restaurant.GetDeliveryPosition()) is var way && way < 20 ? way / 4 - 8 : way * 2 + 40);
 
     private (CCoin? Item, float Worth) BestPile(float within)
@@ -72,8 +74,9 @@ public sealed partial class TownBot
     {
         if (!Driver.StopAt(restaurant.GetDeliveryPosition(), reach: 1.5f, unless: HasSpilt))
             return;
-        Session.WaitUntil(() => Missing(restaurant.ProducedMeal) <= 0, LongestLoading);
-        Session.WaitUntil(() => Missing(restaurant.ProducedMeal) <= -2 - Orders.Count / 2, SpareSeconds);
+        bool IsDone(int spare) => Missing(restaurant.ProducedMeal) <= spare || !Courier.DeliveryController.CanTake(restaurant.ProducedMeal);
+        Session.WaitUntil(() => IsDone(0), LongestLoading);
+        Session.WaitUntil(() => IsDone(-2 - Orders.Count / 2), SpareSeconds);
     }
 
     private void Deliver(CClient client)
