@@ -137,9 +137,12 @@ public sealed class NewcomerPlayTests : IDisposable
         var orders = PlaySession.Level.OrderContainer.OrdersList;
         Assert.DoesNotContain(orders, order => order.OrderMealType == EMealType.Noodle);
         stack.StackLimit = 4;
+        // Loaded as a crew member would be: the player's counters keep room for what is ordered.
+        courier.DeliveryController.SetIsHumanPlayer(false);
         for (var i = 0; i < 3; i++)
             courier.TakeOrderFromRestaurant(EMealType.Noodle);
         Assert.True(session.WaitUntil(() => stack.StackedMeals.Count == 3, within: 3), $"{stack.StackedMeals.Count} meals aboard.");
+        courier.DeliveryController.SetIsHumanPlayer(true);
 
         session.Wait(5);
         Assert.InRange(unwanted.Longest, 4.5f, 8);

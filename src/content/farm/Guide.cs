@@ -26,6 +26,7 @@ public sealed class Guide : Component
 
     private readonly GuideWay way = new();
     private float nextLook, workedAt;
+    private bool wasFull;
     private CFieldEntry? cell;
 
     public Errand Errand { get; private set; }
@@ -40,8 +41,11 @@ public sealed class Guide : Component
 
     protected override void OnAfterFrame()
     {
-        if (Clock.Now >= nextLook)
+        // A basket that has just filled sends the gardener to the packer, and the hint says so in the same frame.
+        var isFull = Gardener.HarvestCarrierBox is { } basket && basket.IsFull();
+        if (Clock.Now >= nextLook || isFull != wasFull)
             Look();
+        wasFull = isFull;
         if (Field is not { } field)
             return;
 

@@ -19,6 +19,7 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         var houses = Neighbourhoods.Cottages.Lots;
         var (burgers, pizzas) = (Visit(VisitRestaurant, Market.Counter(TownMap.Burgers), "Pick up burgers", "Wait to stack more!"),
             Visit(VisitRestaurant, Market.Counter(TownMap.Pizzas), "Now pick up pizza", "Mind the cars!"));
+        var delivery = Visit(VisitClient, houses[0].Kerbside, "Deliver to the houses", reach: 4);
         var manager = root.Add(new CTutorialManager
         {
             TutorialArrow = arrow,
@@ -27,7 +28,7 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
             [
                 burgers,
                 pizzas,
-                Visit(VisitClient, houses[0].Kerbside, "Deliver to the houses", reach: 4),
+                delivery,
                 Visit(Nothing, houses[3].Kerbside, "Serve them all and grab the tips", reach: 4),
                 Buy(VisitPlayerUpgrade, HomeBase.WorkshopPad, Balance.Pace, "Spend your tips at the base", "Pick an upgrade!"),
                 Open(VisitAIOfficeUnlock, office, "Open the crew office"),
@@ -40,7 +41,8 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         {
             Tutorial = manager,
             Stack = player.Require<CMealStackController>(),
-            Restaurants = [burgers.TutorialArrowPos.Require<Goal>(), pizzas.TutorialArrowPos.Require<Goal>()],
+            Restaurants = [(burgers.TutorialArrowPos.Require<Goal>(), EMealType.Hamburger), (pizzas.TutorialArrowPos.Require<Goal>(), EMealType.Pizza)],
+            Delivery = delivery,
         });
     }
 
@@ -97,8 +99,9 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
     }
 
     /// <summary>
-    /// On the first round, a car that knocks the meals off turns the hint and the arrow to them where they lie, and once they
-    /// are gone and the tray is bare, to the nearer restaurant. With meals aboard again the step's own hint and arrow come back.
+    /// On the first round the hint never asks for what cannot be done. A car that knocks the meals off turns the hint and the
+    /// arrow to them where they lie; with nothing aboard that is ordered, to the nearer restaurant whose meal is; and at a
+    /// restaurant whose meal the tower has no room for, to the houses. Once the step can be done its own hint and arrow come back.
     /// </summary>
     private sealed class Comeback : Component
     {
@@ -106,7 +109,8 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
 
         public required CTutorialManager Tutorial;
         public required CMealStackController Stack;
-        public required Goal[] Restaurants;
+        public required (Goal Goal, EMealType Meal)[] Restaurants;
+        public required CTutorialEntity Delivery;
 
         private readonly List<CMealBase> aboard = new(32), spilt = new(32);
         private CTutorialEntity? turned;
@@ -121,10 +125,24 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
             var isOnRound = step is not null && step.GetIsTutorialActive() && Tutorial is { IsTutorialFinished: false, CurrentTutorialIndex: < FirstRound };
             if (isOnRound && Nearest(spilt) is { } meal)
                 Turn(step!, PickUp, meal.Object.Position);
-            else if (isOnRound && Stack.IsStackEmpty() && step!.TutorialJob is VisitClient or Nothing)
-                Turn(step, Restock, NearestRestaurant());
+            else if (isOnRound && step!.TutorialJob is VisitClient or Nothing && TowerRoom.AskedAboard(Stack) == 0
+                && RestaurantToRestock() is { } restaurant)
+                Turn(step, Restock, restaurant);
+            else if (isOnRound && step!.TutorialJob is VisitRestaurant && !CanTakeAt(step) && TowerRoom.AskedAboard(Stack) > 0)
+                Turn(step, Delivery.TutorialConstantTextBeforeReachTutorialPoint, Delivery.TutorialArrowPos.Require<Goal>().Home);
             else if (turned is not null)
                 TurnBack(step);
+        }
+
+        private bool CanTakeAt(CTutorialEntity step)
+        {
+            var goal = step.TutorialArrowPos.Require<Goal>();
+            foreach (var (restaurant, meal) in Restaurants)
+            {
+                if (restaurant == goal)
+                    return TowerRoom.CanTake(Stack, meal);
+            }
+            return true;
         }
 
         private void NoteSpills()
@@ -172,15 +190,20 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
             return nearest;
         }
 
-        private Vector3 NearestRestaurant()
+        // The nearer of those whose meal is ordered and has room; with a bare tray and nothing of the kind, the nearer of all.
+        private Vector3? RestaurantToRestock()
         {
-            var nearest = Restaurants[0].Home;
-            foreach (var restaurant in Restaurants)
+            Vector3? nearest = null, nearestOfAll = null;
+            foreach (var (restaurant, meal) in Restaurants)
             {
-                if (Distance(restaurant.Home) < Distance(nearest))
-                    nearest = restaurant.Home;
+                var home = restaurant.Home;
+                if (nearestOfAll is not { } any || Distance(home) < Distance(any))
+                    nearestOfAll = home;
+                if (TowerRoom.Asked(meal) > TowerRoom.Aboard(Stack, meal) && TowerRoom.CanTake(Stack, meal)
+                    && (nearest is not { } best || Distance(home) < Distance(best)))
+                    nearest = home;
             }
-            return nearest;
+            return nearest ?? (Stack.IsStackEmpty() ? nearestOfAll : null);
         }
 
         private float Distance(Vector3 place) => CMath.GetXZPlaneDistance(Stack.Object.Position, place);

@@ -38,8 +38,10 @@ public static class Signs
         var fill = groove.Object.AddPlate("fill", WidgetRect.Stretched(3), Palette.Buy, 13);
         (fill.Fill, fill.FillAmount, bar.IsActive) = (FillMode.Horizontal, 0, false);
         bar.AddIcon("meal", WidgetRect.At(Align.Left, -40, 6, 108, 108), Icons.Of(dish));
+        var full = groove.Object.AddLabel("full", WidgetRect.Stretched(new(0, -10, 0, -10)), "Full!", 50).Object.Playing(Motions.Pulse);
+        full.IsActive = false;
         sign.Add(new WorldText { Area = holder.Rect, Rank = WorldText.Status });
-        return sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = holder, FillBar = fill });
+        return sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = holder, FillBar = fill, FullText = full });
     }
 
     /// <summary>A place to stand, centred on its parent. It reads from the camera, so turn the parent first.</summary>

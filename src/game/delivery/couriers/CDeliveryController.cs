@@ -21,9 +21,13 @@ public sealed class CDeliveryController : Component
     public void SetTakenOrderFromRestaurant(bool taken) => IsTakenOrderFromRestaurant = taken;
     public void SetIsHumanPlayer(bool isHuman) => IsHumanPlayer = isHuman;
 
+    /// <summary>Whether a counter may add the meal. The player's tower keeps room for what is ordered and not aboard.</summary>
+    public bool CanTake(EMealType meal) =>
+        IsHumanPlayer ? TowerRoom.CanTake(MealStackController, meal) : !MealStackController.IsStackFull();
+
     public void TakeOrder(EMealType meal)
     {
-        if (MealStackController.IsStackFull())
+        if (!CanTake(meal))
             return;
         MealsTypesCountInStack.Tally(meal, +1);
         IsTakenOrderFromRestaurant = true;

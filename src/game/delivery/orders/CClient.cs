@@ -73,7 +73,7 @@ public sealed class CClient : Component
     {
         CurrentGivenOrderCount = IsFirstOrder ? 1 : Rng.Range(1, MaximumOrderCount);
         IsFirstOrder = false;
-        OrderMealType = Current.Hub.OpenedMealTypes.RandomItem();
+        OrderMealType = DrawMeal();
         TakenOrderCount = 0;
         OrderDeltaTime = Rng.Range(2f, 4f);
         for (var i = 0; i < CurrentGivenOrderCount; i++)
@@ -86,7 +86,7 @@ public sealed class CClient : Component
     public void GiveOrderJustOne()
     {
         CurrentGivenOrderCount = Rng.Range(1, MaximumOrderCount);
-        OrderMealType = Current.Hub.OpenedMealTypes.RandomItem();
+        OrderMealType = DrawMeal();
         CurrentOrder = PlaceOrder();
         ShowOrder();
     }
@@ -107,6 +107,17 @@ public sealed class CClient : Component
         IsClientUnlock = unlocked;
         TransparencyController?.SetCanTransparent(unlocked);
         CustomerCharacter?.Object.SetActive(unlocked);
+    }
+
+    // The draw is made in any case, so that the game's chance runs on as it would. A player whose tower has no room for what
+    // is ordered, or is all but full of what nobody asked for, would otherwise be left with nothing to deliver.
+    private static EMealType DrawMeal()
+    {
+        var hub = Current.Hub;
+        var meal = hub.OpenedMealTypes.RandomItem();
+        return hub.Player?.MealStackController is { } tower && TowerRoom.Surplus(tower) is { } over && hub.OpenedMealTypes.Contains(over)
+            ? over
+            : meal;
     }
 
     private COrder PlaceOrder()

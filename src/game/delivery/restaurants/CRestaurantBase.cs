@@ -124,9 +124,19 @@ public abstract class CRestaurantBase(EMealType meal) : Component, ITriggerEnter
             if (!courier.IsHumanPlayer)
                 continue;
             PlayerDurationTimeSecAtRestaurant -= Clock.Delta;
-            if (!courier.ItemStackController.IsStackFull())
-                StartFillOnce();
+            ShowRoomFor(courier);
         }
+    }
+
+    // A counter that cannot add to the player's tower says so, rather than stand empty.
+    private void ShowRoomFor(CDeliveryBase courier)
+    {
+        var canTake = courier.DeliveryController.CanTake(ProducedMeal);
+        OrderFulfilTimeIndicator.ShowFull(!canTake);
+        if (canTake)
+            StartFillOnce();
+        else
+            IsOrderFilFullStarted = false;
     }
 
     private void ProduceInTurn()
@@ -137,7 +147,7 @@ public abstract class CRestaurantBase(EMealType meal) : Component, ITriggerEnter
         {
             IndexCounter %= DeliverysAtRestaurantTimerPairs.Count;
             var courier = DeliverysAtRestaurantTimerPairs.Keys.ElementAt(IndexCounter++);
-            if (!courier.ItemStackController.IsStackFull())
+            if (courier.DeliveryController.CanTake(ProducedMeal))
                 OrderFulfilTimeIndicator.FillInSeconds(MealProductionDeltaTimeSec);
             courier.TakeOrderFromRestaurant(ProducedMeal);
             LastMealProductedTimeSec = Clock.Now;

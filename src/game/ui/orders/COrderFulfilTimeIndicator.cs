@@ -8,7 +8,13 @@ public sealed class COrderFulfilTimeIndicator : Component
     public Sprite? RestaurentSprite;
     public Sprite? FillSprite;
 
+    /// <summary>Optional: shown on the bar while the courier's tower can take no more.</summary>
+    public SceneObject? FullText;
+
     private Routine? AutoFill;
+
+    /// <summary>The bar stands filled, with its note, while nothing more can be added.</summary>
+    public bool IsShowingFull { get; private set; }
 
     public void ShowIndicator() => SetIconShown(true);
     public void HideIndicator() => SetIconShown(false);
@@ -24,6 +30,16 @@ public sealed class COrderFulfilTimeIndicator : Component
         FillBar.Sprite ??= FillSprite;
     }
 
+    public void ShowFull(bool full)
+    {
+        if (full == IsShowingFull)
+            return;
+        IsShowingFull = full;
+        AutoFill?.Stop();
+        SetFillBar(full ? 1 : 0);
+        FullText?.SetActive(full);
+    }
+
     public void FillInSeconds(float seconds)
     {
         AutoFill?.Stop();
@@ -32,6 +48,7 @@ public sealed class COrderFulfilTimeIndicator : Component
 
     private void SetIconShown(bool shown)
     {
+        ShowFull(false);
         ResetFill();
         RestaurentIcon.Object.SetActive(shown);
     }

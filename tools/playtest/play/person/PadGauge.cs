@@ -82,7 +82,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
                     continue;
                 var count = stack.StackedMeals.Count;
                 Add($"{restaurant.Object}", MathF.Max(restaurant.MealProductionDeltaTimeSec, restaurant.OnBoardingProductionTimeSec),
-                    () => !stack.IsStackFull(), () => stack.StackedMeals.Count > count);
+                    () => courier.DeliveryController.CanTake(restaurant.ProducedMeal), () => stack.StackedMeals.Count > count);
             }
         }
         if (CTutorialManager.Instance is { IsTutorialFinished: false, CurrentTutorialEntity: { } step } tutorial

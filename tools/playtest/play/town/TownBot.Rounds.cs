@@ -53,12 +53,12 @@ public sealed partial class TownBot
         client => int.Min(client.ActiveOrders.Count, Carried(client.OrderMealType)) * Town.TipAmount,
         client => Driver.WayTo(client.GetOrderTakenPos()));
 
-    // Meals pay only after the way out again and a stop at each door, unless the counter is at hand anyway. A full tower
-    // takes nothing more from any counter.
+    // Meals pay only after the way out again and a stop at each door, unless the counter is at hand anyway. A counter that
+    // reads full gives nothing.
     private (CRestaurantBase? Item, float Worth) BestRestaurant() => Best(
         Town.Restaurants,
-        restaurant => !Courier.MealStackController.IsStackFull()
-            && (Missing(restaurant.ProducedMeal) > 0 || Carried(restaurant.ProducedMeal) == 0) ? Town.TipAmount : 0,
+        restaurant => (Missing(restaurant.ProducedMeal) > 0 || Carried(restaurant.ProducedMeal) == 0)
+            && Courier.DeliveryController.CanTake(restaurant.ProducedMeal) ? Town.TipAmount : 0,
         restaurant => Driver.WayTo(restaurant.GetDeliveryPosition()) is var way && way < 20 ? way / 4 - 8 : way * 2 + 40);
 
     private (CCoin? Item, float Worth) BestPile(float within)
@@ -74,9 +74,10 @@ public sealed partial class TownBot
     {
         if (!Driver.StopAt(restaurant.GetDeliveryPosition(), reach: 1.5f, unless: HasSpilt))
             return;
-        Linger();
-        Session.WaitUntil(() => Missing(restaurant.ProducedMeal) <= 0, LongestLoading);
-        Session.WaitUntil(() => Missing(restaurant.ProducedMeal) <= -2 - Orders.Count / 2, SpareSeconds);
+        Linger(restaurant.ProducedMeal);
+        bool IsDone(int spare) => Missing(restaurant.ProducedMeal) <= spare || !Courier.DeliveryController.CanTake(restaurant.ProducedMeal);
+        Session.WaitUntil(() => IsDone(0), LongestLoading);
+        Session.WaitUntil(() => IsDone(-2 - Orders.Count / 2), SpareSeconds);
     }
 
     private void Deliver(CClient client)
@@ -102,10 +103,11 @@ public sealed partial class TownBot
     }
 
     /// <summary>A newcomer who lingers stays on a counter until the tower is full, or for a long while.</summary>
-    private void Linger()
+    // Until the counter reads full: it keeps the last places of the tower for what is ordered and not aboard.
+    private void Linger(EMealType meal)
     {
         if (Person?.WillLinger() == true)
-            Session.WaitUntil(Courier.MealStackController.IsStackFull, Newcomer.LongestLinger);
+            Session.WaitUntil(() => !Courier.DeliveryController.CanTake(meal), Newcomer.LongestLinger);
     }
 
     private bool HasSpilt() => Session.Seconds - score.LastCrashAt < 0.1f;

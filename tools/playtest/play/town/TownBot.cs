@@ -79,7 +79,8 @@ public sealed partial class TownBot : Bot
         if (step.TutorialJob == ETutorialJob.VisitRestaurant)
         {
             Session.Wait(2);
-            Linger();
+            if (Town.Restaurants.MinBy(restaurant => Driver.DistanceTo(restaurant.GetDeliveryPosition())) is { } restaurant)
+                Linger(restaurant.ProducedMeal);
         }
         else if (step.CostType == ETutorialCostType.ConstantPrice)
             BuyOnTheSpot();
