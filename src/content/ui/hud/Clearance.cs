@@ -14,10 +14,10 @@ public sealed class KeepClear : Widget
     internal static List<KeepClear> Live => live;
 
     /// <summary>Its rectangle on the screen with what sticks out of it.</summary>
-    internal Rect Area => new(Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach), Rect.Size + new Vector2(2 * Reach));
+    public Rect Area => new(Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach), Rect.Size + new Vector2(2 * Reach));
 
     /// <summary>Whether it shows: one faded out to nothing, as the banner between its announcements, keeps nothing clear.</summary>
-    internal bool IsSeen
+    public bool IsSeen
     {
         get
         {
@@ -54,19 +54,30 @@ public sealed class KeepClear : Widget
 
 /// <summary>
 /// Something written in the world, or flying over the screen, that fades away while a widget of the HUD's clear band lies over
-/// it. In the world, of two that lie over each other the lower rank fades, and of equal ranks the farther.
+/// it. In the world, of two that lie over each other the lower rank fades, and of equal ranks the farther. What the player
+/// needs, an open order's bubble or a price, never fades: it steps off the band, off the rider and off what outranks it, and
+/// into the screen at its edges, and the lesser text or a flying one fades instead.
 /// </summary>
 public sealed class WorldText : Component
 {
     /// <summary>Ranks: a name, a progress, what a zone costs or a client wants, and a guide that no text may hide.</summary>
     public const int Caption = 1, Status = 2, Price = 3, Order = 3, Guide = 4;
 
-    private const float FadeRate = 7;
+    private const float FadeRate = 7, StepRate = 16;
+
+    // What steps aside stands this far clear of what it steps off, in pixels.
+    private const float Gap = 10;
+
+    // The rider, seen from the camera: a ball this big about the seat.
+    private const float RiderReach = 0.8f, SeatHeight = 1.1f;
 
     private static List<WorldText> live = [];
 
     /// <summary>What is tested; its own rectangle unless set.</summary>
     public WidgetRect? Area;
+
+    /// <summary>Set on what the player needs: the widget that is moved, across its parent, for it to step aside.</summary>
+    public WidgetRect? Aside;
 
     public int Rank = Caption;
 
@@ -76,15 +87,22 @@ public sealed class WorldText : Component
     public WidgetGroup? Fade;
 
     private Canvas? canvas;
-    private Rect? seen;
+    private Rect? seen, home;
+    private Vector2 shift;
     private float depth;
     private bool isUnderBand, isCovered;
 
     /// <summary>Whether it is being faded away, or is gone.</summary>
     public bool IsCovered => isCovered;
 
+    /// <summary>Whether it steps aside rather than fade.</summary>
+    public bool IsNeeded => Aside is not null;
+
     /// <summary>Where it showed on the screen when last looked at; nothing when out of sight.</summary>
     public Rect? Seen => seen;
+
+    /// <summary>How far it has stepped aside on the screen, in pixels.</summary>
+    public Vector2 Shift => shift;
 
     internal static List<WorldText> Live => live;
 
@@ -101,44 +119,133 @@ public sealed class WorldText : Component
     protected override void OnDisable()
     {
         live.Remove(this);
-        (isCovered, seen) = (false, null);
+        (isCovered, seen, home) = (false, null, null);
         Fade?.Alpha = 1;
     }
 
-    /// <summary>Fades every text that lies under the band or under a text that outranks it. Run once a frame.</summary>
-    internal static void ClearAll(Camera camera, List<Rect> band)
+    /// <summary>
+    /// Moves what the player needs clear of the band and into view, and fades every other text that lies under the band or
+    /// under a text that outranks it. Run once a frame.
+    /// </summary>
+    internal static void ClearAll(Camera camera, List<(Rect Area, Vector2 Push)> band)
     {
         foreach (var text in live)
         {
             var area = text.Area ?? text.Object.Require<WidgetRect>();
             text.seen = area.Object.IsActiveInHierarchy ? area.OnScreen(camera) : null;
-            text.depth = camera.WorldToScreen(area.WorldCenter).Z;
-            text.isUnderBand = text.seen is { } rect && IsUnder(rect, band, text.Spared?.Area);
+            text.home = text.seen is { } at ? Moved(at, -text.shift) : null;
+            // Where its sign stands, which stepping aside does not change.
+            text.depth = camera.WorldToScreen(text.canvas?.Object.Position ?? area.WorldCenter).Z;
+            text.isUnderBand = !text.IsNeeded && text.seen is { } rect && IsUnder(rect, band, text.Spared?.Area);
             text.isCovered = text.isUnderBand;
+        }
+        var rider = Rider(camera);
+        foreach (var text in live)
+        {
+            if (text.IsNeeded)
+                text.StepAside(camera, band, rider);
         }
         for (var i = 0; i < live.Count; i++)
         {
             var text = live[i];
-            if (text.seen is not { } rect || text.isCovered)
+            if (text.seen is not { } rect || text.isCovered || text.IsNeeded)
                 continue;
             for (var j = 0; j < live.Count && !text.isCovered; j++)
             {
                 var other = live[j];
                 if (other == text || other.isUnderBand || other.seen is not { } over || !over.Overlaps(rect))
                     continue;
-                // What flies over the screen is part of the HUD while it shows; of two that fly together the first shows.
-                text.isCovered = text.IsInWorld ? !other.IsInWorld || other.Outranks(text) : !other.IsInWorld && j < i && !other.isCovered;
+                // What flies over the screen is part of the HUD while it shows, but for what the player needs; of two that fly
+                // together the first shows.
+                text.isCovered = text.IsInWorld ? !other.IsInWorld || other.Outranks(text)
+                    : other.IsInWorld ? other.IsNeeded : j < i && !other.isCovered;
             }
         }
         foreach (var text in live)
             text.Fade!.Alpha = Maths.MoveTowards(text.Fade.Alpha, text.isCovered ? 0 : 1, FadeRate * Clock.UnscaledDelta);
     }
 
+    /// <summary>Where it would show unmoved, and what stands there: the band, the rider, a guide, what it gives way to.</summary>
+    private void StepAside(Camera camera, List<(Rect Area, Vector2 Push)> band, Rect? rider)
+    {
+        var wanted = Vector2.Zero;
+        if (home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size)))
+        {
+            var at = start;
+            // Twice round, since stepping off one may be stepping onto another.
+            for (var round = 0; round < 2; round++)
+            {
+                at = Moved(at, IntoView(at));
+                foreach (var (widget, push) in band)
+                {
+                    if (widget.Overlaps(at))
+                        at = Moved(at, push == Vector2.Zero ? Escape(at, widget) : Along(at, widget, push));
+                }
+                if (rider is { } body && body.Overlaps(at))
+                    at = Moved(at, Escape(at, body));
+                foreach (var other in live)
+                {
+                    if (other != this && other.IsInWorld && other.seen is { } over && over.Overlaps(at)
+                        && (other.Rank == Guide || other.IsNeeded && other.Outranks(this)))
+                        at = Moved(at, Escape(at, over));
+                }
+            }
+            wanted = at.Min - start.Min;
+        }
+        shift = Vector2.Lerp(shift, wanted, Maths.Damping(StepRate, Clock.UnscaledDelta));
+        if (home is { } rect)
+            seen = Moved(rect, shift);
+        var plane = Aside!.Object.Parent?.Get<WidgetRect>();
+        if (plane?.OnScreen(camera) is { Width: > 0, Height: > 0 } across && plane.LocalRect is { Width: > 0, Height: > 0 } local)
+            Aside.Offset = shift * local.Size / across.Size;
+    }
+
     private bool Outranks(WorldText other) => Rank != other.Rank ? Rank > other.Rank : depth < other.depth;
 
-    private static bool IsUnder(Rect rect, List<Rect> band, Rect? spared)
+    private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
+
+    /// <summary>The shortest of the four moves that take a rectangle off another.</summary>
+    private static Vector2 Escape(Rect rect, Rect off)
     {
-        foreach (var widget in band)
+        Span<Vector2> moves = [new(off.Max.X - rect.Min.X + Gap, 0), new(off.Min.X - rect.Max.X - Gap, 0),
+            new(0, off.Max.Y - rect.Min.Y + Gap), new(0, off.Min.Y - rect.Max.Y - Gap)];
+        var best = moves[0];
+        foreach (var move in moves)
+        {
+            if (move.LengthSquared() < best.LengthSquared())
+                best = move;
+        }
+        return best;
+    }
+
+    /// <summary>The move along a widget's way that takes a rectangle off it.</summary>
+    private static Vector2 Along(Rect rect, Rect off, Vector2 push) => new(
+        push.X > 0 ? off.Max.X - rect.Min.X + Gap : push.X < 0 ? off.Min.X - rect.Max.X - Gap : 0,
+        push.Y > 0 ? off.Max.Y - rect.Min.Y + Gap : push.Y < 0 ? off.Min.Y - rect.Max.Y - Gap : 0);
+
+    /// <summary>The move that brings a rectangle partly off the screen wholly onto it, where it fits.</summary>
+    private static Vector2 IntoView(Rect rect)
+    {
+        static float Into(float min, float max, float end) =>
+            max - min > end ? 0 : min < 0 ? -min : max > end ? end - max : 0;
+        return new(Into(rect.Min.X, rect.Max.X, Screen.Width), Into(rect.Min.Y, rect.Max.Y, Screen.Height));
+    }
+
+    /// <summary>The square on the screen that the player's rider covers.</summary>
+    private static Rect? Rider(Camera camera)
+    {
+        if (CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance?.Player is not { } player)
+            return null;
+        var seat = camera.WorldToScreen(player.Object.Position + Vector3.Up * SeatHeight);
+        if (seat.Z <= 0)
+            return null;
+        var half = RiderReach * Screen.Height / (2 * seat.Z * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2));
+        return new Rect(seat.XY - new Vector2(half), new(2 * half));
+    }
+
+    private static bool IsUnder(Rect rect, List<(Rect Area, Vector2 Push)> band, Rect? spared)
+    {
+        foreach (var (widget, _) in band)
         {
             if (widget.Overlaps(rect) && widget != spared)
                 return true;
@@ -150,7 +257,7 @@ public sealed class WorldText : Component
 /// <summary>On the HUD: keeps its clear band clear of what is written in the world, once a frame.</summary>
 public sealed class TextClearance : Component
 {
-    private readonly List<Rect> band = [];
+    private readonly List<(Rect Area, Vector2 Push)> band = [];
 
     protected override void OnAfterFrame()
     {
@@ -160,7 +267,7 @@ public sealed class TextClearance : Component
         foreach (var widget in KeepClear.Live)
         {
             if (widget.IsSeen)
-                band.Add(widget.Area);
+                band.Add((widget.Area, widget.Push));
         }
         EdgeMarker.AddBadges(band);
         WorldText.ClearAll(camera, band);
