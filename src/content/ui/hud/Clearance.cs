@@ -13,8 +13,20 @@ public sealed class KeepClear : Widget
 
     internal static List<KeepClear> Live => live;
 
+    /// <summary>A part of it that sticks out further on one side, as the coin beside the wallet's amount.</summary>
+    public WidgetRect? Beside;
+
     /// <summary>Its rectangle on the screen with what sticks out of it.</summary>
-    public Rect Area => new(Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach), Rect.Size + new Vector2(2 * Reach));
+    public Rect Area
+    {
+        get
+        {
+            var (min, max) = (Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach), Rect.WorldCenter.XY + Rect.Size / 2 + new Vector2(Reach));
+            if (Beside is { } part)
+                (min, max) = (Vector2.Min(min, part.WorldCenter.XY - part.Size / 2), Vector2.Max(max, part.WorldCenter.XY + part.Size / 2));
+            return new(min, max - min);
+        }
+    }
 
     /// <summary>Whether it shows: one faded out to nothing, as the banner between its announcements, keeps nothing clear.</summary>
     public bool IsSeen
@@ -176,11 +188,6 @@ public sealed class WorldText : Component
             for (var round = 0; round < 2; round++)
             {
                 at = Moved(at, IntoView(at));
-                foreach (var (widget, push) in band)
-                {
-                    if (widget.Overlaps(at))
-                        at = Moved(at, push == Vector2.Zero ? Escape(at, widget) : Along(at, widget, push));
-                }
                 if (rider is { } body && body.Overlaps(at))
                     at = Moved(at, Escape(at, body));
                 foreach (var other in live)
@@ -189,16 +196,55 @@ public sealed class WorldText : Component
                         && (other.Rank == Guide || other.IsNeeded && other.Outranks(this)))
                         at = Moved(at, Escape(at, over));
                 }
+                // The band's widgets last, since nothing of the world may lie under them; markers' badges before them.
+                foreach (var (widget, push) in band)
+                {
+                    if (push == Vector2.Zero && widget.Overlaps(at))
+                        at = Moved(at, Escape(at, widget));
+                }
+                foreach (var (widget, push) in band)
+                {
+                    if (push != Vector2.Zero && widget.Overlaps(at))
+                        at = Moved(at, Along(at, widget, push));
+                }
             }
             wanted = at.Min - start.Min;
         }
-        shift = Vector2.Lerp(shift, wanted, Maths.Damping(StepRate, Clock.UnscaledDelta));
+        // It eases aside and back, but keeps up at once with a view that carries it further under what it stepped off.
+        var eased = Vector2.Lerp(shift, wanted, Maths.Damping(StepRate, Clock.UnscaledDelta));
+        shift = new(KeptUp(shift.X, wanted.X, eased.X), KeptUp(shift.Y, wanted.Y, eased.Y));
         if (home is { } rect)
             seen = Moved(rect, shift);
-        var plane = Aside!.Object.Parent?.Get<WidgetRect>();
-        if (plane?.OnScreen(camera) is { Width: > 0, Height: > 0 } across && plane.LocalRect is { Width: > 0, Height: > 0 } local)
-            Aside.Offset = shift * local.Size / across.Size;
+        if (Aside!.Object.Parent is { } plane)
+            Aside.Offset = Across(camera, plane, shift);
     }
+
+    /// <summary>The move across a widget's plane, turned however it is, that moves what lies on it so far on the screen.</summary>
+    private Vector2 Across(Camera camera, SceneObject plane, Vector2 pixels)
+    {
+        const float Step = 10;
+        var origin = Pixel(camera, plane.ToWorldPoint(Vector3.Zero));
+        var across = Pixel(camera, plane.ToWorldPoint(new(Step, 0, 0))) - origin;
+        var up = Pixel(camera, plane.ToWorldPoint(new(0, Step, 0))) - origin;
+        var determinant = across.X * up.Y - across.Y * up.X;
+        if (MathF.Abs(determinant) < 1e-4f)
+            return Aside!.Offset;
+        return Step * new Vector2(pixels.X * up.Y - pixels.Y * up.X, across.X * pixels.Y - across.Y * pixels.X) / determinant;
+    }
+
+    /// <summary>Where a point of its sign shows, turned to the camera as the drawing turns a sign that faces it.</summary>
+    private Vector2 Pixel(Camera camera, Vector3 point)
+    {
+        if (canvas is { FacesCamera: true } sign)
+        {
+            var center = sign.Object.Position;
+            point = center + camera.Object.Rotation * sign.Object.Rotation.Inverted * (point - center);
+        }
+        return camera.WorldToScreen(point).XY;
+    }
+
+    private static float KeptUp(float from, float to, float eased) =>
+        from * to > 0 && MathF.Abs(to) > MathF.Abs(from) ? to : eased;
 
     private bool Outranks(WorldText other) => Rank != other.Rank ? Rank > other.Rank : depth < other.depth;
 
