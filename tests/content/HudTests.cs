@@ -381,6 +381,26 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
+    public void A_clients_bubble_steps_off_the_rider_who_drives_under_it()
+    {
+        WorldText bubble = null!;
+        Start(stage => bubble = AddBubble(stage.Level));
+        // Not switched on: only where it stands counts.
+        var rider = new SceneObject("rider") { IsActive = false };
+        stage.Level.AddChild(rider);
+        CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!.SetPlayer(rider.Add(new CPlayerDelivery()));
+        var seat = rider.Position + Vector3.Up * 1.1f;
+        MoveText(bubble, Camera.Main!.WorldToScreen(seat).XY);
+
+        Play(0.5f);
+        var seen = Camera.Main.WorldToScreen(seat);
+        var half = 0.8f * Screen.Height / (2 * seen.Z * MathF.Tan(Camera.Main.FieldOfView * Maths.DegToRad / 2));
+        var body = new Rect(seen.XY - new Vector2(half), new(2 * half));
+        Assert.Equal(1, bubble.Fade!.Alpha);
+        Assert.False(bubble.Seen!.Value.Overlaps(body), $"{bubble.Seen} lies over the rider at {body}.");
+    }
+
+    [Fact]
     public void A_zone_shows_its_price_once_on_its_tile_or_over_whoever_stands_in_it()
     {
         Start(stage => AddHouseBehindZone(stage.Level));
