@@ -80,7 +80,7 @@ public sealed class WorldText : Component
     // What steps aside stands this far clear of what it steps off, in pixels.
     private const float Gap = 10;
 
-    // The rider, seen from the camera: a ball this big about the seat.
+    // The rider or the gardener, seen from the camera: a ball this big about the seat.
     private const float RiderReach = 0.8f, SeatHeight = 1.1f;
 
     private static List<WorldText> live = [];
@@ -277,12 +277,13 @@ public sealed class WorldText : Component
         return new(Into(rect.Min.X, rect.Max.X, Screen.Width), Into(rect.Min.Y, rect.Max.Y, Screen.Height));
     }
 
-    /// <summary>The square on the screen that the player's rider covers.</summary>
+    /// <summary>The square on the screen that the player's rider, or gardener, covers.</summary>
     private static Rect? Rider(Camera camera)
     {
-        if (CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance?.Player is not { } player)
+        var hub = CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance;
+        if (((Component?)hub?.Player ?? hub?.MainPlayer)?.Object is not { } player)
             return null;
-        var seat = camera.WorldToScreen(player.Object.Position + Vector3.Up * SeatHeight);
+        var seat = camera.WorldToScreen(player.Position + Vector3.Up * SeatHeight);
         if (seat.Z <= 0)
             return null;
         var half = RiderReach * Screen.Height / (2 * seat.Z * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2));
