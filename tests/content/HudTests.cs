@@ -313,6 +313,135 @@ public sealed class HudTests : EngineTest
         Assert.Equal((1f, 1f), (Of(sign).Fade!.Alpha, Of(status).Fade!.Alpha));
     }
 
+    [Theory]
+    [InlineData("bubble", "order counters")]
+    [InlineData("bubble", "coins")]
+    [InlineData("bubble", "gear")]
+    [InlineData("bubble", "hint")]
+    [InlineData("bubble", "left edge")]
+    [InlineData("bubble", "right edge")]
+    [InlineData("price", "order counters")]
+    [InlineData("price", "hint")]
+    [InlineData("price", "panel")]
+    public void What_the_player_needs_steps_off_the_band_and_into_view_rather_than_fade(string what, string under)
+    {
+        WorldText text = null!;
+        Start(stage => text = what == "bubble" ? AddBubble(stage.Level) : AddPriceTile(stage.Level));
+        stage.App.Hud.Hint.Text = "Deliver the order";
+        if (under == "panel")
+            stage.Hud.OpenUpgradePanel(EResourceType.Income, true, stage.AddUpgrade("tips", 5));
+        Play(0.5f);
+        var pixel = under switch
+        {
+            "middle" => Middle,
+            "left edge" => new(10, 900),
+            "right edge" => new(Screen.Width - 10, 900),
+            "hint" => PixelOf(stage.App.Hud.Hint.Object.Parent!),
+            "panel" => PixelOf(stage.Hud.IncomePanel!.Object) + new Vector2(0, 40),
+            _ => PixelOf(World.Find(under)!),
+        };
+        MoveText(text, pixel);
+
+        Play(0.5f);
+        Assert.Equal(1, text.Fade!.Alpha);
+        var seen = text.Seen!.Value;
+        Assert.True(seen.Min.X > -1 && seen.Min.Y > -1 && seen.Max.X < Screen.Width + 1 && seen.Max.Y < Screen.Height + 1, $"{seen} is cut off.");
+        foreach (var widget in World.FindAll<KeepClear>())
+            Assert.False(widget.IsSeen && widget.Area.Overlaps(seen), $"{seen} lies under {widget.Object.Name} at {widget.Area}.");
+
+        MoveText(text, Middle);
+        Play(0.5f);
+        Assert.True(text.Shift.Length() < 1, $"It stays {text.Shift} aside.");
+    }
+
+    [Fact]
+    public void A_needed_bubble_keeps_its_place_and_what_lies_over_it_gives_way()
+    {
+        WorldText bubble = null!, nearer = null!, farther = null!;
+        Label caption = null!;
+        Start(stage =>
+        {
+            (bubble, nearer, farther) = (AddBubble(stage.Level), AddBubble(stage.Level), AddBubble(stage.Level));
+            caption = Signs.Caption(stage.Level, default, "1300 Villas");
+        });
+        Play(0.5f);
+        MoveText(bubble, Middle);
+        MoveText(caption.Object.GetInParents<WorldText>()!, Middle);
+        var message = ShowMessage(Middle);
+        // Two bubbles in one place: the one farther from the camera steps aside.
+        MoveText(nearer, Middle - new Vector2(0, 500));
+        farther.Object.Position = nearer.Object.Position + Camera.Main!.Object.Forward * 2;
+
+        Play(0.5f);
+        Assert.Equal((1f, 1f, 1f), (bubble.Fade!.Alpha, nearer.Fade!.Alpha, farther.Fade!.Alpha));
+        Assert.Equal((0f, 0f), (caption.Object.GetInParents<WorldText>()!.Fade!.Alpha, ScreenBoxes.Opacity(message)));
+        Assert.True(bubble.Shift.Length() < 1 && nearer.Shift.Length() < 1 && farther.Shift.Length() > 50,
+            $"The bubbles moved {bubble.Shift}, {nearer.Shift} and {farther.Shift}.");
+        Assert.False(nearer.Seen!.Value.Overlaps(farther.Seen!.Value), $"{nearer.Seen} and {farther.Seen} lie over each other.");
+    }
+
+    [Fact]
+    public void A_clients_bubble_steps_off_the_rider_who_drives_under_it()
+    {
+        WorldText bubble = null!;
+        Start(stage => bubble = AddBubble(stage.Level));
+        // Not switched on: only where it stands counts.
+        var rider = new SceneObject("rider") { IsActive = false };
+        stage.Level.AddChild(rider);
+        CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!.SetPlayer(rider.Add(new CPlayerDelivery()));
+        var seat = rider.Position + Vector3.Up * 1.1f;
+        MoveText(bubble, Camera.Main!.WorldToScreen(seat).XY);
+
+        Play(0.5f);
+        var seen = Camera.Main.WorldToScreen(seat);
+        var half = 0.8f * Screen.Height / (2 * seen.Z * MathF.Tan(Camera.Main.FieldOfView * Maths.DegToRad / 2));
+        var body = new Rect(seen.XY - new Vector2(half), new(2 * half));
+        Assert.Equal(1, bubble.Fade!.Alpha);
+        Assert.False(bubble.Seen!.Value.Overlaps(body), $"{bubble.Seen} lies over the rider at {body}.");
+    }
+
+    [Fact]
+    public void A_zone_shows_its_price_once_on_its_tile_or_over_whoever_stands_in_it()
+    {
+        Start(stage => AddHouseBehindZone(stage.Level));
+        List<Label> Prices() => World.FindAll<Label>().FindAll(label => label.Text == "10" && label.Object.IsActiveInHierarchy);
+        Play(0.5f);
+        Assert.Single(Prices());
+
+        stage.Level.AddChild(new SceneObject("player") { Tag = CProductSpecificItemTags.MainPlayerTag }
+            .With(new NavAgent(), new SphereCollider { IsTrigger = true }));
+        Play(0.5f);
+        Assert.Equal("price overhead", Assert.Single(Prices()).Object.GetInParents<Canvas>()!.Object.Name);
+    }
+
+    /// <summary>An open order's bubble, standing in the middle of the lawn.</summary>
+    private static WorldText AddBubble(SceneObject level)
+    {
+        var bubble = Signs.MealBubble(level, default);
+        bubble.SetMealCountText("2 / 0");
+        bubble.Object.IsActive = true;
+        return bubble.Object.Require<WorldText>();
+    }
+
+    private static WorldText AddPriceTile(SceneObject level)
+    {
+        AddHouseBehindZone(level);
+        return level.Find("zone")!.Require<CUnlockableResoureUIController>().PriceText.Object.Parent!.Require<WorldText>();
+    }
+
+    /// <summary>Moves a text's sign so that the text would show round a pixel.</summary>
+    private void MoveText(WorldText text, Vector2 pixel)
+    {
+        var sign = text.Object.GetInParents<Canvas>()!.Object;
+        for (var i = 0; i < 3; i++)
+        {
+            Step();
+            var home = text.Seen!.Value.Center - text.Shift;
+            var at = Camera.Main!.WorldToScreen(sign.Position);
+            sign.Position = Camera.Main.ScreenToWorld(new(at.XY + pixel - home, at.Z));
+        }
+    }
+
     [Fact]
     public void Of_coins_that_fly_to_the_counter_together_one_shows_and_the_wallet_gets_them_all()
     {

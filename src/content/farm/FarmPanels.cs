@@ -71,7 +71,7 @@ internal static class FarmPanels
         return sheet;
     }
 
-    // Only one tool is in hand at a time, so their gauges share a place.
+    // Only one tool is in hand at a time, so their gauges share a place; the worker's time stands beside them.
     private static void AddGauges(SceneObject layer, CProductSpecificGamePlayUI hud,
         CBotanistBase gardener, CWorkerResourceProcessor hire)
     {
@@ -90,12 +90,14 @@ internal static class FarmPanels
         });
     }
 
+    /// <summary>A gauge in the top bar, between the gear and the coins, where it covers none of the stations below.</summary>
     private static CResourceProgressBar AddGauge(SceneObject layer, int row, Func<Texture> icon, Color color)
     {
-        var place = WidgetRect.At(Align.TopLeft, Skin.Margin + 10, -320 - row * 110, 290, 72).PivotedInMiddle();
-        var gauge = layer.AddPlate("gauge", place, Skin.Smoke, 36).Object.Playing(Motions.PopIn).With(new KeepClear { Push = Vector2.UnitX });
+        var place = WidgetRect.At(Align.Top, row == 0 ? -215 : 40, -48, 220, 72).PivotedInMiddle();
+        var gauge = layer.AddPlate("gauge", place, Skin.Smoke, 36).Object.Playing(Motions.PopIn);
         var fill = gauge.AddPlate("fill", WidgetRect.Stretched(new(80, 12, 12, 12)), color, 24);
-        gauge.AddLateIcon("icon", WidgetRect.At(Align.Left, -18, 0, 108, 108), icon);
+        var badge = gauge.AddLateIcon("icon", WidgetRect.At(Align.Left, -18, 0, 108, 108), icon);
+        gauge.Add(new KeepClear { Push = -Vector2.UnitY, Beside = badge.Rect });
         (fill.Fill, gauge.IsActive) = (FillMode.Horizontal, false);
         return gauge.Add(new CResourceProgressBar { FillBar = fill });
     }

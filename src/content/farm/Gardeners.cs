@@ -16,7 +16,8 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     {
         var carrier = new SceneObject("harvest carrier");
         var label = carrier.Add(
-            new CItemCarrierBaseUIController { mStatusText = FarmSigns.Caption(carrier, new(0, 0.3f, -0.4f)) });
+            // "Full" stands over the hat, clear of whoever carries it, and under the carrier's own status.
+            new CItemCarrierBaseUIController { mStatusText = FarmSigns.Caption(carrier, new(0, 2.2f, -0.4f)) });
         return carrier.With(new CHarvestCarrierBox { ItemCarrierBaseUIController = label });
     }
 

@@ -15,11 +15,11 @@ public static class Signs
     public static CMealUIIndicatorController MealBubble(SceneObject client, Vector3 at)
     {
         var sign = Billboard(client, "meal bubble", at);
-        var bubble = Bubble(sign, 168, 180);
+        var (bubble, aside) = Bubble(sign, 168, 180);
 
         // The count reads "ordered / delivered", and the tick says which is which.
         bubble.AddIcon("delivered", WidgetRect.At(Align.BottomRight, -12, 20, 42, 42), Symbols.Tick);
-        sign.Add(new WorldText { Area = bubble.Require<WidgetRect>(), Rank = WorldText.Order });
+        sign.Add(new WorldText { Area = bubble.Require<WidgetRect>(), Aside = aside, Rank = WorldText.Order });
         sign.IsActive = false;
         return sign.Add(new CMealUIIndicatorController
         {
@@ -67,20 +67,22 @@ public static class Signs
         var emblem = mat.AddWidget("emblem", WidgetRect.Centered(side, side, y: 36)).Playing(Motions.Pulse);
         emblem.AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
         var price = mat.AddPrice(WidgetRect.Band(Align.Bottom, 16, 70, 16).PivotedInMiddle(), 52);
-        price.Object.Parent!.With(new WorldText { Rank = WorldText.Price }).LocalScale = Unsquashed;
+        var tilePrice = price.Object.Parent!;
+        tilePrice.With(new WorldText { Aside = tilePrice.Require<WidgetRect>(), Rank = WorldText.Price }).LocalScale = Unsquashed;
         AddCaption(mat, caption);
 
         // Whoever stands in the zone hides its price, so it is shown again overhead.
         var overhead = Billboard(holder, "price overhead", Vector3.Up * 3.6f);
         overhead.IsActive = false;
-        var overheadBubble = Bubble(overhead, 230, 92);
-        overhead.Add(new WorldText { Area = overheadBubble.Require<WidgetRect>(), Rank = WorldText.Price });
+        var (overheadBubble, overheadAside) = Bubble(overhead, 230, 92);
+        overhead.Add(new WorldText { Area = overheadBubble.Require<WidgetRect>(), Aside = overheadAside, Rank = WorldText.Price });
         mat.Add(new ZoneGauge
         {
             Zone = zone,
             Paid = paid,
             Frame = mat.Find("frame")!.Require<Image>(),
             Overhead = overhead,
+            TilePrice = tilePrice,
             OverheadPrice = overheadBubble.AddPrice(WidgetRect.Stretched(14), 54),
             Coins = Effects.PaidCoins(holder),
         });
@@ -128,14 +130,16 @@ public static class Signs
     public static SceneObject Billboard(SceneObject parent, string name, Vector3 at) =>
         parent.AddWorldCanvas(name, at, new(300), PixelsPerMetre, onTop: true, facesCamera: true);
 
-    private static SceneObject Bubble(SceneObject sign, float width, float height)
+    /// <summary>A bubble on a sign, and the widget that holds it, which moves it aside.</summary>
+    private static (SceneObject Paper, WidgetRect Aside) Bubble(SceneObject sign, float width, float height)
     {
-        var pop = sign.AddWidget("pop", WidgetRect.Centered(0, 0)).Playing(Motions.PopIn);
+        var aside = sign.AddWidget("aside", WidgetRect.Stretched());
+        var pop = aside.AddWidget("pop", WidgetRect.Centered(0, 0)).Playing(Motions.PopIn);
         var bob = pop.AddWidget("bob", WidgetRect.At(Align.Bottom, 0, 30, width, height)).Playing(Motions.Bob);
         bob.AddImage("tail rim", WidgetRect.At(Align.Bottom, 0, -38, 76, 56), Shapes.Tail, Palette.Ink);
         bob.AddPlate("rim", WidgetRect.Stretched(-5), Palette.Ink, 42);
         bob.AddImage("tail", WidgetRect.At(Align.Bottom, 0, -29, 60, 46), Shapes.Tail, Skin.Paper);
-        return bob.AddPlate("paper", WidgetRect.Stretched(), Skin.Paper, 37).Object;
+        return (bob.AddPlate("paper", WidgetRect.Stretched(), Skin.Paper, 37).Object, aside.Require<WidgetRect>());
     }
 
     private static SceneObject Mat(SceneObject parent, Vector2 size, Color color)

@@ -11,8 +11,8 @@ public sealed class ZoneGauge : Component
     public required Image Paid, Frame;
     public required ParticleEmitter Coins;
 
-    /// <summary>Shown while the player is in the zone.</summary>
-    public required SceneObject Overhead;
+    /// <summary>Shown while the player is in the zone, when the price on the tile is not, so that one price shows at a time.</summary>
+    public required SceneObject Overhead, TilePrice;
 
     public required Label OverheadPrice;
 
@@ -33,6 +33,7 @@ public sealed class ZoneGauge : Component
         Paid.FillAmount = 1 - (float)owed / Manager.InitialUnlockCost;
         Frame.Color = Manager.HasMoney() ? Affordable : Palette.White;
         Overhead.IsActive = Manager.UnlockableResourceState == EUnlockableResourceState.TriggerStay;
+        TilePrice.IsActive = !Overhead.IsActive;
         if (Overhead.IsActive)
             OverheadPrice.SetNumber(owed);
     }

@@ -13,11 +13,23 @@ public sealed class KeepClear : Widget
 
     internal static List<KeepClear> Live => live;
 
+    /// <summary>A part of it that sticks out further on one side, as the coin beside the wallet's amount.</summary>
+    public WidgetRect? Beside;
+
     /// <summary>Its rectangle on the screen with what sticks out of it.</summary>
-    internal Rect Area => new(Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach), Rect.Size + new Vector2(2 * Reach));
+    public Rect Area
+    {
+        get
+        {
+            var (min, max) = (Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach), Rect.WorldCenter.XY + Rect.Size / 2 + new Vector2(Reach));
+            if (Beside is { } part)
+                (min, max) = (Vector2.Min(min, part.WorldCenter.XY - part.Size / 2), Vector2.Max(max, part.WorldCenter.XY + part.Size / 2));
+            return new(min, max - min);
+        }
+    }
 
     /// <summary>Whether it shows: one faded out to nothing, as the banner between its announcements, keeps nothing clear.</summary>
-    internal bool IsSeen
+    public bool IsSeen
     {
         get
         {
@@ -54,19 +66,30 @@ public sealed class KeepClear : Widget
 
 /// <summary>
 /// Something written in the world, or flying over the screen, that fades away while a widget of the HUD's clear band lies over
-/// it. In the world, of two that lie over each other the lower rank fades, and of equal ranks the farther.
+/// it. In the world, of two that lie over each other the lower rank fades, and of equal ranks the farther. What the player
+/// needs, an open order's bubble or a price, never fades: it steps off the band, off the rider and off what outranks it, and
+/// into the screen at its edges, and the lesser text or a flying one fades instead.
 /// </summary>
 public sealed class WorldText : Component
 {
     /// <summary>Ranks: a name, a progress, what a zone costs or a client wants, and a guide that no text may hide.</summary>
     public const int Caption = 1, Status = 2, Price = 3, Order = 3, Guide = 4;
 
-    private const float FadeRate = 7;
+    private const float FadeRate = 7, StepRate = 16;
+
+    // What steps aside stands this far clear of what it steps off, in pixels.
+    private const float Gap = 10;
+
+    // The rider or the gardener, seen from the camera: a ball this big about the seat.
+    private const float RiderReach = 0.8f, SeatHeight = 1.1f;
 
     private static List<WorldText> live = [];
 
     /// <summary>What is tested; its own rectangle unless set.</summary>
     public WidgetRect? Area;
+
+    /// <summary>Set on what the player needs: the widget that is moved, across its parent, for it to step aside.</summary>
+    public WidgetRect? Aside;
 
     public int Rank = Caption;
 
@@ -76,15 +99,22 @@ public sealed class WorldText : Component
     public WidgetGroup? Fade;
 
     private Canvas? canvas;
-    private Rect? seen;
+    private Rect? seen, home;
+    private Vector2 shift;
     private float depth;
     private bool isUnderBand, isCovered;
 
     /// <summary>Whether it is being faded away, or is gone.</summary>
     public bool IsCovered => isCovered;
 
+    /// <summary>Whether it steps aside rather than fade.</summary>
+    public bool IsNeeded => Aside is not null;
+
     /// <summary>Where it showed on the screen when last looked at; nothing when out of sight.</summary>
     public Rect? Seen => seen;
+
+    /// <summary>How far it has stepped aside on the screen, in pixels.</summary>
+    public Vector2 Shift => shift;
 
     internal static List<WorldText> Live => live;
 
@@ -101,44 +131,168 @@ public sealed class WorldText : Component
     protected override void OnDisable()
     {
         live.Remove(this);
-        (isCovered, seen) = (false, null);
+        (isCovered, seen, home) = (false, null, null);
         Fade?.Alpha = 1;
     }
 
-    /// <summary>Fades every text that lies under the band or under a text that outranks it. Run once a frame.</summary>
-    internal static void ClearAll(Camera camera, List<Rect> band)
+    /// <summary>
+    /// Moves what the player needs clear of the band and into view, and fades every other text that lies under the band or
+    /// under a text that outranks it. Run once a frame.
+    /// </summary>
+    internal static void ClearAll(Camera camera, List<(Rect Area, Vector2 Push)> band)
     {
         foreach (var text in live)
         {
             var area = text.Area ?? text.Object.Require<WidgetRect>();
             text.seen = area.Object.IsActiveInHierarchy ? area.OnScreen(camera) : null;
-            text.depth = camera.WorldToScreen(area.WorldCenter).Z;
-            text.isUnderBand = text.seen is { } rect && IsUnder(rect, band, text.Spared?.Area);
+            text.home = text.seen is { } at ? Moved(at, -text.shift) : null;
+            // Where its sign stands, which stepping aside does not change.
+            text.depth = camera.WorldToScreen(text.canvas?.Object.Position ?? area.WorldCenter).Z;
+            text.isUnderBand = !text.IsNeeded && text.seen is { } rect && IsUnder(rect, band, text.Spared?.Area);
             text.isCovered = text.isUnderBand;
+        }
+        var rider = Rider(camera);
+        foreach (var text in live)
+        {
+            if (text.IsNeeded)
+                text.StepAside(camera, band, rider);
         }
         for (var i = 0; i < live.Count; i++)
         {
             var text = live[i];
-            if (text.seen is not { } rect || text.isCovered)
+            if (text.seen is not { } rect || text.isCovered || text.IsNeeded)
                 continue;
             for (var j = 0; j < live.Count && !text.isCovered; j++)
             {
                 var other = live[j];
                 if (other == text || other.isUnderBand || other.seen is not { } over || !over.Overlaps(rect))
                     continue;
-                // What flies over the screen is part of the HUD while it shows; of two that fly together the first shows.
-                text.isCovered = text.IsInWorld ? !other.IsInWorld || other.Outranks(text) : !other.IsInWorld && j < i && !other.isCovered;
+                // What flies over the screen is part of the HUD while it shows, but for what the player needs; of two that fly
+                // together the first shows.
+                text.isCovered = text.IsInWorld ? !other.IsInWorld || other.Outranks(text)
+                    : other.IsInWorld ? other.IsNeeded : j < i && !other.isCovered;
             }
         }
         foreach (var text in live)
             text.Fade!.Alpha = Maths.MoveTowards(text.Fade.Alpha, text.isCovered ? 0 : 1, FadeRate * Clock.UnscaledDelta);
     }
 
+    /// <summary>Where it would show unmoved, and what stands there: the band, the rider, a guide, what it gives way to.</summary>
+    private void StepAside(Camera camera, List<(Rect Area, Vector2 Push)> band, Rect? rider)
+    {
+        var wanted = Vector2.Zero;
+        if (home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size)))
+        {
+            var at = start;
+            // Twice round, since stepping off one may be stepping onto another.
+            for (var round = 0; round < 2; round++)
+            {
+                at = Moved(at, IntoView(at));
+                if (rider is { } body && body.Overlaps(at))
+                    at = Moved(at, Escape(at, body));
+                foreach (var other in live)
+                {
+                    if (other != this && other.IsInWorld && other.seen is { } over && over.Overlaps(at)
+                        && (other.Rank == Guide || other.IsNeeded && other.Outranks(this)))
+                        at = Moved(at, Escape(at, over));
+                }
+                // The band's widgets last, since nothing of the world may lie under them; markers' badges before them.
+                foreach (var (widget, push) in band)
+                {
+                    if (push == Vector2.Zero && widget.Overlaps(at))
+                        at = Moved(at, Escape(at, widget));
+                }
+                foreach (var (widget, push) in band)
+                {
+                    if (push != Vector2.Zero && widget.Overlaps(at))
+                        at = Moved(at, Along(at, widget, push));
+                }
+            }
+            wanted = at.Min - start.Min;
+        }
+        // It eases aside and back, but keeps up at once with a view that carries it further under what it stepped off.
+        var eased = Vector2.Lerp(shift, wanted, Maths.Damping(StepRate, Clock.UnscaledDelta));
+        shift = new(KeptUp(shift.X, wanted.X, eased.X), KeptUp(shift.Y, wanted.Y, eased.Y));
+        if (home is { } rect)
+            seen = Moved(rect, shift);
+        if (Aside!.Object.Parent is { } plane)
+            Aside.Offset = Across(camera, plane, shift);
+    }
+
+    /// <summary>The move across a widget's plane, turned however it is, that moves what lies on it so far on the screen.</summary>
+    private Vector2 Across(Camera camera, SceneObject plane, Vector2 pixels)
+    {
+        const float Step = 10;
+        var origin = Pixel(camera, plane.ToWorldPoint(Vector3.Zero));
+        var across = Pixel(camera, plane.ToWorldPoint(new(Step, 0, 0))) - origin;
+        var up = Pixel(camera, plane.ToWorldPoint(new(0, Step, 0))) - origin;
+        var determinant = across.X * up.Y - across.Y * up.X;
+        if (MathF.Abs(determinant) < 1e-4f)
+            return Aside!.Offset;
+        return Step * new Vector2(pixels.X * up.Y - pixels.Y * up.X, across.X * pixels.Y - across.Y * pixels.X) / determinant;
+    }
+
+    /// <summary>Where a point of its sign shows, turned to the camera as the drawing turns a sign that faces it.</summary>
+    private Vector2 Pixel(Camera camera, Vector3 point)
+    {
+        if (canvas is { FacesCamera: true } sign)
+        {
+            var center = sign.Object.Position;
+            point = center + camera.Object.Rotation * sign.Object.Rotation.Inverted * (point - center);
+        }
+        return camera.WorldToScreen(point).XY;
+    }
+
+    private static float KeptUp(float from, float to, float eased) =>
+        from * to > 0 && MathF.Abs(to) > MathF.Abs(from) ? to : eased;
+
     private bool Outranks(WorldText other) => Rank != other.Rank ? Rank > other.Rank : depth < other.depth;
 
-    private static bool IsUnder(Rect rect, List<Rect> band, Rect? spared)
+    private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
+
+    /// <summary>The shortest of the four moves that take a rectangle off another.</summary>
+    private static Vector2 Escape(Rect rect, Rect off)
     {
-        foreach (var widget in band)
+        Span<Vector2> moves = [new(off.Max.X - rect.Min.X + Gap, 0), new(off.Min.X - rect.Max.X - Gap, 0),
+            new(0, off.Max.Y - rect.Min.Y + Gap), new(0, off.Min.Y - rect.Max.Y - Gap)];
+        var best = moves[0];
+        foreach (var move in moves)
+        {
+            if (move.LengthSquared() < best.LengthSquared())
+                best = move;
+        }
+        return best;
+    }
+
+    /// <summary>The move along a widget's way that takes a rectangle off it.</summary>
+    private static Vector2 Along(Rect rect, Rect off, Vector2 push) => new(
+        push.X > 0 ? off.Max.X - rect.Min.X + Gap : push.X < 0 ? off.Min.X - rect.Max.X - Gap : 0,
+        push.Y > 0 ? off.Max.Y - rect.Min.Y + Gap : push.Y < 0 ? off.Min.Y - rect.Max.Y - Gap : 0);
+
+    /// <summary>The move that brings a rectangle partly off the screen wholly onto it, where it fits.</summary>
+    private static Vector2 IntoView(Rect rect)
+    {
+        static float Into(float min, float max, float end) =>
+            max - min > end ? 0 : min < 0 ? -min : max > end ? end - max : 0;
+        return new(Into(rect.Min.X, rect.Max.X, Screen.Width), Into(rect.Min.Y, rect.Max.Y, Screen.Height));
+    }
+
+    /// <summary>The square on the screen that the player's rider, or gardener, covers.</summary>
+    private static Rect? Rider(Camera camera)
+    {
+        var hub = CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance;
+        if (((Component?)hub?.Player ?? hub?.MainPlayer)?.Object is not { } player)
+            return null;
+        var seat = camera.WorldToScreen(player.Position + Vector3.Up * SeatHeight);
+        if (seat.Z <= 0)
+            return null;
+        var half = RiderReach * Screen.Height / (2 * seat.Z * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2));
+        return new Rect(seat.XY - new Vector2(half), new(2 * half));
+    }
+
+    private static bool IsUnder(Rect rect, List<(Rect Area, Vector2 Push)> band, Rect? spared)
+    {
+        foreach (var (widget, _) in band)
         {
             if (widget.Overlaps(rect) && widget != spared)
                 return true;
@@ -150,7 +304,7 @@ public sealed class WorldText : Component
 /// <summary>On the HUD: keeps its clear band clear of what is written in the world, once a frame.</summary>
 public sealed class TextClearance : Component
 {
-    private readonly List<Rect> band = [];
+    private readonly List<(Rect Area, Vector2 Push)> band = [];
 
     protected override void OnAfterFrame()
     {
@@ -160,7 +314,7 @@ public sealed class TextClearance : Component
         foreach (var widget in KeepClear.Live)
         {
             if (widget.IsSeen)
-                band.Add(widget.Area);
+                band.Add((widget.Area, widget.Push));
         }
         EdgeMarker.AddBadges(band);
         WorldText.ClearAll(camera, band);

@@ -34,11 +34,11 @@ public sealed class EdgeMarker : Component
     }
 
     /// <summary>Adds the rectangles of the badges that show, as part of the HUD's clear band.</summary>
-    internal static void AddBadges(List<Rect> band)
+    internal static void AddBadges(List<(Rect Area, Vector2 Push)> band)
     {
         // The tip turns about the badge, so the whole round that it sweeps is kept clear.
         foreach (var marker in live)
-            band.Add(new(marker.Object.Position.XY - new Vector2(Radius + TipReach), new(2 * (Radius + TipReach))));
+            band.Add((new(marker.Object.Position.XY - new Vector2(Radius + TipReach), new(2 * (Radius + TipReach))), Vector2.Zero));
     }
 
     protected override void OnEnable() => live.Add(this);

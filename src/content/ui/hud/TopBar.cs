@@ -8,9 +8,10 @@ public static class TopBar
     public static void AddCoinCounter(SceneObject parent, CProductSpecificGamePlayUI hud)
     {
         var counter = parent.AddCard("coins", WidgetRect.At(Align.TopRight, -Skin.Margin, -42, 250, 96).PivotedInMiddle(), Skin.Paper);
-        counter.With(new ClipPlayer { Clip = Motions.Bounce }, new KeepClear { Push = -Vector2.UnitX, Reach = 30 });
+        var clear = counter.With(new ClipPlayer { Clip = Motions.Bounce }).Add(new KeepClear { Push = -Vector2.UnitX, Reach = 30 });
         hud.CollectedCoinsText = counter.AddInk("amount", WidgetRect.Stretched(new(72, 14, 18, 2)), "0", 56);
         var coin = counter.AddIcon("coin", WidgetRect.At(Align.Left, -40, 4, 108, 108).PivotedInMiddle(), Icons.Coin);
+        clear.Beside = coin.Rect;
         hud.RewardDestination = coin.Object;
         hud.RewardDestinations = [counter];
         hud.ShowSessionCoinCountInGamePlay = false;
