@@ -63,7 +63,7 @@ internal sealed class TownMoments(PlaySession session, TownScore score, Lookout 
             && Courier.Agent.Velocity.Length() > 6;
     }
 
-    // Parked on the counter that can add no more, the sign in the open where it is read.
+    // Parked on the counter that can add no more, its sign unfaded and clear of the HUD above and the thumb below.
     private static bool IsFullAtACounter() => Courier?.Agent.Velocity.Length() < 0.3f
         && PlaySession.Level!.Restaurants.Exists(shop => shop.OrderFulfilTimeIndicator is { IsShowingFull: true } sign
             && sign.Object.Get<WorldText>() is { IsCovered: false, Seen: not null }
