@@ -39,8 +39,14 @@ internal static class ShotsCommand
         }
         foreach (var (scene, minutes, makeBot) in levels)
         {
-            using var session = new PlaySession(GameBuild.Setup(seed, scene) with { Aspect = size.Aspect });
-            faults += Follow(session, makeBot(session), minutes, only, Save) + Faults.Count;
+            foreach (var lingering in (bool[])[false, true])
+            {
+                using var session = new PlaySession(GameBuild.Setup(seed, scene) with { Aspect = size.Aspect });
+                var bot = makeBot(session);
+                if (lingering)
+                    bot.Person = new Newcomer(session) { Lingers = true };
+                faults += Follow(session, bot, lingering, minutes, only, Save) + Faults.Count;
+            }
         }
         if (pictures + faults == 0)
             Console.Error.WriteLine($"There is no picture named \"{only}\".");
@@ -57,9 +63,9 @@ internal static class ShotsCommand
     }
 
     /// <summary>Plays until the last of the wanted moments, and answers how many never came.</summary>
-    private static int Follow(PlaySession session, Bot bot, float minutes, string only, Action<string> save)
+    private static int Follow(PlaySession session, Bot bot, bool lingering, float minutes, string only, Action<string> save)
     {
-        var awaited = bot.Moments.Where(moment => moment.Name.StartsWith(only)).ToList();
+        var awaited = bot.Moments.Where(moment => moment.Name.StartsWith(only) && moment.ByLingering == lingering).ToList();
         session.Stepped += () =>
         {
             foreach (var moment in awaited.FindAll(moment => moment.IsNow()))

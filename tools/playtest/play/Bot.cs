@@ -3,7 +3,11 @@ using System.Text.Json.Nodes;
 namespace Tiffin.Playtest;
 
 /// <summary>Something worth a picture, and how to tell that the last frame shows it.</summary>
-public sealed record Moment(string Name, Func<bool> IsNow);
+public sealed record Moment(string Name, Func<bool> IsNow)
+{
+    /// <summary>Comes only to a newcomer who waits on counters until the tower is full, as the bot itself never does.</summary>
+    public bool ByLingering { get; init; }
+}
 
 /// <summary>
 /// Plays one level and keeps its score. It may read the scene, but it acts only through its <see cref="Hand"/>. It is made

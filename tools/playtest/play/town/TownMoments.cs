@@ -1,3 +1,5 @@
+using Tiffin.Content.UI;
+
 namespace Tiffin.Playtest;
 
 /// <summary>The moments of the town that are worth a picture, in the order in which they usually come.</summary>
@@ -15,6 +17,7 @@ internal sealed class TownMoments(PlaySession session, TownScore score, Lookout 
         new("town-crash", IsCrashing),
         new("town-tower", () => Tower.Count >= TallTower && IsOnTheRoad() && IsLeaningInATurn() && IsUncluttered()),
         new("town-late", () => IsLate() && IsBusy() && IsUncluttered()),
+        new("town-full", Lasting(1.2f, IsFullAtACounter)) { ByLingering = true },
     ];
 
     private static CPlayerDelivery? Courier => PlaySession.Level?.Player;
@@ -59,6 +62,12 @@ internal sealed class TownMoments(PlaySession session, TownScore score, Lookout 
         return MathF.Abs(lean.X) > 1.5f && MathF.Abs(Vector3.Dot(lean, Courier!.Object.Right)) > 1.2f
             && Courier.Agent.Velocity.Length() > 6;
     }
+
+    // Parked on the counter that can add no more, its sign unfaded and clear of the HUD above and the thumb below.
+    private static bool IsFullAtACounter() => Courier?.Agent.Velocity.Length() < 0.3f
+        && PlaySession.Level!.Restaurants.Exists(shop => shop.OrderFulfilTimeIndicator is { IsShowingFull: true } sign
+            && sign.Object.Get<WorldText>() is { IsCovered: false, Seen: not null }
+            && Camera.Main?.WorldToViewport(sign.Object.Position) is { X: > 0.2f and < 0.8f, Y: > 0.2f and < 0.75f });
 
     private static bool IsLate() =>
         PlaySession.Level?.AllAIs.Count >= 5 && PlaySession.Level.UnlockedStoreContainer.GetUnlockedStoreCount() >= 2;
