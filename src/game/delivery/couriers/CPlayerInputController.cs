@@ -1,11 +1,17 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>Turns the joystick into a heading at once and into speed over half a second.</summary>
+/// <summary>Turns the joystick into a heading at once and into speed over half a second; a release brakes in a seventh of one.</summary>
 public sealed class CPlayerInputController : Component
 {
     private const float DeadZone = 0.1f, RampRate = 2;
 
-    private readonly CRampGeneric SpeedRamp = new();
+    /// <summary>
+    /// Shares of full speed lost a second once the stick is let go. The scooter runs on for a fourteenth of its speed in metres,
+    /// about a metre at the top speed, so that a short drag lines it up on a pad rather than carrying it past.
+    /// </summary>
+    public const float BrakeRate = 7;
+
+    private readonly CRampAccelDecel SpeedRamp = new();
     private Joystick? joystick;
 
     /// <summary>Clockwise from the world's forward axis.</summary>
@@ -22,7 +28,11 @@ public sealed class CPlayerInputController : Component
         navigation.SetVelocity(heading * SpeedRamp.Update() * currentSpeed);
     }
 
-    protected override void OnCreate() => SpeedRamp.SetRampRate(RampRate);
+    protected override void OnCreate()
+    {
+        SpeedRamp.SetRampRateAccel(RampRate);
+        SpeedRamp.SetRampRateDecel(BrakeRate);
+    }
 
     protected override void OnFirstFrame()
     {
