@@ -5,6 +5,10 @@ public sealed class CPlayerInputController : Component
 {
     private const float DeadZone = 0.1f, RampRate = 2;
 
+    // A prop or a building pushed at head on is driven round by its nearer side when that lies within this many metres; a longer
+    // wall holds the scooter.
+    private const float WayRoundReach = 6;
+
     /// <summary>
     /// Shares of full speed lost a second once the stick is let go. The scooter runs on for a fourteenth of its speed in metres,
     /// about a metre at the top speed, so that a short drag lines it up on a pad rather than carrying it past.
@@ -25,6 +29,8 @@ public sealed class CPlayerInputController : Component
             LastHeadingDeg = 90 - MathF.Atan2(stick.Y, stick.X) * Maths.RadToDeg;
         SpeedRamp.SetTargetVal(isSteering ? 1 : 0);
         var heading = Quaternion.Around(Vector3.Up, LastHeadingDeg) * Vector3.Forward;
+        if (isSteering)
+            heading = navigation.AgentProps.Agent.Deflected(heading, WayRoundReach);
         navigation.SetVelocity(heading * SpeedRamp.Update() * currentSpeed);
     }
 
