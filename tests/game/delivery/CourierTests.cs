@@ -39,7 +39,7 @@ public sealed class CourierTests : MiniTownTest
         Release();
         var seconds = PlayUntil(() => Town.Player.Agent.Velocity == Vector3.Zero, within: 1) + FrameTime;
 
-        Assert.InRange(Vector3.Distance(released, PlayerAt), 0.5f, 1.1f);
+        Assert.InRange(Vector3.Distance(released, PlayerAt), 0.5f, 1.3f);
         Assert.InRange(seconds, 0.1f, 0.2f);
     }
 

@@ -1,6 +1,6 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>Turns the joystick into a heading at once and into speed over half a second; a release brakes in a seventh of one.</summary>
+/// <summary>Turns the joystick into a heading at once and into speed over half a second; a release brakes in a sixth of one.</summary>
 public sealed class CPlayerInputController : Component
 {
     private const float DeadZone = 0.1f, RampRate = 2;
@@ -10,10 +10,10 @@ public sealed class CPlayerInputController : Component
     private const float WayRoundReach = 6;
 
     /// <summary>
-    /// Shares of full speed lost a second once the stick is let go. The scooter runs on for a fourteenth of its speed in metres,
-    /// about a metre at the top speed, so that a short drag lines it up on a pad rather than carrying it past.
+    /// Shares of full speed lost a second once the stick is let go. The scooter runs on for a twelfth of its speed in metres,
+    /// from 0.75 m at the first speed to 1.25 m at the last, so that a short drag lines it up on a pad rather than carrying it past.
     /// </summary>
-    public const float BrakeRate = 7;
+    public const float BrakeRate = 6;
 
     private readonly CRampAccelDecel SpeedRamp = new();
     private Joystick? joystick;
