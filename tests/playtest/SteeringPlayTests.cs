@@ -134,13 +134,9 @@ public sealed class SteeringPlayTests : IDisposable
         var field = HomeField;
         Take(World.FindAll<CResourceBase>().First(station => station.ResourceType == EResourceType.DigMachine));
         var outward = new Vector3(east, 0, north);
-        var edge = new List<CFieldEntry>();
-        foreach (var cell in field.FieldEntries)
-        {
-            if ((east, north) switch { (1, _) => cell.ColInd == field.ColCountAlongX - 1, (-1, _) => cell.ColInd == 0,
-                (_, 1) => cell.RowInd == field.RowCountAlongZ - 1, _ => cell.RowInd == 0 })
-                edge.Add(cell);
-        }
+        var (lastColumn, lastRow) = (field.ColCountAlongX - 1, field.RowCountAlongZ - 1);
+        var edge = field.FieldEntries.Cast<CFieldEntry>().Where(cell =>
+            cell.ColInd == (east > 0 ? lastColumn : east < 0 ? 0 : -1) || cell.RowInd == (north > 0 ? lastRow : north < 0 ? 0 : -1));
         foreach (var cell in edge)
         {
             Put((cell.Center + outward * 0.45f) with { Y = 0 });
