@@ -18,7 +18,7 @@ public sealed class BoothPlayTests : IDisposable
         var courier = PlaySession.Level!.Player!.Object;
         var booth = World.FindAll<MeshRenderer>().Single(model => model.Object.Name == "booth");
 
-        courier.Position = booth.Object.Position + new Vector3(0, 0, 2.4f);
+        courier.Position = booth.Object.Position + new Vector3(0, 0, 3.2f);
         session.Wait(0.3f);
         Assert.Equal("see-through", booth.SharedMaterial?.Name);
 

@@ -54,13 +54,14 @@ internal static class Landscape
         // it meets, so as to leave no wedge there.
         scenery.Obstacle(Farmland.Scarecrow, new(-9, 7.1f, Spot.South));
         Stand(scenery, Plants.RoseBush, (-9.4f, 6.2f), (9.4f, 6.6f));
-        // The shore between the worker's hut and the scarecrow is planted up, from the hut's corner by the field to the
-        // scarecrow's end, so that a drag along the hut or at a slant into the shore slides on rather than into a nook.
-        scenery.Put(Plants.RoseBush, new(-9.3f, 4.5f, 40));
-        scenery.Put(Plants.Tuft, new(-8.5f, 5.3f));
+        // The shore between the worker's hut and the rose bush is planted up, in a slant from the hut's corner by the field to the
+        // bush, so that a drag along the hut or at a slant into the shore slides on rather than into a nook.
+        scenery.Put(Plants.RoseBush, new(-9.4f, 4.4f, 40));
+        scenery.Put(Plants.Tuft, new(-9, 5.1f));
         var (hutEast, hutNorth) = (Hut.X + FarmBuildings.WorkersHut.Footprint.X / 2, Hut.Z + FarmBuildings.WorkersHut.Footprint.Y / 2);
-        scenery.Block(new(Home.Land.Min.X, hutNorth - 0.4f), new(hutEast, hutNorth - 0.4f), new(hutEast, hutNorth), new(-8, 7.3f),
-            new(Home.Land.Min.X, 7.3f));
+        var (bushEast, bushSouth) = (-9.4f + Plants.RoseBush.Footprint.X / 2, 6.2f - Plants.RoseBush.Footprint.Y / 2);
+        scenery.Block(new(Home.Land.Min.X, hutNorth - 0.4f), new(hutEast, hutNorth - 0.4f), new(hutEast, hutNorth), new(bushEast, bushSouth),
+            new(Home.Land.Min.X, bushSouth));
         Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2),
             (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
         Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 3.6f), (-7.8f, -8.6f), (8.2f, 7.4f), (-5.5f, -19.6f), (1.5f, -19.8f));

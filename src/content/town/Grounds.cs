@@ -67,7 +67,7 @@ internal static class Grounds
         scenery.Run(Props.Fence, (Gate.X - 2.9f, north), (west, north), (west, south), (east, south), (east, north), (Gate.X + 5.6f, north));
         // A courier on the pavement beyond it would be hidden but for his helmet, so it clears out of the way as a building does.
         var booth = new Spot(Gate.X + 4.5f, Gate.Z - 0.4f);
-        scenery.Parent.AddSeeThrough(Depot.Booth, booth);
+        scenery.Parent.AddSeeThrough(Depot.Booth, booth, 2 * Depot.Booth.Height);
         scenery.Block(booth, Depot.Booth.Footprint);
 
         var paint = new MeshBuilder().Up(0.05f);
