@@ -115,7 +115,7 @@ public sealed class PadPlayTests : IDisposable
         session.Wait(0.5f);
         hand.Tap(Screen.Size / 2);
         session.Wait(0.5f);
-        // The courier rolls on for about a quarter of a second once let go, the gardener hardly at all.
+        // The courier rolls on for a twelfth of a second once let go, the gardener hardly at all.
         return PlaySession.Level!.Player is { } courier
             ? new(session, hand, courier.Agent)
             : new(session, hand, PlaySession.Level.MainPlayer!.Object.Require<NavAgent>()) { RollSeconds = 0.09f };

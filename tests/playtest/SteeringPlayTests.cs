@@ -27,13 +27,16 @@ public sealed class SteeringPlayTests : IDisposable
         save.Dispose();
     }
 
-    // The home field's fence: its west side, open at both ends.
+    private static CFieldBase HomeField => World.FindAll<CFieldBase>().Single(plot => plot.Key.PublicKey == "farm.field.0.0");
+
+    // The home field's fence on its west side: the outer end of its piece north (1) or south (-1) of the opening in its middle.
     private static Vector3 FenceEnd(int north)
     {
-        var side = World.FindAll<MeshRenderer>()
-            .Where(fence => fence.Object.Name == "fence" && MathF.Abs(fence.Object.Position.X) < 15 && fence.Mesh!.Bounds.Size.X > 5)
-            .MinBy(fence => fence.Object.Position.X)!;
-        return side.Object.Position + Vector3.Forward * north * side.Mesh!.Bounds.Size.X / 2;
+        var field = HomeField.Object.Position;
+        var piece = World.FindAll<MeshRenderer>().Single(fence => fence.Object.Name == "fence"
+            && fence.Object.Position.X < field.X && fence.Object.Position.X > field.X - 6
+            && MathF.Abs(fence.Object.Position.Z - field.Z - north * 3) < 1.5f);
+        return piece.Object.Position + Vector3.Forward * north * piece.Mesh!.Bounds.Size.X / 2;
     }
 
     [Theory]
@@ -68,7 +71,7 @@ public sealed class SteeringPlayTests : IDisposable
     public void Nobody_walks_into_the_fence()
     {
         var corner = FenceEnd(1);
-        Put(corner + new Vector3(-2, 0, -4));
+        Put(corner + new Vector3(-2, 0, -1.2f));
         Push(Vector3.Right, seconds: 1);
         Assert.InRange(corner.X - gardener.Object.Position.X, gardener.Radius, 1);
     }
@@ -94,6 +97,68 @@ public sealed class SteeringPlayTests : IDisposable
 
         var beyond = -north * (gardener.Object.Position.Z - hut.Z) - halfDepth;
         Assert.True(beyond > 0.5f, $"Caught at {gardener.Object.Position - hut} from the hut, {moved:F2} m on.");
+    }
+
+    [Fact]
+    public void Pushed_straight_at_the_field_from_any_station_around_it_he_walks_in()
+    {
+        var field = HomeField;
+        var middle = field.Object.Position;
+        var pads = World.FindAll<CResourceBase>()
+            .Where(station => station.ResourceLocation is { } pad && MathF.Abs(pad.Position.X - middle.X) < 10
+                && MathF.Abs(pad.Position.Z - middle.Z) < 9)
+            .Select(station => (station.Object.Name, station.ResourceLocation!.Position))
+            .ToList();
+        Assert.True(pads.Count >= 5, $"Only {string.Join(", ", pads)} round the field.");
+        foreach (var (name, pad) in pads)
+        {
+            gardener.Object.Position = pad;
+            session.Wait(0.2f);
+            var (heading, until) = ((middle - pad).Flat.Normalized, session.Seconds + 4);
+            while (session.Seconds < until && field.GetFieldEntry(gardener.Object.Position) is null)
+                hand.Steer(heading);
+            hand.Lift();
+            Assert.True(field.GetFieldEntry(gardener.Object.Position) is not null,
+                $"Pushed at the field from {name}, he is held at {gardener.Object.Position - middle} from its middle.");
+        }
+    }
+
+    // Every cell along the edge, walked across toward the fence or out of the field from a step inside that edge.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void A_gardener_with_the_hoe_digs_every_cell_of_an_edge_while_he_stands_on_the_field(int east, int north)
+    {
+        var field = HomeField;
+        Take(World.FindAll<CResourceBase>().First(station => station.ResourceType == EResourceType.DigMachine));
+        var outward = new Vector3(east, 0, north);
+        var (lastColumn, lastRow) = (field.ColCountAlongX - 1, field.RowCountAlongZ - 1);
+        var edge = field.FieldEntries.Cast<CFieldEntry>().Where(cell =>
+            cell.ColInd == (east > 0 ? lastColumn : east < 0 ? 0 : -1) || cell.RowInd == (north > 0 ? lastRow : north < 0 ? 0 : -1));
+        foreach (var cell in edge)
+        {
+            Put((cell.Center + outward * 0.45f) with { Y = 0 });
+            var dugInside = false;
+            for (var until = session.Seconds + 1.5f; session.Seconds < until && !dugInside;)
+            {
+                hand.Steer(outward);
+                dugInside = cell.IsDigged && field.GetFieldEntry(gardener.Object.Position) is not null;
+            }
+            hand.Lift();
+            var botanist = PlaySession.Level!.MainPlayer!;
+            Assert.True(dugInside, $"Row {cell.RowInd}, column {cell.ColInd} is {(cell.IsDigged ? "dug only from beyond the field" : "not dug")}. {botanist.BotanistBehaviour} {botanist.CurrentField?.Object.Name} {gardener.Object.Position}");
+        }
+    }
+
+    private void Take(CResourceBase station)
+    {
+        Put(station.ResourceLocation!.Position);
+        session.Wait(0.5f);
+        var row = World.Find<CItemUI>()!.ItemSelectionControllers[0];
+        Assert.True(hand.Press(row.IsFree ? row.FreeButton : row.BuyButton));
+        session.Wait(0.2f);
     }
 
     private void Put(Vector3 at)

@@ -95,6 +95,7 @@ public abstract class MiniTownTest : EngineTest
         extras?.Invoke(Town);
     }
 
-    // Speed falls evenly, from full to nothing in half a second.
-    private float RollingDistance() => Town.Player.Agent.Velocity.LengthSquared() / (4 * Town.Hub.PlayerSpeed);
+    // Speed falls evenly, at the brake's share of full speed a second.
+    private float RollingDistance() =>
+        Town.Player.Agent.Velocity.LengthSquared() / (2 * CPlayerInputController.BrakeRate * Town.Hub.PlayerSpeed);
 }

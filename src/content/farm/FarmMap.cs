@@ -32,8 +32,14 @@ internal static class FarmMap
     /// <summary>The drone's flights bend round the world's origin, and from afar they are all but straight.</summary>
     public static readonly Vector3 Origin = new(0, 0, 120);
 
-    /// <summary>The side of a place to stand, and the strip between a field and its fence.</summary>
-    public const float PadSize = 2.5f, Headland = 0.6f;
+    /// <summary>
+    /// The side of a place to stand, and the strip between a field and its fence: narrow enough that a gardener held by the fence
+    /// still stands on the field's edge cells.
+    /// </summary>
+    public const float PadSize = 2.5f, Headland = 0.5f;
+
+    /// <summary>The opening in the middle of a field's side fence: two cells.</summary>
+    public const float FenceGap = 2 * FarmBalance.CellSize;
 
     /// <summary>How far short of a station's pad, on the side toward the camera, the gardener is at the station.</summary>
     public const float PadNearSide = 0.5f;

@@ -6,8 +6,8 @@ internal static class Fields
     private const float Height = 0.07f;
     private const int StampSize = 48;
 
-    /// <summary>A hoe swung outward from an edge cell must still strike the field.</summary>
-    private const float Overhang = 0.45f;
+    /// <summary>A hoe swung outward from an edge cell, toward the fence or out of the field, must still strike the field.</summary>
+    private const float Overhang = 1.2f;
 
     private static readonly Texture Fallow = Stamp(at =>
         Blots(at, 0.045f, (0.22f, 0.7f), (0.27f, 0.74f), (0.72f, 0.3f), (0.78f, 0.27f), (0.6f, 0.82f)) ? Palette.GrassDark

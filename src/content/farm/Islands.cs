@@ -69,10 +69,18 @@ internal static class Islands
     }
 
     // Only the sides are fenced, so that a gardener pushed along one from inside slides out past its end: an end that turned
-    // inward would make a corner that holds him while the way on lies beyond the fence.
+    // inward would make a corner that holds him while the way on lies beyond the fence. Each side is open in its middle, where
+    // the stations beside the field face it, so that a gardener coming from them walks straight in.
     private static void Fence(Scenery scenery, Rect enclosure)
     {
+        var length = (enclosure.Size.Y - FarmMap.FenceGap) / 2;
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
-            scenery.Obstacle(Farmland.Fence(enclosure.Size.Y), new(enclosure.Center.X + side * enclosure.Size.X / 2, 0, Spot.East));
+        {
+            foreach (var end in (ReadOnlySpan<int>)[-1, 1])
+            {
+                scenery.Obstacle(Farmland.Fence(length), new(
+                    enclosure.Center.X + side * enclosure.Size.X / 2, enclosure.Center.Y + end * (FarmMap.FenceGap + length) / 2, Spot.East));
+            }
+        }
     }
 }

@@ -54,6 +54,14 @@ internal static class Landscape
         // it meets, so as to leave no wedge there.
         scenery.Obstacle(Farmland.Scarecrow, new(-9, 7.1f, Spot.South));
         Stand(scenery, Plants.RoseBush, (-9.4f, 6.2f), (9.4f, 6.6f));
+        // The shore between the worker's hut and the rose bush is planted up, in a slant from the hut's corner by the field to the
+        // bush, so that a drag along the hut or at a slant into the shore slides on rather than into a nook.
+        scenery.Put(Plants.RoseBush, new(-9.4f, 4.4f, 40));
+        scenery.Put(Plants.Tuft, new(-9, 5.1f));
+        var (hutEast, hutNorth) = (Hut.X + FarmBuildings.WorkersHut.Footprint.X / 2, Hut.Z + FarmBuildings.WorkersHut.Footprint.Y / 2);
+        var (bushEast, bushSouth) = (-9.4f + Plants.RoseBush.Footprint.X / 2, 6.2f - Plants.RoseBush.Footprint.Y / 2);
+        scenery.Block(new(Home.Land.Min.X, hutNorth - 0.4f), new(hutEast, hutNorth - 0.4f), new(hutEast, hutNorth), new(bushEast, bushSouth),
+            new(Home.Land.Min.X, bushSouth));
         Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2),
             (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
         Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 3.6f), (-7.8f, -8.6f), (8.2f, 7.4f), (-5.5f, -19.6f), (1.5f, -19.8f));
@@ -98,7 +106,8 @@ internal static class Landscape
         Stand(scenery, tree, (x - 8.2f, 9.2f), (x + outward * 7.6f, -6.6f), (x, 10.6f));
         Stand(scenery, otherTree, (x + 8.2f, 9));
         Stand(scenery, Farmland.Beehive, (x + outward * 8.3f, 2.4f), (x + outward * 8.3f, 0.9f));
-        Stand(scenery, Farmland.Scarecrow, (x + outward * 3.4f, -5.4f));
+        // Well clear of the field's fence and square to the shore, so as to leave no slot between the fence's end and its arms.
+        scenery.Obstacle(Farmland.Scarecrow, new(x + outward * 3.4f, -7.3f, Spot.South));
         Stand(scenery, Plants.Bush, (x + outward * 8.4f, -2.6f), (x - outward * 8.5f, 4));
         Border(scenery, isle.Crop.Flower, new(x, -8.3f), 14);
         Strew(scenery, Plants.Daisies, (x - 8, 6), (x + 8.1f, 5.6f), (x + outward * 5.2f, -6.2f), (x - outward * 8, -2.4f));

@@ -26,6 +26,9 @@ public sealed class Scenery(SceneObject parent, float clearance = Scenery.Cleara
 
     public void Block(Spot at, Vector2 size) => parent.AddChild("blocker", at).Add(new Blocker { Size = size, Clearance = clearance });
 
+    /// <summary>Blocks the ground inside a convex outline, its corners (x, z) where they lie.</summary>
+    public void Block(params Vector2[] outline) => parent.AddChild("blocker").Add(new Blocker { Outline = outline, Clearance = clearance });
+
     public void Draw(string name, Spot at, Mesh mesh, bool castsShadow = false) =>
         parent.AddChild(name, at).Add(new MeshRenderer { Mesh = mesh, IsStatic = true, CastsShadow = castsShadow });
 

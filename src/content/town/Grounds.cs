@@ -65,7 +65,10 @@ internal static class Grounds
         scenery.Open(Between(west + Clearance, east - Clearance, south + Clearance, front));
         scenery.Open(Between(Gate.X - 2, Gate.X + 2, front - 1, Yard.Max.Y + 1));
         scenery.Run(Props.Fence, (Gate.X - 2.9f, north), (west, north), (west, south), (east, south), (east, north), (Gate.X + 5.6f, north));
-        scenery.Obstacle(Depot.Booth, new(Gate.X + 4.5f, Gate.Z - 0.4f));
+        // A courier on the pavement beyond it would be hidden but for his helmet, so it clears out of the way as a building does.
+        var booth = new Spot(Gate.X + 4.5f, Gate.Z - 0.4f);
+        scenery.Parent.AddSeeThrough(Depot.Booth, booth, 2 * Depot.Booth.Height);
+        scenery.Block(booth, Depot.Booth.Footprint);
 
         var paint = new MeshBuilder().Up(0.05f);
         paint.At(0, 0, -3).Mirror().At(2.5f, 0, 0).Tile(Palette.Yellow, 0.2f, 8);

@@ -77,6 +77,9 @@ public sealed class FirstRoundTests : IDisposable
         Assert.True(session.WaitUntil(() => Hint != PickUp, within: 13));
         Assert.Equal(("Deliver to the houses", 0f), (Hint, CMath.GetXZPlaneDistance(houses, ArrowOver)));
 
+        // It may have stopped on a counter when it took up the meal; the second wipe comes on the way to the houses, off it.
+        Assert.True(driver.Pass(houses, reach: 10));
+        hand.Lift();
         Crash(session);
         Assert.True(session.WaitUntil(() => Hint != PickUp, within: 13));
         Assert.Equal(Restock, Hint);

@@ -6,17 +6,41 @@ public sealed class CourierTests : MiniTownTest
     [InlineData(0, 1, 0)]
     [InlineData(1, 0, 90)]
     [InlineData(-1, -1, 225)]
-    public void The_joystick_gives_the_heading_and_half_a_second_of_ramp_each_way(float right, float up, float heading)
+    public void The_joystick_gives_the_heading_at_once_and_full_speed_in_half_a_second(float right, float up, float heading)
     {
         Start();
         Vector3 direction = new(right, 0, up);
-        for (var frame = 0; frame < 35; frame++)
+        Steer(direction);
+        Assert.Equal(heading, Town.Player.InputController.LastHeadingDeg, 0.01f);
+        Assert.Equal(0.5f, PlayUntil(() => Town.Player.Agent.Velocity.Length() >= 10 - 1e-3f, within: 1) + FrameTime, 0.04f);
+        for (var frame = 0; frame < 5; frame++)
             Steer(direction);
         AssertNear(direction.Normalized * 10, Town.Player.Agent.Velocity);
-        Assert.Equal(heading, Town.Player.InputController.LastHeadingDeg, 0.01f);
+    }
 
+    /// <summary>The scooter's speed at every level of its upgrade, from the first to the last.</summary>
+    public static TheoryData<float> SpeedLevels()
+    {
+        var plan = Tiffin.Content.Town.Balance.Speed;
+        return [.. Enumerable.Range(0, plan.Levels).Select(level => plan.From + (plan.To - plan.From) * level / (plan.Levels - 1))];
+    }
+
+    [Theory]
+    [MemberData(nameof(SpeedLevels))]
+    public void A_release_at_full_speed_stops_the_scooter_within_about_a_metre_in_a_short_ease(float speed)
+    {
+        Start();
+        Town.Hub.PlayerSpeed = speed;
+        for (var frame = 0; frame < 40; frame++)
+            Steer(Vector3.Forward);
+        Assert.Equal(speed, Town.Player.Agent.Velocity.Length(), 0.01f);
+
+        var released = PlayerAt;
         Release();
-        Assert.Equal(0.5f, PlayUntil(() => Town.Player.Agent.Velocity == Vector3.Zero), 0.04f);
+        var seconds = PlayUntil(() => Town.Player.Agent.Velocity == Vector3.Zero, within: 1) + FrameTime;
+
+        Assert.InRange(Vector3.Distance(released, PlayerAt), 0.5f, 1.3f);
+        Assert.InRange(seconds, 0.1f, 0.2f);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public sealed class Driver(PlaySession session, Hand hand, NavAgent agent)
     private readonly NavPath path = new();
 
     /// <summary>Once the stick is let go, the agent rolls as far as it would drive in this time.</summary>
-    public float RollSeconds { get; init; } = 0.25f;
+    public float RollSeconds { get; init; } = 1 / (2 * CPlayerInputController.BrakeRate);
 
     /// <summary>Turns the heading that the way asks for into the one to take; zero brakes.</summary>
     public Func<Vector3, Vector3>? Swerve { get; set; }

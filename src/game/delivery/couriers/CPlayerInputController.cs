@@ -1,11 +1,21 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>Turns the joystick into a heading at once and into speed over half a second.</summary>
+/// <summary>Turns the joystick into a heading at once and into speed over half a second; a release brakes in a sixth of one.</summary>
 public sealed class CPlayerInputController : Component
 {
     private const float DeadZone = 0.1f, RampRate = 2;
 
-    private readonly CRampGeneric SpeedRamp = new();
+    // A prop or a building pushed at head on is driven round by its nearer side when that lies within this many metres; a longer
+    // wall holds the scooter.
+    private const float WayRoundReach = 6;
+
+    /// <summary>
+    /// Shares of full speed lost a second once the stick is let go. The scooter runs on for a twelfth of its speed in metres,
+    /// from 0.75 m at the first speed to 1.25 m at the last, so that a short drag lines it up on a pad rather than carrying it past.
+    /// </summary>
+    public const float BrakeRate = 6;
+
+    private readonly CRampAccelDecel SpeedRamp = new();
     private Joystick? joystick;
 
     /// <summary>Clockwise from the world's forward axis.</summary>
@@ -19,10 +29,16 @@ public sealed class CPlayerInputController : Component
             LastHeadingDeg = 90 - MathF.Atan2(stick.Y, stick.X) * Maths.RadToDeg;
         SpeedRamp.SetTargetVal(isSteering ? 1 : 0);
         var heading = Quaternion.Around(Vector3.Up, LastHeadingDeg) * Vector3.Forward;
+        if (isSteering)
+            heading = navigation.AgentProps.Agent.Deflected(heading, WayRoundReach);
         navigation.SetVelocity(heading * SpeedRamp.Update() * currentSpeed);
     }
 
-    protected override void OnCreate() => SpeedRamp.SetRampRate(RampRate);
+    protected override void OnCreate()
+    {
+        SpeedRamp.SetRampRateAccel(RampRate);
+        SpeedRamp.SetRampRateDecel(BrakeRate);
+    }
 
     protected override void OnFirstFrame()
     {

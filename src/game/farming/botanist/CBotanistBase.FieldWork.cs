@@ -93,11 +93,16 @@ public partial class CBotanistBase
     protected virtual void Dig()
     {
         var body = mCharacterAnimationController;
-        if (!body.IsReadyToDig || GetCurrentFieldEntry(body.DigPosition) is not { IsDigged: false } cell)
+        if (!body.IsReadyToDig || DugCell(body.DigPosition) is not { IsDigged: false } cell)
             return;
         Need(CurrentField).Dig(cell);
         body.IsReadyToDig = false;
     }
+
+    // The hoe strikes ahead. Swung past the field's edge by a botanist who stands on the field, it strikes the edge cell, so that
+    // the cells along the edge are dug from inside the field as well as from beyond it.
+    private CFieldEntry? DugCell(Vector3 struck) =>
+        GetCurrentFieldEntry(struck) ?? (GetIsOnTheField() ? CurrentField?.GetNearestFieldEntry(struck) : null);
 
     /// <summary>The can's particles do the watering.</summary>
     protected virtual void Water() { }
