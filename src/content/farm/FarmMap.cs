@@ -35,7 +35,10 @@ internal static class FarmMap
     /// <summary>The side of a place to stand, and the strip between a field and its fence.</summary>
     public const float PadSize = 2.5f, Headland = 0.6f;
 
-    /// <summary>How far short of a station's pad, on the side toward the camera, the gardener is at the station.</summary>
+    /// <summary>
+    /// How much further than his body the gardener reaches a station's pad on the side toward the camera, where his hat is
+    /// drawn over the pad while his feet are short of it.
+    /// </summary>
     public const float PadNearSide = 0.5f;
 
     /// <summary>Lines from west to east.</summary>

@@ -56,6 +56,6 @@ public static class Purchases
         }
 
         private SceneObject AddPlaceToStand(string name, Spot at) =>
-            parent.AddChild(name, at.Position).WithPadTrigger(DeliveryLayers.PlayerZone, PadSize, Vector3.Up);
+            parent.AddChild(name, at.Position).WithPadTrigger(DeliveryLayers.PlayerZone, new(PadSize), Signs.MatCorner, Vector3.Up);
     }
 }
