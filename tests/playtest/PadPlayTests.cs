@@ -78,15 +78,17 @@ public sealed class PadPlayTests : IDisposable
     }
 
     // The courier touches with a capsule of 0.85 m, the gardener with one of 0.5 m; each row stops the body's middle that far
-    // outside the mat's outline, its body still over the edge (less than its reach by the driver's aim, and for the gardener on
-    // the camera's side a little further, where his hat is drawn over the pad). The mats are the drawn ones, corners and all.
+    // outside the mat's outline, its body still over the edge (less than its reach by the driver's aim, and on the camera's side
+    // a little further, where the rider or the hat is drawn over the pad). The mats are the drawn ones, corners and all.
     [Theory]
-    [InlineData("town", "town.cottages.4 zone", 0, -1, 0.6f)]
-    [InlineData("town", "town.garage zone", 0, -1, 0.6f)]
-    [InlineData("town", "Upgrades marker", 0, -1, 0.6f)]
+    [InlineData("town", "town.cottages.4 zone", 0, -1, 1.6f)]
+    [InlineData("town", "town.garage zone", 0, -1, 1.6f)]
+    [InlineData("town", "Upgrades marker", 0, -1, 1.6f)]
+    [InlineData("town", "Upgrades marker", -0.7f, 0.7f, 0.6f)]
     [InlineData("town", "Tips marker", 1, 0, 0.6f)]
-    [InlineData("town", "pizza restaurant", 0, -1, 0.6f)]
+    [InlineData("town", "pizza restaurant", 0, -1, 1.6f)]
     [InlineData("town", "hamburger restaurant", -1, 0, 0.6f)]
+    [InlineData("town", "hamburger restaurant", 0.7f, -0.7f, 0.6f)]
     [InlineData("farm", "DigMachine station", 0, -1, 0.85f)]
     [InlineData("farm", "DigMachine station", 1, 0, 0.2f)]
     [InlineData("farm", "WaterWell station", 0, -1, 0.85f)]
@@ -116,6 +118,63 @@ public sealed class PadPlayTests : IDisposable
             : anchor.Get<UpgradeSpot>() is not null ? IsUpgradePanelOpen() : PanelOf(anchor.Require<CResourceBase>()).IsActiveInHierarchy, within: 3),
             $"Nothing comes of resting {outside} m outside {name}.");
         Assert.Empty(Faults.Reports);
+    }
+
+    [Fact]
+    public void A_gardener_drawn_over_a_station_pad_from_its_near_side_is_at_the_station()
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var driver = Begin(session);
+        var gardener = PlaySession.Level!.MainPlayer!;
+        var stations = World.FindAll<CResourceBase>()
+            .Where(station => station.ResourceLocation is { } pad && pad.Position.X is > -12 and < 12 && station is not CWindMill);
+        const float Edge = 2.5f / 2;
+        var tried = 0;
+        foreach (var station in stations)
+        {
+            // Short of the pad on the camera's side by his body and a little more, his hat lies on it, and he is taken to
+            // stand there; the hut's pad has a price too near on that side for more than his body.
+            var shortBy = station.ResourceType == EResourceType.Worker ? 0.4f : 0.85f;
+            var (near, from) = (station.ResourceLocation!.Position + new Vector3(0, 0, -Edge - shortBy), new Vector3(0, 0, -1.6f));
+            if (!IsGround(near) || !IsGround(near + from))
+                continue;
+            RestAt(session, driver, near, from);
+            Assert.True(gardener.LastResource == station.Object, $"{station.Object.Name} is not touched from {shortBy} m short of it.");
+            tried++;
+        }
+        Assert.True(tried >= 5, $"Only {tried} pads can be come at from the south.");
+        Assert.Empty(Faults.Reports);
+    }
+
+    // The player touches with a capsule of 0.85 m in the town and of 0.5 m on the farm.
+    [Theory]
+    [InlineData("town", 0.85f)]
+    [InlineData("farm", 0.5f)]
+    public void No_two_places_to_stand_lie_so_near_that_one_body_touches_both(string scene, float body)
+    {
+        using var session = new PlaySession(scene, seed: 1, save.Folder);
+        session.Wait(0.5f);
+        // Those of neighbourhoods still closed too; but a marker that takes a zone's place shows only once the zone has gone.
+        var pads = World.FindAll<BoxCollider>(includeInactive: true).Where(box => box is { IsTrigger: true, Rounding: > 0 }).ToList();
+        Assert.True(pads.Count > 5);
+        foreach (var (a, i) in pads.Select((pad, i) => (pad, i)))
+        {
+            foreach (var b in pads.Skip(i + 1).Where(b => b.Object.IsActiveInHierarchy == a.Object.IsActiveInHierarchy))
+            {
+                var (first, second) = (Core(a), Core(b));
+                var apart = Vector2.Max(Vector2.Max(first.Min - second.Max, second.Min - first.Max), Vector2.Zero).Length()
+                    - first.Rounding - second.Rounding;
+                Assert.True(apart >= 2 * body - 0.001f, $"{a.Object.Name} and {b.Object.Name} are {apart} m apart.");
+            }
+        }
+
+        // The flat core of a rounded box on the ground, and the rounding round it.
+        static (Vector2 Min, Vector2 Max, float Rounding) Core(BoxCollider box)
+        {
+            var rounding = box.Rounding * MathF.Min(box.Object.WorldScale.X, box.Object.WorldScale.Z);
+            var bounds = box.Bounds;
+            return (bounds.Min.XZ + new Vector2(rounding), bounds.Max.XZ - new Vector2(rounding), rounding);
+        }
     }
 
     [Fact]

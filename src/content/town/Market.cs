@@ -3,9 +3,9 @@ namespace Tiffin.Content.Town;
 /// <summary>The restaurants and stores of the market square.</summary>
 internal static class Market
 {
-    // A courier counts as gone once it is this far from the counter's spot, past every point from which its body still
-    // overlaps the counter's mat.
-    private const float CounterExit = 4;
+    // A courier counts as gone once it is this far from the counter's spot, past every point from which it still touches the
+    // counter's mat.
+    private const float CounterExit = 4.5f;
 
     /// <summary>The mat in front of a counter, which stands this far further out than the counter's spot.</summary>
     private static readonly Vector2 CounterMat = new(Purchases.PadSize, 3);
@@ -19,9 +19,10 @@ internal static class Market
     {
         var building = Shops.Restaurant(dish);
         var counter = Counter(default).Position;
-        // Whoever's body overlaps the mat is at the counter. The crew, which stops 2.5 m short of the counter's spot, is too.
-        var site = level.AddChild(building.Name, at)
-            .WithPadTrigger(DeliveryLayers.Restaurant, CounterMat, Signs.MatCorner, counter + new Vector3(0, 1, CounterMatAhead));
+        // Whoever's body overlaps the mat is at the counter, as is the crew, which stops 2.5 m short of the counter's spot. The
+        // restaurant faces the camera, so its forward side is the near one.
+        var site = level.AddChild(building.Name, at).WithPadTrigger(DeliveryLayers.Restaurant, CounterMat, Signs.MatCorner,
+            counter + new Vector3(0, 1, CounterMatAhead), new(Forward: Purchases.NearSide));
         site.Tag = CProductSpecificItemTags.RestaurantTag;
         site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.6f), building.Footprint + new Vector2(0, 1.2f));
