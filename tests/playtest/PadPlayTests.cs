@@ -89,9 +89,9 @@ public sealed class PadPlayTests : IDisposable
     [InlineData("town", "pizza restaurant", 0, -1, 1.6f)]
     [InlineData("town", "hamburger restaurant", -1, 0, 0.6f)]
     [InlineData("town", "hamburger restaurant", 0.7f, -0.7f, 0.6f)]
-    [InlineData("farm", "DigMachine station", 0, -1, 0.85f)]
+    [InlineData("farm", "DigMachine station", 0, -1, 2f)]
     [InlineData("farm", "DigMachine station", 1, 0, 0.2f)]
-    [InlineData("farm", "WaterWell station", 0, -1, 0.85f)]
+    [InlineData("farm", "WaterWell station", 0, -1, 2f)]
     [InlineData("farm", "Seed station", 1, 0, 0.4f)]
     [InlineData("farm", "Harvest station", 1, 0, 0.4f)]
     [InlineData("farm", "Worker station", 1, 0, 0.4f)]
@@ -134,7 +134,7 @@ public sealed class PadPlayTests : IDisposable
         {
             // Short of the pad on the camera's side by his body and a little more, his hat lies on it, and he is taken to
             // stand there; the hut's pad has a price too near on that side for more than his body.
-            var shortBy = station.ResourceType == EResourceType.Worker ? 0.4f : 0.85f;
+            var shortBy = station.ResourceType == EResourceType.Worker ? 0.4f : 2f;
             var (near, from) = (station.ResourceLocation!.Position + new Vector3(0, 0, -Edge - shortBy), new Vector3(0, 0, -1.6f));
             if (!IsGround(near) || !IsGround(near + from))
                 continue;
@@ -213,7 +213,7 @@ public sealed class PadPlayTests : IDisposable
         var hoe = Station(EResourceType.DigMachine).ResourceLocation!.Position;
         var offered = 0f;
         session.Stepped += () => offered += World.Find<CItemUI>() is null ? 0 : PlaySession.FrameTime;
-        Assert.True(driver.Pass(hoe, reach: 0.3f) && driver.Pass(hoe + Vector3.Back * 2.6f, reach: 0.3f));
+        Assert.True(driver.Pass(hoe, reach: 0.3f) && driver.Pass(hoe + Vector3.Back * 3.7f, reach: 0.3f));
         Assert.True(offered == 0, $"A panel was open for {offered} s of the walk.");
         Assert.True(gardener.ToolManager.Sickle.IsActiveInHierarchy);
 
