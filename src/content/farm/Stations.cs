@@ -8,14 +8,14 @@ internal static class Stations
 
     /// <summary>Makes a place to stand into a station.</summary>
     /// <param name="stepBack">How far north of the pad the station itself is, which is where a worker stands.</param>
-    /// <param name="reach">How far past the mat the gardener's body still touches it; by default, a little further on the south.</param>
+    /// <param name="reach">How far past the mat the gardener's body still touches it; by default, further on the camera's side.</param>
     public static T AddStation<T>(this SceneObject parent, EResourceType kind, Spot at, Texture icon,
         Color color, float stepBack = 0, Reach? reach = null)
         where T : CResourceBase, new()
     {
         var station = parent.AddChild($"{kind} station", at.Position + Vector3.Forward * stepBack);
         var pad = station.AddChild("pad", Vector3.Back * stepBack);
-        // The gardener's hat hides his feet and is drawn well north of them, so that he looks to be on the pad a little short.
+        // The gardener's hat is drawn well north of his feet, so that he looks to be on the pad from short of it on the south.
         station.WithPadTrigger(FarmLayers.Station, new(FarmMap.PadSize), FarmSigns.PadCorner, pad.LocalPosition + Vector3.Up,
             reach ?? new(Back: FarmMap.PadNearSide));
         station.Tag = FarmTags.Station;
