@@ -49,18 +49,20 @@ public abstract class MiniFarmTest : ProductTest
         }
     }
 
-    /// <summary>Puts the gardener somewhere, and lets the triggers notice.</summary>
+    /// <summary>Puts the gardener somewhere, standing, and lets the triggers notice.</summary>
     protected void JumpTo(Vector3 place)
     {
         Release();
         Gardener.Object.Position = place;
+        Gardener.NavMeshMotionController.SetVelocity(Vector3.Zero);
         Step(3);
     }
 
-    /// <summary>Chooses on the open panel, and waits while the tool fills.</summary>
+    /// <summary>Lets go, lets the gardener come to a stop and the panel open, chooses on it, and waits while the tool fills.</summary>
     protected void Choose(EItemType item)
     {
         Release();
+        Play(0.2f);
         Click($"buy {item}");
         Play(1.1f);
     }

@@ -30,6 +30,12 @@ internal static class FarmSigns
         return Signs.Caption(holder, default, "", rank: rank);
     }
 
+    /// <summary>Of a zone on the farm, against the town's.</summary>
+    public const float ZoneScale = 0.78f;
+
+    /// <summary>The rounding of a station's mat, in metres.</summary>
+    public const float PadCorner = Signs.MatCorner * Shrink;
+
     /// <summary>A station's place to stand.</summary>
     public static void Pad(SceneObject station, Texture icon, Color color)
     {
@@ -41,7 +47,7 @@ internal static class FarmSigns
     /// <summary>Shrinks a zone of the town's size to the farm's.</summary>
     public static CUnlockableResourceManager Fitted(this CUnlockableResourceManager zone)
     {
-        zone.Object.LocalScale = new(0.78f);
+        zone.Object.LocalScale = new(ZoneScale);
         return zone;
     }
 

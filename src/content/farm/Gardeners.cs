@@ -3,7 +3,8 @@ namespace Tiffin.Content.Farm;
 /// <summary>The player's gardener and the hired worker, with the tools that each carries.</summary>
 internal sealed class Gardeners(LevelApp app, SceneObject level)
 {
-    private const float Radius = 0.5f;
+    /// <summary>Of the body with which a gardener touches what he stands on.</summary>
+    public const float Radius = 0.5f;
 
     /// <summary>Under half a cell, so that a worker who stands in the middle of one digs that one.</summary>
     private const float DigReach = 0.7f;

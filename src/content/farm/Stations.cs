@@ -3,16 +3,21 @@ namespace Tiffin.Content.Farm;
 /// <summary>The places at which the gardener takes a tool, unloads or hires.</summary>
 internal static class Stations
 {
+    /// <summary>Where the hoe's, the seeds', the can's and the sickle's stations stand, east of their island's middle.</summary>
+    private static readonly float[] Row = [-5.7f, -2.6f, 2.6f, 5.7f];
+
     /// <summary>Makes a place to stand into a station.</summary>
     /// <param name="stepBack">How far north of the pad the station itself is, which is where a worker stands.</param>
+    /// <param name="reach">How far past the mat the gardener's body still touches it; by default, further on the camera's side.</param>
     public static T AddStation<T>(this SceneObject parent, EResourceType kind, Spot at, Texture icon,
-        Color color, float stepBack = 0)
+        Color color, float stepBack = 0, Reach? reach = null)
         where T : CResourceBase, new()
     {
         var station = parent.AddChild($"{kind} station", at.Position + Vector3.Forward * stepBack);
         var pad = station.AddChild("pad", Vector3.Back * stepBack);
-        // The gardener's hat hides his feet and is drawn well north of them, so that he looks to be on the pad half a metre short.
-        station.WithPadTrigger(FarmLayers.Station, FarmMap.PadSize, pad.LocalPosition + Vector3.Up, nearSide: FarmMap.PadNearSide);
+        // The gardener's hat is drawn well north of his feet, so that he looks to be on the pad from short of it on the south.
+        station.WithPadTrigger(FarmLayers.Station, new(FarmMap.PadSize), FarmSigns.PadCorner, pad.LocalPosition + Vector3.Up,
+            reach ?? new(Back: FarmMap.PadNearSide));
         station.Tag = FarmTags.Station;
         FarmSigns.Pad(pad, icon, color);
         return station.Add(new T { ResourceType = kind, ResourceLocation = pad, TutorialArrow = FarmSigns.Pointer(pad, 1.2f) });
@@ -29,12 +34,12 @@ internal static class Stations
         {
             ResourceBases =
             [
-                Add(EResourceType.DigMachine, -5.7f, FarmBuildings.ToolShed, FarmSigns.Hoe,
+                Add(EResourceType.DigMachine, 0, FarmBuildings.ToolShed, FarmSigns.Hoe,
                     Palette.Orange, new CDiggingResource()),
-                Add(EResourceType.Seed, -2.6f, FarmBuildings.SeedStall, FarmSigns.Seeds,
+                Add(EResourceType.Seed, 1, FarmBuildings.SeedStall, FarmSigns.Seeds,
                     Palette.Green, new CSeedCarrierResourceProcessor()),
-                Add(EResourceType.WaterWell, 2.6f, FarmBuildings.Well, FarmSigns.Can, Palette.Blue, new CWaterWellResource()),
-                Add(EResourceType.Harvest, 5.7f, FarmBuildings.HarvestStand, FarmSigns.Sickle, Palette.Red,
+                Add(EResourceType.WaterWell, 2, FarmBuildings.Well, FarmSigns.Can, Palette.Blue, new CWaterWellResource()),
+                Add(EResourceType.Harvest, 3, FarmBuildings.HarvestStand, FarmSigns.Sickle, Palette.Red,
                     new CHarvestResourceProcessor { HarvestCarrierBox = carrier }),
                 packer,
             ],
@@ -48,11 +53,17 @@ internal static class Stations
             scenery.Block(isle.At((near + far) / 2, FarmMap.StationRow), new(MathF.Abs(far - near), 1.8f));
         }
 
-        CResourceBase Add(EResourceType kind, float x, Model building, Texture icon, Color color,
+        CResourceBase Add(EResourceType kind, int place, Model building, Texture icon, Color color,
             CResourceProcessorBase processor)
         {
+            var x = Row[place];
             scenery.Obstacle(building, isle.At(x, FarmMap.StationRow));
-            var station = tools.AddStation<CResourceBase>(kind, isle.At(x, FarmMap.PadRow), icon, color);
+            // Neighbours stand closer than two bodies, so each pad gives up its half of the gap between them.
+            var reach = new Reach(
+                Back: FarmMap.PadNearSide,
+                Left: place > 0 ? Reach.Shared(x - Row[place - 1] - FarmMap.PadSize, Gardeners.Radius) : 0,
+                Right: place < Row.Length - 1 ? Reach.Shared(Row[place + 1] - x - FarmMap.PadSize, Gardeners.Radius) : 0);
+            var station = tools.AddStation<CResourceBase>(kind, isle.At(x, FarmMap.PadRow), icon, color, reach: reach);
             station.ResourceOrigin = station.Object.AddChild("source", new(0, 0.5f, FarmMap.StationRow - FarmMap.PadRow - 0.4f));
             station.ResourceProcessor = station.Object.Add(processor);
             return station;

@@ -26,22 +26,22 @@ public static class Fittings
         }
 
         /// <summary>
-        /// Gives this object a square trigger for a drawn pad of this side, and puts it on a layer. Anyone whose middle is
-        /// anywhere on the pad touches it, however they came to stand there: the square is the pad less the reach of the
-        /// slightest body round its middle, whose rim rounds the corners much as the drawing does. <paramref name="nearSide"/>
-        /// reaches further on the side toward the camera, to the south, where a body that stands just short of the pad is drawn
-        /// over it.
+        /// Gives this object a trigger the shape of a drawn mat of this size and corner, and puts it on a layer. Whoever's body
+        /// overlaps the mat touches it, however little, since a body is a ball or an upright capsule round its middle.
+        /// <paramref name="reach"/> moves each side out past the mat, or in where a neighbouring mat stands too close for a body
+        /// between them to touch only one.
         /// </summary>
-        public SceneObject WithPadTrigger(Layer layer, float side, Vector3 center = default, float nearSide = 0)
+        public SceneObject WithPadTrigger(Layer layer, Vector2 size, float corner, Vector3 center = default, Reach reach = default)
         {
-            const float SlightestReach = 0.5f, Height = 2;
+            // Tall enough that the rounding of its top and bottom never comes near a body's middle.
+            var height = 2 + 2 * corner;
             parent.Layer = layer;
-            var inner = MathF.Max(0.1f, side - 2 * SlightestReach);
             return parent.With(new BoxCollider
             {
                 IsTrigger = true,
-                Size = new(inner, Height, inner + nearSide),
-                Center = center + Vector3.Back * nearSide / 2,
+                Size = new(size.X + reach.Left + reach.Right, height, size.Y + reach.Back + reach.Forward),
+                Center = center + new Vector3(reach.Right - reach.Left, 0, reach.Forward - reach.Back) / 2,
+                Rounding = corner,
             });
         }
 
@@ -69,4 +69,14 @@ public static class Fittings
                 new CCameraShaker());
         }
     }
+}
+
+/// <summary>How far a pad's trigger stands out past its drawn mat on each side, along its object's axes; less than 0 falls short.</summary>
+public readonly record struct Reach(float Forward = 0, float Right = 0, float Back = 0, float Left = 0)
+{
+    /// <summary>
+    /// Where two mats lie less than two bodies apart, the trigger on this side stops halfway across the gap, less a body: a body
+    /// between them then touches the one whose mat it is nearer, and never both.
+    /// </summary>
+    public static float Shared(float gap, float body) => MathF.Min(0, gap / 2 - body);
 }

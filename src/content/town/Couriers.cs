@@ -6,7 +6,8 @@ internal static class Couriers
     // Who steers round whom: the higher keeps its line.
     public const int CrewPriority = 1, PlayerPriority = 2, CarPriority = 3;
 
-    private const float TouchRadius = 0.85f;
+    /// <summary>Of the body with which a courier touches what it drives into.</summary>
+    public const float TouchRadius = 0.85f;
 
     public static CPlayerDelivery AddPlayer(SceneObject level)
     {

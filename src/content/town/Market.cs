@@ -3,8 +3,14 @@ namespace Tiffin.Content.Town;
 /// <summary>The restaurants and stores of the market square.</summary>
 internal static class Market
 {
-    // The crew stops 2.5 m short of the counter's spot, which must be inside; a courier passing between the two is not.
-    private const float CounterReach = 2.4f, CounterExit = 4;
+    // A courier counts as gone once it is this far from the counter's spot, past every point from which it still touches the
+    // counter's mat.
+    private const float CounterExit = 4.5f;
+
+    /// <summary>The mat in front of a counter, which stands this far further out than the counter's spot.</summary>
+    private static readonly Vector2 CounterMat = new(Purchases.PadSize, 3);
+
+    private const float CounterMatAhead = 0.8f;
 
     /// <summary>Where a courier waits for meals.</summary>
     public static Spot Counter(Spot restaurant) => restaurant.Shifted(0, 5.4f);
@@ -13,7 +19,10 @@ internal static class Market
     {
         var building = Shops.Restaurant(dish);
         var counter = Counter(default).Position;
-        var site = level.AddChild(building.Name, at).WithTrigger(DeliveryLayers.Restaurant, CounterReach, counter + Vector3.Up);
+        // Whoever's body overlaps the mat is at the counter, as is the crew, which stops 2.5 m short of the counter's spot. The
+        // restaurant faces the camera, so its forward side is the near one.
+        var site = level.AddChild(building.Name, at).WithPadTrigger(DeliveryLayers.Restaurant, CounterMat, Signs.MatCorner,
+            counter + new Vector3(0, 1, CounterMatAhead), new(Forward: Purchases.NearSide));
         site.Tag = CProductSpecificItemTags.RestaurantTag;
         site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.6f), building.Footprint + new Vector2(0, 1.2f));
@@ -29,7 +38,7 @@ internal static class Market
         restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site, new(0, 0.5f, 8.4f), dish);
         restaurant.RestaurantZoneRadiusForExit = CounterExit;
         // The mat stands a little in front of the counter's spot, so that all of it is ground a courier can reach.
-        Signs.Place(level.AddChild($"{dish.Name} counter", Counter(at).Shifted(0, 0.8f).Position), new(Purchases.PadSize, 3), Icons.Of(dish));
+        Signs.Place(level.AddChild($"{dish.Name} counter", Counter(at).Shifted(0, CounterMatAhead).Position), CounterMat, Icons.Of(dish));
         return site.Add(restaurant);
     }
 

@@ -5,6 +5,12 @@ public static class Signs
 {
     private const float PixelsPerMetre = 50;
 
+    /// <summary>The rounding of a mat's corners, in a sign's pixels.</summary>
+    private const float Corner = 40;
+
+    /// <summary>In metres, on a mat of a place to stand that is not scaled.</summary>
+    public const float MatCorner = Corner / PixelsPerMetre;
+
     /// <summary>Clears pavements, gardens and terraces.</summary>
     private const float Lift = 0.2f;
 
@@ -144,8 +150,8 @@ public static class Signs
 
     private static SceneObject Mat(SceneObject parent, Vector2 size, Color color)
     {
-        var mat = OnGround(parent, "place", default, size).AddPlate("mat", WidgetRect.Stretched(), color, 40).Object.With(new KeepInSight());
-        mat.AddImage("frame", WidgetRect.Stretched(), Shapes.Frame, Palette.White).BorderScale = 40 / Shapes.Radius;
+        var mat = OnGround(parent, "place", default, size).AddPlate("mat", WidgetRect.Stretched(), color, Corner).Object.With(new KeepInSight());
+        mat.AddImage("frame", WidgetRect.Stretched(), Shapes.Frame, Palette.White).BorderScale = Corner / Shapes.Radius;
         return mat;
     }
 

@@ -63,12 +63,21 @@ public abstract class Collider : Component
     }
 }
 
-/// <summary>A box along its object's axes.</summary>
+/// <summary>A box along its object's axes, whose edges and corners may be rounded.</summary>
 public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set => Change(ref field, value); } = Vector3.One;
 
-    internal override Hull Measure() => new(WorldCenter, Object.Rotation, Vector3.Abs(Size) * Scale / 2, 0);
+    /// <summary>The radius of every edge and corner, in the object's space; no more than half the shortest side counts.</summary>
+    public float Rounding { get; set => Change(ref field, value); }
+
+    internal override Hull Measure()
+    {
+        var (scale, half) = (Scale, Vector3.Abs(Size) / 2);
+        var rounding = Maths.Clamp(Rounding, 0, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+        var radius = rounding * MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z));
+        return new(WorldCenter, Object.Rotation, Vector3.Max(half * scale - new Vector3(radius), Vector3.Zero), radius);
+    }
 }
 
 /// <summary>A ball, which grows with its object's largest scale. Spinning on the spot does not disturb it.</summary>

@@ -35,6 +35,25 @@ public sealed class UnlockZoneTests : MiniTownTest
         Assert.Equal((coins, $"{coins - 900}"), (Coins, Zone.UnlockableResoureUIController.PriceText.Text));
     }
 
+    // What a settling tower or a brush with a passer-by might leave a courier whose stick is let go.
+    [Theory]
+    [InlineData(0.03f, true)]
+    [InlineData(0.15f, true)]
+    [InlineData(0.5f, false)]
+    public void A_courier_left_creeping_with_the_stick_let_go_is_at_rest(float speed, bool drains)
+    {
+        Start();
+        Town.Wallet.AddCoins(1000);
+        JumpTo(Zone.Object.Position);
+        // Held by the game, the courier's steering leaves its agent alone, and only the drift moves it.
+        Town.Player.StopRequest(5);
+        Town.Player.Object.Add(new Drift { Speed = speed });
+
+        Play(1.5f);
+
+        Assert.Equal(drains, Coins < 1000);
+    }
+
     [Fact]
     public void A_short_wallet_lowers_the_price_by_just_what_it_held_and_warns_every_five_seconds()
     {
@@ -97,5 +116,15 @@ public sealed class UnlockZoneTests : MiniTownTest
         JumpTo(default);
         Play(0.6f);
         Assert.Same(bright, statue.SharedMaterial);
+    }
+
+    /// <summary>Nudges its agent sideways every frame, before anything reads how it moves.</summary>
+    private sealed class Drift : Component
+    {
+        public float Speed;
+
+        protected override int HookOrder => int.MinValue;
+
+        protected override void OnFrame() => Object.Require<NavAgent>().Velocity = Vector3.Right * Speed;
     }
 }

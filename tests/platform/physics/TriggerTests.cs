@@ -26,6 +26,18 @@ public class TriggerTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(2.4f, 0, 0, true)]
+    [InlineData(2.3f, 0, 2.3f, false)]
+    [InlineData(1.9f, 0, 1.9f, true)]
+    public void A_rounded_zone_is_met_along_its_sides_but_not_past_its_rounded_corners(float x, float y, float z, bool meets)
+    {
+        Place("zone", default, new BoxCollider { IsTrigger = true, Size = new(4), Rounding = 1 }, witness);
+        Place("ball", new(x, y, z), new SphereCollider { Radius = 0.5f });
+        Play(0.1f);
+        Assert.Equal(meets ? ["enter ball"] : [], witness.Heard);
+    }
+
+    [Theory]
     [InlineData("radius")]
     [InlineData("scale")]
     [InlineData("switch")]

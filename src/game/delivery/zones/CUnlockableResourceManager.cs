@@ -110,7 +110,7 @@ public class CUnlockableResourceManager : Component, ITriggerEnter, ITriggerStay
         if (UnlockableResourceState == EUnlockableResourceState.TriggerExit)
             UnlockableResourceState = EUnlockableResourceState.Idle;
         if (UnlockableResourceState != EUnlockableResourceState.TriggerStay
-            || Clock.Now - PlayerEntryTimeSec < UnlockStartTriggerTimeAfterEnterSec || PlayerAgent?.Velocity != Vector3.Zero)
+            || Clock.Now - PlayerEntryTimeSec < UnlockStartTriggerTimeAfterEnterSec || !Rest.IsAtRest(PlayerAgent))
             return;
         if (CurrentUnlockCost > 0)
             Drain();

@@ -13,6 +13,10 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
     /// <summary>The last station touched.</summary>
     public SceneObject? LastResource { get; private set; }
 
+    // A station that the player has come to and that has not answered yet. It waits until he stands still, so that one who
+    // only walks across it is not offered a tool in passing.
+    private CResourceBase? arrivedAt;
+
     // An open choice holds the refill back.
     public bool SeedSelectionInProgress { get; private set; }
     public bool WaterSelectionInProgress { get; private set; }
@@ -64,6 +68,20 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
     {
         LastResource = station.Object;
         CurrentToolSet = station.Object.GetInParents<CToolSet>() ?? CurrentToolSet;
+        // A basket is emptied in passing too: nothing is offered that could be taken by mistake.
+        if (station.ResourceType == EResourceType.PackingMachine)
+        {
+            if (BotanistBehaviour == EBotanistBehaviour.Harvesting)
+                EmptyHarvestingCarrierBox();
+            return;
+        }
+        arrivedAt = station;
+        AnswerOnceAtRest(station);
+    }
+
+    /// <summary>Opens the station's panel.</summary>
+    private void Answer(CResourceBase station)
+    {
         switch (station.ResourceType)
         {
             case EResourceType.DigMachine:
@@ -80,9 +98,6 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
                 SeedSelectionInProgress = true;
                 Current.Hud.OpenItemPanel(EItemPanel.Seed, true);
                 AssignPlantUnlockStatus();
-                break;
-            case EResourceType.PackingMachine when BotanistBehaviour == EBotanistBehaviour.Harvesting:
-                EmptyHarvestingCarrierBox();
                 break;
             case EResourceType.Worker:
                 Current.Hud.OpenItemPanel(EItemPanel.Worker, true);
@@ -106,6 +121,21 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
         CSOA.Publish(CGameSubjects.CoinConsumed, new CCoinObserverArgs());
     }
 
+    private void AnswerOnceAtRest(CResourceBase station)
+    {
+        if (arrivedAt != station || !Rest.IsAtRest(NavMeshMotionController.GetNavMeshAgent()))
+            return;
+        arrivedAt = null;
+        Answer(station);
+    }
+
+    // After the agents have moved, so that a station answers in the frame in which the botanist comes to a stop.
+    protected override void OnAfterFrame()
+    {
+        if (arrivedAt is { } station)
+            AnswerOnceAtRest(station);
+    }
+
     private void OnResourceStay(CResourceBase station)
     {
         var isChoosing = station.ResourceType == EResourceType.Seed ? SeedSelectionInProgress : WaterSelectionInProgress;
@@ -115,6 +145,8 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
 
     private void OnResourceExit(CResourceBase? station)
     {
+        if (station == arrivedAt)
+            arrivedAt = null;
         // A worker walking by must not close the panel that the player is reading.
         if (IsMainPlayer)
             CSOA.Publish(CProductSpecificGameSubjects.CloseAllItemPanels, new CObserverArgs());
