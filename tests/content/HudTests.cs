@@ -41,6 +41,38 @@ public sealed class HudTests : EngineTest
         Assert.Equal(Vector2.UnitY, Stick.Value);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_upgrade_panel_waits_under_the_first_hire_card_and_opens_once_the_card_is_gone(bool panelFirst)
+    {
+        CUpgradableObjectBase tips = null!;
+        Start(stage => tips = stage.AddUpgrade("tips", 5));
+        var (card, panel) = (stage.Hud.GetFirstHiringUI(), stage.Hud.IncomePanel!.Object);
+        if (panelFirst)
+        {
+            stage.Hud.OpenUpgradePanel(EResourceType.Income, true, tips);
+            Play(0.3f);
+            Assert.True(panel.IsActiveInHierarchy);
+        }
+        card.SetActive(true);
+        stage.Hud.OpenUpgradePanel(EResourceType.Income, true, tips);
+        Play(0.3f);
+        Assert.False(panel.IsActiveInHierarchy);
+
+        card.SetActive(false);
+        Play(0.3f);
+        Assert.True(panel.IsActiveInHierarchy);
+
+        // Left while the card showed, the marker's panel stays shut.
+        card.SetActive(true);
+        Play(0.3f);
+        stage.Hud.OpenUpgradePanel(EResourceType.Income, false, tips);
+        card.SetActive(false);
+        Play(0.3f);
+        Assert.False(panel.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void A_row_is_green_only_while_it_can_be_bought_and_a_drag_off_its_button_steers()
     {

@@ -15,6 +15,7 @@ public partial class CProductSpecificGamePlayUI : CGameplayUIBase
     public Label? TextRacePositionNumberField, TextRacePositionNumberSuffixField;
 
     private Routine? notice;
+    private readonly List<CUpgradeUI> held = [];
 
     public static CProductSpecificGamePlayUI ProductSpecificGamePlayUIInstance { get; private set; } = null!;
 
@@ -38,8 +39,36 @@ public partial class CProductSpecificGamePlayUI : CGameplayUIBase
             EResourceType.Store => Need(StorePanel),
             _ => null,
         };
-        panel?.Object.SetActive(isEnabled);
-        panel?.SetUpgradableObjectBase(upgrade, itemType);
+        if (panel is null)
+            return;
+        // The first-hire card asks for the player's whole attention: a panel waits under it rather than open beside it.
+        held.Remove(panel);
+        if (isEnabled && IsFirstHireShown)
+            held.Add(panel);
+        panel.Object.SetActive(isEnabled && !IsFirstHireShown);
+        panel.SetUpgradableObjectBase(upgrade, itemType);
+    }
+
+    private bool IsFirstHireShown => FirstHiringUI is { IsActiveInHierarchy: true };
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (IsFirstHireShown)
+        {
+            foreach (var panel in (ReadOnlySpan<CUpgradeUI?>)[PlayerUpgradePanel, GangMemberUpgradePanel, RepairUpgradePanel, IncomePanel, StorePanel])
+            {
+                if (panel is { Object.IsActive: true } && !held.Contains(panel))
+                {
+                    held.Add(panel);
+                    panel.Object.SetActive(false);
+                }
+            }
+            return;
+        }
+        foreach (var panel in held)
+            panel.Object.SetActive(true);
+        held.Clear();
     }
 
     public void ShowNotEnoughMoney(float durationToShow)
