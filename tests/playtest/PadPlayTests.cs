@@ -77,6 +77,34 @@ public sealed class PadPlayTests : IDisposable
         Assert.Empty(Faults.Reports);
     }
 
+    // The tutorial's step counts where the place does: with the courier's body over the edge of the counter's or the pad's mat.
+    [Theory]
+    [InlineData(0, "hamburger restaurant", 0, -1, 1.6f)]
+    [InlineData(0, "hamburger restaurant", -1, 0, 0.6f)]
+    [InlineData(1, "pizza restaurant", 1, 0, 0.6f)]
+    [InlineData(4, "Upgrades marker", -0.7f, 0.7f, 0.6f)]
+    [InlineData(4, "Upgrades marker", 0, -1, 1.6f)]
+    public void A_tutorial_step_counts_with_the_body_over_the_edge_of_its_mat(int step, string name, float x, float z, float outside)
+    {
+        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 500, ["CurrentTutorialIndex"] = step };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var driver = Begin(session);
+        var anchor = World.FindAll<Component>().Select(part => part.Object).First(item => item.Name == name);
+        var middle = anchor.Get<CRestaurantBase>()?.DeliveryTransform.Position ?? anchor.Position;
+        var pad = DrawnPad.All().MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, middle))!;
+        var outward = new Vector3(x, 0, z);
+        var spot = Edge(pad, outward) + outward * outside;
+        Assert.True(IsGround(spot) && !pad.Contains(spot), $"{spot} is no place to stop beside {name}.");
+        var tutorial = CTutorialManager.Instance!;
+        Assert.True(session.WaitUntil(() => tutorial.CurrentTutorialEntity!.GetIsTutorialActive(), within: 1));
+
+        RestAt(session, driver, spot, from: outward);
+
+        Assert.True(session.WaitUntil(() => tutorial.CurrentTutorialIndex == step + 1, within: 1),
+            $"The step waits with the courier {outside} m outside {name}.");
+        Assert.Empty(Faults.Reports);
+    }
+
     // The courier touches with a capsule of 0.85 m, the gardener with one of 0.5 m; each row stops the body's middle that far
     // outside the mat's outline, its body still over the edge (less than its reach by the driver's aim, and on the camera's side
     // a little further, where the rider or the hat is drawn over the pad). The mats are the drawn ones, corners and all.

@@ -49,10 +49,22 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
     private CTutorialEntity Visit(ETutorialJob job, Spot at, string hint, string onArrival = "", float reach = 2.2f) => new()
     {
         TutorialJob = job,
-        TutorialArrowPos = root.AddChild(hint, at).With(new Goal { Player = player, Reach = reach }),
+        TutorialArrowPos = root.AddChild(hint, at).With(new Goal { Player = player, Reach = reach, Place = PlaceAt(job, at) }),
         TutorialConstantTextBeforeReachTutorialPoint = hint,
         TutorialDynamicTextOnReachTutorialPoint = onArrival,
     };
+
+    // The trigger of the counter, marker or zone that a step sends the courier to, which tells when it is there.
+    private Presence? PlaceAt(ETutorialJob job, Spot at)
+    {
+        if (job is VisitClient or Nothing)
+            return null;
+        var layer = job == VisitRestaurant ? DeliveryLayers.Restaurant : DeliveryLayers.PlayerZone;
+        var place = level.GetAllInChildren<BoxCollider>(includeInactive: true)
+            .Where(trigger => trigger.IsTrigger && trigger.Object.Layer == layer)
+            .MinBy(trigger => CMath.GetXZPlaneDistance(trigger.Object.ToWorldPoint(trigger.Center), level.ToWorldPoint(at.Position)));
+        return place?.Object.Get<Presence>() ?? place?.Object.Add(new Presence());
+    }
 
     private CTutorialEntity Buy(ETutorialJob job, Spot at, UpgradePlan upgrade, string hint, string onArrival = "")
     {
@@ -87,15 +99,29 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         public required float Reach;
         public bool IsSquare;
         public CUnlockableResourceManager? Zone;
+        public Presence? Place;
 
         public Vector3 Home { get; private set; }
 
-        private bool IsThere => (Player.Position - Home).XZ is var offset
-            && (IsSquare ? MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) : offset.Length()) < Reach;
+        // Whoever's body overlaps the place's mat is there, as its trigger says, even with the middle off the mat.
+        private bool IsThere => Place is { IsPlayerIn: true } || ((Player.Position - Home).XZ is var offset
+            && (IsSquare ? MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) : offset.Length()) < Reach);
 
         protected override void OnCreate() => Home = Object.Position;
 
         protected override void OnFrame() => Object.Position = Zone is { Locked: false } || IsThere ? Player.Position : Home;
+    }
+
+    /// <summary>Whether the player's courier touches the trigger of the object it is on.</summary>
+    private sealed class Presence : Component, ITriggerEnter, ITriggerExit
+    {
+        public bool IsPlayerIn { get; private set; }
+
+        public void OnTriggerEnter(Collider other) => IsPlayerIn |= IsPlayer(other);
+
+        public void OnTriggerExit(Collider other) => IsPlayerIn &= !IsPlayer(other);
+
+        private static bool IsPlayer(Collider other) => other.Object.Tag == CProductSpecificItemTags.MainPlayerTag;
     }
 
     /// <summary>
