@@ -175,14 +175,23 @@ public sealed class NewcomerPlayTests : IDisposable
         Assert.False(bubble.IsCovered);
         Assert.Equal(0, hidden.HiddenFor(bubble));
 
-        // A widget of the clear band laid over it, as the order list or the coins may be: the game fades the bubble away.
-        var canvas = World.Create("band").AddScreenCanvas("screen");
+        // An opaque widget that is not of the clear band, so that the bubble does not step off it: it lies hidden under it.
+        var canvas = World.Create("cover").AddScreenCanvas("screen");
         var offset = box.Center - Screen.Size / 2;
         var card = canvas.AddPlate("card", WidgetRect.Centered(box.Width + 200, box.Height + 200, offset.X, offset.Y), Palette.Navy);
+        session.Wait(3);
+        Assert.InRange(hidden.HiddenFor(bubble), 2.5f, 3.2f);
+        Assert.True(hidden.Longest >= 2.5f, $"The longest read {hidden.Longest:0.00} s.");
+
+        // Made a lesser text, which the game fades under the clear band rather than move, it is hidden as well.
+        card.Object.SetActive(false);
+        session.Wait(0.5f);
+        Assert.Equal(0, hidden.HiddenFor(bubble));
+        bubble.Aside = null;
         card.Object.Add(new KeepClear());
+        card.Object.SetActive(true);
         session.Wait(3);
         Assert.True(bubble.IsCovered);
         Assert.InRange(hidden.HiddenFor(bubble), 2.5f, 3.2f);
-        Assert.True(hidden.Longest >= hidden.HiddenFor(bubble));
     }
 }
