@@ -22,7 +22,7 @@ public sealed class PersonPlayTests : IDisposable
         var report = Play("town", minutes: 1.5f);
         Assert.InRange((double)report["first_tip_s"]!, 5, 60);
         Assert.True((int)report["orders_completed"]! > 0, report.ToJsonString());
-        Assert.DoesNotContain(report["misses"]!.AsArray(), miss => ((string)miss!).StartsWith("no tip"));
+        Assert.Empty(report["misses"]!.AsArray());
     }
 
     [Fact]
@@ -30,13 +30,10 @@ public sealed class PersonPlayTests : IDisposable
     {
         var report = Play("farm", minutes: 1.6f);
         Assert.NotNull(report["first_coin_s"]);
-        Assert.InRange((double)report["stuck_s"]!, 0, 1);
-        Assert.InRange((double)report["arrow_off_s"]!, 0, 0.5);
-        Assert.Equal(0, (double)report["covered_s"]!);
+        Assert.Empty(report["misses"]!.AsArray());
     }
 
-    // A short round of each way of playing, as CI runs it. What the game's own snags may still break is left to the full
-    // rounds; these hold whatever the scenes are.
+    // A short round of each other way of playing, as CI runs it: every bound that a round this short can show holds.
     [Theory]
     [InlineData("town", true, false)]
     [InlineData("town", false, true)]
@@ -44,7 +41,7 @@ public sealed class PersonPlayTests : IDisposable
     public void A_newcomer_plays_a_short_round_in_every_way_with_every_gauge_read(string scene, bool isStraight, bool lingers)
     {
         var report = new Playthrough(scene, 1.5f) { DataFolder = save.Folder, IsPerson = true, IsStraight = isStraight, Lingers = lingers }.Run();
-        Assert.True((int)report["exceptions"]! == 0, $"{report.ToJsonString()}\n{string.Join('\n', Faults.Reports)}");
+        Assert.True(Playthrough.IsClean(report), $"{report.ToJsonString()}\n{string.Join('\n', Faults.Reports)}");
         foreach (var gauge in Gauges)
             Assert.InRange(double.Parse(report[gauge]!.ToJsonString(), CultureInfo.InvariantCulture), 0, 90);
         Assert.Equal(scene == "town", report.ContainsKey("unwanted_s"));
