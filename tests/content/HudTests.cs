@@ -414,6 +414,45 @@ public sealed class HudTests : EngineTest
         Assert.Equal("price overhead", Assert.Single(Prices()).Object.GetInParents<Canvas>()!.Object.Name);
     }
 
+    [Fact]
+    public void A_counters_full_sign_steps_off_the_guide_arrow_and_both_show_and_it_is_back_once_the_tower_has_room()
+    {
+        COrderFulfilTimeIndicator bar = null!;
+        WorldText arrow = null!;
+        Start(stage =>
+        {
+            bar = Signs.WaitBar(stage.Level, default, Meals.Pizza);
+            arrow = Signs.GuideArrow(stage.Level).GetInChildren<WorldText>()!;
+        });
+        bar.ShowIndicator();
+        bar.ShowFull(true);
+        var sign = bar.Object.Require<WorldText>();
+        Play(0.5f);
+        MoveText(sign, Middle);
+        MoveText(arrow, Middle);
+
+        Play(0.5f);
+        Assert.Equal((1f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
+        Assert.False(sign.Seen!.Value.Overlaps(arrow.Seen!.Value), $"\"Full!\" at {sign.Seen} lies over the arrow at {arrow.Seen}.");
+
+        // Filling again, it is a progress like any other: it keeps its place, and fades under the arrow.
+        bar.ShowFull(false);
+        Play(0.5f);
+        Assert.True(sign.Shift.Length() < 1, $"It stays {sign.Shift} aside.");
+        Assert.Equal((0f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
+    }
+
+    [Fact]
+    public void A_zones_price_stands_on_its_tile_clear_of_the_caption_below()
+    {
+        Start(stage => AddHouseBehindZone(stage.Level));
+        var price = World.Find<CUnlockableResoureUIController>()!.PriceText;
+        Play(0.5f);
+        var tile = price.Object.GetInParents<KeepInSight>()!.Area.OnScreen(Camera.Main!)!.Value;
+        var seen = price.Object.Parent!.Require<WorldText>().Seen!.Value;
+        Assert.True(seen.Min.Y > tile.Min.Y && seen.Max.Y < tile.Max.Y, $"The price at {seen} sticks out of its tile at {tile}.");
+    }
+
     /// <summary>An open order's bubble, standing in the middle of the lawn.</summary>
     private static WorldText AddBubble(SceneObject level)
     {
