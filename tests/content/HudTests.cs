@@ -443,6 +443,25 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
+    public void A_price_stepped_up_off_a_panel_goes_with_its_place_out_of_sight_rather_than_sink_back_under_the_panel()
+    {
+        WorldText text = null!;
+        Start(stage => text = AddPriceTile(stage.Level));
+        stage.Hud.OpenUpgradePanel(EResourceType.Income, true, stage.AddUpgrade("tips", 5));
+        Play(0.5f);
+        MoveText(text, new(Screen.Width - 60, 60));
+        Play(0.5f);
+        var seen = text.Seen!.Value;
+        Assert.True(text.Shift.Y > 100 && seen.Max.X < Screen.Width - 9, $"It stands at {seen}, {text.Shift} aside.");
+
+        var sign = text.Object.GetInParents<Canvas>()!.Object;
+        var at = Camera.Main!.WorldToScreen(sign.Position);
+        sign.Position = Camera.Main.ScreenToWorld(new(at.XY - new Vector2(0, 200), at.Z));
+        Step(2);
+        Assert.Equal(Vector2.Zero, text.Shift);
+    }
+
+    [Fact]
     public void A_zones_price_stands_on_its_tile_clear_of_the_caption_below()
     {
         Start(stage => AddHouseBehindZone(stage.Level));

@@ -187,10 +187,10 @@ public sealed class WorldText : Component
     /// <summary>Where it would show unmoved, and what stands there: the band, the rider, a guide, what it gives way to.</summary>
     private void StepAside(Camera camera, List<(Rect Area, Vector2 Push)> band, Rect? rider)
     {
-        var wanted = Vector2.Zero;
-        if (home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size)))
+        var (wanted, isInView) = (Vector2.Zero, home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size)));
+        if (isInView)
         {
-            var at = start;
+            var at = home!.Value;
             // Twice round, since stepping off one may be stepping onto another.
             for (var round = 0; round < 2; round++)
             {
@@ -215,11 +215,12 @@ public sealed class WorldText : Component
                         at = Moved(at, Along(at, widget, push));
                 }
             }
-            wanted = at.Min - start.Min;
+            wanted = at.Min - home.Value.Min;
         }
-        // It eases aside and back, but keeps up at once with a view that carries it further under what it stepped off.
+        // It eases aside and back, but keeps up at once with a view that carries it further under what it stepped off, and
+        // goes at once with a view that carries its place out of sight, rather than ease back in under what it stepped off.
         var eased = Vector2.Lerp(shift, wanted, Maths.Damping(StepRate, Clock.UnscaledDelta));
-        shift = new(KeptUp(shift.X, wanted.X, eased.X), KeptUp(shift.Y, wanted.Y, eased.Y));
+        shift = isInView ? new(KeptUp(shift.X, wanted.X, eased.X), KeptUp(shift.Y, wanted.Y, eased.Y)) : Vector2.Zero;
         if (home is { } rect)
             seen = Moved(rect, shift);
         rest ??= Aside!.Offset;
@@ -281,11 +282,11 @@ public sealed class WorldText : Component
         push.X > 0 ? off.Max.X - rect.Min.X + Gap : push.X < 0 ? off.Min.X - rect.Max.X - Gap : 0,
         push.Y > 0 ? off.Max.Y - rect.Min.Y + Gap : push.Y < 0 ? off.Min.Y - rect.Max.Y - Gap : 0);
 
-    /// <summary>The move that brings a rectangle partly off the screen wholly onto it, where it fits.</summary>
+    /// <summary>The move that brings a rectangle partly off the screen wholly onto it, a gap clear of its edges, where it fits.</summary>
     private static Vector2 IntoView(Rect rect)
     {
         static float Into(float min, float max, float end) =>
-            max - min > end ? 0 : min < 0 ? -min : max > end ? end - max : 0;
+            max - min > end - 2 * Gap ? 0 : min < Gap ? Gap - min : max > end - Gap ? end - Gap - max : 0;
         return new(Into(rect.Min.X, rect.Max.X, Screen.Width), Into(rect.Min.Y, rect.Max.Y, Screen.Height));
     }
 
