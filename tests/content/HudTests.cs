@@ -211,6 +211,7 @@ public sealed class HudTests : EngineTest
         Label label = null!;
         Start(stage => label = Signs.Caption(stage.Level, default, "1300 Villas"));
         stage.App.Hud.Hint.Text = "Deliver the order";
+        ShowOrders();
         Step();
         var text = label.Object.GetInParents<WorldText>()!;
         var pixel = under == "middle" ? Middle : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
@@ -232,6 +233,7 @@ public sealed class HudTests : EngineTest
     {
         Start();
         stage.App.Hud.Hint.Text = "Deliver the order";
+        ShowOrders();
         Step();
         var pixel = under == "middle" ? Middle : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
         var message = ShowMessage(pixel);
@@ -328,6 +330,7 @@ public sealed class HudTests : EngineTest
         WorldText text = null!;
         Start(stage => text = what == "bubble" ? AddBubble(stage.Level) : AddPriceTile(stage.Level));
         stage.App.Hud.Hint.Text = "Deliver the order";
+        ShowOrders();
         if (under == "panel")
             stage.Hud.OpenUpgradePanel(EResourceType.Income, true, stage.AddUpgrade("tips", 5));
         Play(0.5f);
@@ -443,6 +446,27 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
+    public void The_order_counter_shows_only_the_meals_that_are_ordered_from_its_top_row()
+    {
+        Start();
+        Play(0.5f);
+        var rows = World.Find<COrdersUI>()!.OrderCountItems;
+        Assert.Equal(2, rows.Length);
+        Assert.DoesNotContain(rows, row => row.Object.IsActiveInHierarchy);
+        var top = rows[0].Object.Require<WidgetRect>().AnchorMax.Y;
+
+        rows[1].SetCountText(3);
+        Play(0.1f);
+        Assert.Equal((false, true), (rows[0].Object.IsActiveInHierarchy, rows[1].Object.IsActiveInHierarchy));
+        Assert.Equal(top, rows[1].Object.Require<WidgetRect>().AnchorMax.Y);
+
+        rows[0].SetCountText(1);
+        Play(0.1f);
+        Assert.True(rows[0].Object.IsActiveInHierarchy);
+        Assert.True(rows[0].Object.Require<WidgetRect>().AnchorMax.Y > rows[1].Object.Require<WidgetRect>().AnchorMax.Y);
+    }
+
+    [Fact]
     public void A_price_stepped_up_off_a_panel_goes_with_its_place_out_of_sight_rather_than_sink_back_under_the_panel()
     {
         WorldText text = null!;
@@ -523,6 +547,7 @@ public sealed class HudTests : EngineTest
     public void A_marker_of_a_place_beyond_the_edge_keeps_out_of_the_top_bar_and_off_the_orders(float x, float z)
     {
         Start();
+        ShowOrders();
         AddMarker(new(x, 0, z));
         stage.App.Hud.Hint.Text = "Deliver the order";
 
@@ -559,6 +584,13 @@ public sealed class HudTests : EngineTest
         stage.Hud.ShowDynamicText("Mind the cars!", 3, upSpeedPixelPerSec: 0);
         Step();
         return World.FindAll<Label>().Single(label => label.Text == "Mind the cars!" && label.Object.IsActiveInHierarchy);
+    }
+
+    /// <summary>Orders of every meal, so that the order counter shows all its rows.</summary>
+    private static void ShowOrders()
+    {
+        foreach (var row in World.Find<COrdersUI>()!.OrderCountItems)
+            row.SetCountText(2);
     }
 
     private static bool IsHeard(Cue cue) => AudioListener.Voices.ToArray().Any(voice => voice.Clip == cue.Step(0));
