@@ -232,9 +232,11 @@ public sealed class WorldText : Component
     private Vector2? Across(Camera camera, SceneObject plane, Vector2 pixels)
     {
         const float Step = 10;
-        var origin = Pixel(camera, plane.ToWorldPoint(Vector3.Zero));
-        var across = Pixel(camera, plane.ToWorldPoint(new(Step, 0, 0))) - origin;
-        var up = Pixel(camera, plane.ToWorldPoint(new(0, Step, 0))) - origin;
+        // Taken where it stands, since the view foreshortens a plane on the ground unevenly.
+        var at = plane.ToLocalPoint(Aside!.WorldCenter);
+        var origin = Pixel(camera, plane.ToWorldPoint(at));
+        var across = Pixel(camera, plane.ToWorldPoint(at + new Vector3(Step, 0, 0))) - origin;
+        var up = Pixel(camera, plane.ToWorldPoint(at + new Vector3(0, Step, 0))) - origin;
         var determinant = across.X * up.Y - across.Y * up.X;
         if (MathF.Abs(determinant) < 1e-4f)
             return null;
