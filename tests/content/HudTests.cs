@@ -477,6 +477,11 @@ public sealed class HudTests : EngineTest
         Play(0.5f);
         var seen = text.Seen!.Value;
         Assert.True(text.Shift.Y > 100 && seen.Max.X < Screen.Width - 9, $"It stands at {seen}, {text.Shift} aside.");
+        // Where it is drawn, not merely where it reckons it is.
+        var label = World.Find<CUnlockableResoureUIController>()!.PriceText;
+        var drawn = ScreenBoxes.Of(label, ScreenBoxes.TextArea(label))!.Value;
+        var panel = stage.Hud.IncomePanel!.Object.Require<KeepClear>().Area;
+        Assert.False(drawn.Overlaps(panel), $"It is drawn at {drawn}, over the panel at {panel}.");
 
         var sign = text.Object.GetInParents<Canvas>()!.Object;
         var at = Camera.Main!.WorldToScreen(sign.Position);
