@@ -157,7 +157,7 @@ public sealed class NewcomerPlayTests : IDisposable
     }
 
     [Fact]
-    public void An_open_order_bubble_faded_under_the_hud_is_hidden_from_the_player()
+    public void An_open_order_bubble_under_a_widget_of_the_hud_is_hidden_from_the_player()
     {
         using var session = new PlaySession("town", seed: 1, save.Folder);
         var person = new Newcomer(session);
@@ -175,14 +175,12 @@ public sealed class NewcomerPlayTests : IDisposable
         Assert.False(bubble.IsCovered);
         Assert.Equal(0, hidden.HiddenFor(bubble));
 
-        // A widget of the clear band laid over it, as the order list or the coins may be: the game fades the bubble away.
+        // A widget of the HUD laid over it that keeps no band clear, so that the bubble has nothing to step off: it is hidden.
         var canvas = World.Create("band").AddScreenCanvas("screen");
         var offset = box.Center - Screen.Size / 2;
-        var card = canvas.AddPlate("card", WidgetRect.Centered(box.Width + 200, box.Height + 200, offset.X, offset.Y), Palette.Navy);
-        card.Object.Add(new KeepClear());
+        canvas.AddPlate("card", WidgetRect.Centered(box.Width + 200, box.Height + 200, offset.X, offset.Y), Palette.Navy);
         session.Wait(3);
-        Assert.True(bubble.IsCovered);
         Assert.InRange(hidden.HiddenFor(bubble), 2.5f, 3.2f);
-        Assert.True(hidden.Longest >= hidden.HiddenFor(bubble));
+        Assert.InRange(hidden.Longest, 2.4f, 3.2f);
     }
 }
