@@ -243,6 +243,7 @@ public sealed class HudTests : EngineTest
         Label label = null!;
         Start(stage => label = Signs.Caption(stage.Level, default, "1300 Villas"));
         stage.App.Hud.Hint.Text = "Deliver the order";
+        ShowOrders();
         Step();
         var text = label.Object.GetInParents<WorldText>()!;
         var pixel = under == "middle" ? Middle : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
@@ -264,6 +265,7 @@ public sealed class HudTests : EngineTest
     {
         Start();
         stage.App.Hud.Hint.Text = "Deliver the order";
+        ShowOrders();
         Step();
         var pixel = under == "middle" ? Middle : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
         var message = ShowMessage(pixel);
@@ -360,6 +362,7 @@ public sealed class HudTests : EngineTest
         WorldText text = null!;
         Start(stage => text = what == "bubble" ? AddBubble(stage.Level) : AddPriceTile(stage.Level));
         stage.App.Hud.Hint.Text = "Deliver the order";
+        ShowOrders();
         if (under == "panel")
             stage.Hud.OpenUpgradePanel(EResourceType.Income, true, stage.AddUpgrade("tips", 5));
         Play(0.5f);
@@ -446,6 +449,90 @@ public sealed class HudTests : EngineTest
         Assert.Equal("price overhead", Assert.Single(Prices()).Object.GetInParents<Canvas>()!.Object.Name);
     }
 
+    [Fact]
+    public void A_counters_full_sign_steps_off_the_guide_arrow_and_both_show_and_it_is_back_once_the_tower_has_room()
+    {
+        COrderFulfilTimeIndicator bar = null!;
+        WorldText arrow = null!;
+        Start(stage =>
+        {
+            bar = Signs.WaitBar(stage.Level, default, Meals.Pizza);
+            arrow = Signs.GuideArrow(stage.Level).GetInChildren<WorldText>()!;
+        });
+        bar.ShowIndicator();
+        bar.ShowFull(true);
+        var sign = bar.Object.Require<WorldText>();
+        Play(0.5f);
+        MoveText(sign, Middle);
+        MoveText(arrow, Middle);
+
+        Play(0.5f);
+        Assert.Equal((1f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
+        Assert.False(sign.Seen!.Value.Overlaps(arrow.Seen!.Value), $"\"Full!\" at {sign.Seen} lies over the arrow at {arrow.Seen}.");
+
+        // Filling again, it is a progress like any other: it keeps its place, and fades under the arrow.
+        bar.ShowFull(false);
+        Play(0.5f);
+        Assert.True(sign.Shift.Length() < 1, $"It stays {sign.Shift} aside.");
+        Assert.Equal((0f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
+    }
+
+    [Fact]
+    public void The_order_counter_shows_only_the_meals_that_are_ordered_from_its_top_row()
+    {
+        Start();
+        Play(0.5f);
+        var rows = World.Find<COrdersUI>()!.OrderCountItems;
+        Assert.Equal(2, rows.Length);
+        Assert.DoesNotContain(rows, row => row.Object.IsActiveInHierarchy);
+        var top = rows[0].Object.Require<WidgetRect>().AnchorMax.Y;
+
+        rows[1].SetCountText(3);
+        Play(0.1f);
+        Assert.Equal((false, true), (rows[0].Object.IsActiveInHierarchy, rows[1].Object.IsActiveInHierarchy));
+        Assert.Equal(top, rows[1].Object.Require<WidgetRect>().AnchorMax.Y);
+
+        rows[0].SetCountText(1);
+        Play(0.1f);
+        Assert.True(rows[0].Object.IsActiveInHierarchy);
+        Assert.True(rows[0].Object.Require<WidgetRect>().AnchorMax.Y > rows[1].Object.Require<WidgetRect>().AnchorMax.Y);
+    }
+
+    [Fact]
+    public void A_price_stepped_up_off_a_panel_goes_with_its_place_out_of_sight_rather_than_sink_back_under_the_panel()
+    {
+        WorldText text = null!;
+        Start(stage => text = AddPriceTile(stage.Level));
+        stage.Hud.OpenUpgradePanel(EResourceType.Income, true, stage.AddUpgrade("tips", 5));
+        Play(0.5f);
+        MoveText(text, new(Screen.Width - 60, 60));
+        Play(0.5f);
+        var seen = text.Seen!.Value;
+        Assert.True(text.Shift.Y > 100 && seen.Max.X < Screen.Width - 9, $"It stands at {seen}, {text.Shift} aside.");
+        // Where it is drawn, not merely where it reckons it is.
+        var label = World.Find<CUnlockableResoureUIController>()!.PriceText;
+        var drawn = ScreenBoxes.Of(label, ScreenBoxes.TextArea(label))!.Value;
+        var panel = stage.Hud.IncomePanel!.Object.Require<KeepClear>().Area;
+        Assert.False(drawn.Overlaps(panel), $"It is drawn at {drawn}, over the panel at {panel}.");
+
+        var sign = text.Object.GetInParents<Canvas>()!.Object;
+        var at = Camera.Main!.WorldToScreen(sign.Position);
+        sign.Position = Camera.Main.ScreenToWorld(new(at.XY - new Vector2(0, 200), at.Z));
+        Step(2);
+        Assert.Equal(Vector2.Zero, text.Shift);
+    }
+
+    [Fact]
+    public void A_zones_price_stands_on_its_tile_clear_of_the_caption_below()
+    {
+        Start(stage => AddHouseBehindZone(stage.Level));
+        var price = World.Find<CUnlockableResoureUIController>()!.PriceText;
+        Play(0.5f);
+        var tile = price.Object.GetInParents<KeepInSight>()!.Area.OnScreen(Camera.Main!)!.Value;
+        var seen = price.Object.Parent!.Require<WorldText>().Seen!.Value;
+        Assert.True(seen.Min.Y > tile.Min.Y && seen.Max.Y < tile.Max.Y, $"The price at {seen} sticks out of its tile at {tile}.");
+    }
+
     /// <summary>An open order's bubble, standing in the middle of the lawn.</summary>
     private static WorldText AddBubble(SceneObject level)
     {
@@ -497,6 +584,7 @@ public sealed class HudTests : EngineTest
     public void A_marker_of_a_place_beyond_the_edge_keeps_out_of_the_top_bar_and_off_the_orders(float x, float z)
     {
         Start();
+        ShowOrders();
         AddMarker(new(x, 0, z));
         stage.App.Hud.Hint.Text = "Deliver the order";
 
@@ -533,6 +621,13 @@ public sealed class HudTests : EngineTest
         stage.Hud.ShowDynamicText("Mind the cars!", 3, upSpeedPixelPerSec: 0);
         Step();
         return World.FindAll<Label>().Single(label => label.Text == "Mind the cars!" && label.Object.IsActiveInHierarchy);
+    }
+
+    /// <summary>Orders of every meal, so that the order counter shows all its rows.</summary>
+    private static void ShowOrders()
+    {
+        foreach (var row in World.Find<COrdersUI>()!.OrderCountItems)
+            row.SetCountText(2);
     }
 
     private static bool IsHeard(Cue cue) => AudioListener.Voices.ToArray().Any(voice => voice.Clip == cue.Step(0));

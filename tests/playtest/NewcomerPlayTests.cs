@@ -157,7 +157,7 @@ public sealed class NewcomerPlayTests : IDisposable
     }
 
     [Fact]
-    public void An_open_order_bubble_faded_under_the_hud_is_hidden_from_the_player()
+    public void An_open_order_bubble_under_a_widget_of_the_hud_is_hidden_from_the_player()
     {
         using var session = new PlaySession("town", seed: 1, save.Folder);
         var person = new Newcomer(session);

@@ -38,7 +38,8 @@ public static class Signs
     public static COrderFulfilTimeIndicator WaitBar(SceneObject restaurant, Vector3 at, Dish dish)
     {
         var sign = Billboard(restaurant, "wait bar", at);
-        var holder = sign.AddImage("bar", WidgetRect.Centered(290, 70), PlainSprites.Raised, Skin.Paper);
+        var aside = sign.AddWidget("aside", WidgetRect.Stretched());
+        var holder = aside.AddImage("bar", WidgetRect.Centered(290, 70), PlainSprites.Raised, Skin.Paper);
         var bar = holder.Object.Playing(Motions.PopIn);
         var groove = bar.AddPlate("groove", WidgetRect.Stretched(new(60, 24, 16, 14)), Palette.Slate, 16);
         var fill = groove.Object.AddPlate("fill", WidgetRect.Stretched(3), Palette.Buy, 13);
@@ -46,7 +47,8 @@ public static class Signs
         bar.AddIcon("meal", WidgetRect.At(Align.Left, -40, 6, 108, 108), Icons.Of(dish));
         var full = groove.Object.AddLabel("full", WidgetRect.Stretched(new(0, -10, 0, -10)), "Full!", 50).Object.Playing(Motions.Pulse);
         full.IsActive = false;
-        sign.Add(new WorldText { Area = holder.Rect, Rank = WorldText.Status });
+        // While it reads full it says what cannot be done, so it steps off the guide arrow and the rider rather than fade.
+        sign.Add(new WorldText { Area = holder.Rect, Rank = WorldText.Status, Aside = aside.Require<WidgetRect>(), NeededWhile = full });
         return sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = holder, FillBar = fill, FullText = full });
     }
 

@@ -93,6 +93,9 @@ public sealed class WorldText : Component
 
     public int Rank = Caption;
 
+    /// <summary>Set on what the player needs only while it shows, as a counter's "Full!": it steps aside only then.</summary>
+    public SceneObject? NeededWhile;
+
     /// <summary>A widget of the band that it may lie over, as a flying coin over the counter that it flies to.</summary>
     public KeepClear? Spared;
 
@@ -101,6 +104,8 @@ public sealed class WorldText : Component
     private Canvas? canvas;
     private Rect? seen, home;
     private Vector2 shift;
+    // Where the widget that steps aside stands of itself.
+    private Vector2? rest;
     private float depth;
     private bool isUnderBand, isCovered;
 
@@ -108,7 +113,7 @@ public sealed class WorldText : Component
     public bool IsCovered => isCovered;
 
     /// <summary>Whether it steps aside rather than fade.</summary>
-    public bool IsNeeded => Aside is not null;
+    public bool IsNeeded => Aside is not null && NeededWhile?.IsActiveInHierarchy != false;
 
     /// <summary>Where it showed on the screen when last looked at; nothing when out of sight.</summary>
     public Rect? Seen => seen;
@@ -156,6 +161,8 @@ public sealed class WorldText : Component
         {
             if (text.IsNeeded)
                 text.StepAside(camera, band, rider);
+            else if (text.rest is { } place)
+                (text.Aside!.Offset, text.shift, text.rest) = (place, Vector2.Zero, null);
         }
         for (var i = 0; i < live.Count; i++)
         {
@@ -180,27 +187,27 @@ public sealed class WorldText : Component
     /// <summary>Where it would show unmoved, and what stands there: the band, the rider, a guide, what it gives way to.</summary>
     private void StepAside(Camera camera, List<(Rect Area, Vector2 Push)> band, Rect? rider)
     {
-        var wanted = Vector2.Zero;
-        if (home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size)))
+        var (wanted, isInView) = (Vector2.Zero, home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size)));
+        if (isInView)
         {
-            var at = start;
+            var at = home!.Value;
             // Twice round, since stepping off one may be stepping onto another.
             for (var round = 0; round < 2; round++)
             {
                 at = Moved(at, IntoView(at));
                 if (rider is { } body && body.Overlaps(at))
-                    at = Moved(at, Escape(at, body));
+                    at = Moved(at, Escape(at, body, shift));
                 foreach (var other in live)
                 {
                     if (other != this && other.IsInWorld && other.seen is { } over && over.Overlaps(at)
                         && (other.Rank == Guide || other.IsNeeded && other.Outranks(this)))
-                        at = Moved(at, Escape(at, over));
+                        at = Moved(at, Escape(at, over, shift));
                 }
                 // The band's widgets last, since nothing of the world may lie under them; markers' badges before them.
                 foreach (var (widget, push) in band)
                 {
                     if (push == Vector2.Zero && widget.Overlaps(at))
-                        at = Moved(at, Escape(at, widget));
+                        at = Moved(at, Escape(at, widget, shift));
                 }
                 foreach (var (widget, push) in band)
                 {
@@ -208,27 +215,31 @@ public sealed class WorldText : Component
                         at = Moved(at, Along(at, widget, push));
                 }
             }
-            wanted = at.Min - start.Min;
+            wanted = at.Min - home.Value.Min;
         }
-        // It eases aside and back, but keeps up at once with a view that carries it further under what it stepped off.
+        // It eases aside and back, but keeps up at once with a view that carries it further under what it stepped off, and
+        // goes at once with a view that carries its place out of sight, rather than ease back in under what it stepped off.
         var eased = Vector2.Lerp(shift, wanted, Maths.Damping(StepRate, Clock.UnscaledDelta));
-        shift = new(KeptUp(shift.X, wanted.X, eased.X), KeptUp(shift.Y, wanted.Y, eased.Y));
+        shift = isInView ? new(KeptUp(shift.X, wanted.X, eased.X), KeptUp(shift.Y, wanted.Y, eased.Y)) : Vector2.Zero;
         if (home is { } rect)
             seen = Moved(rect, shift);
-        if (Aside!.Object.Parent is { } plane)
-            Aside.Offset = Across(camera, plane, shift);
+        rest ??= Aside!.Offset;
+        if (Aside!.Object.Parent is { } plane && Across(camera, plane, shift) is { } move)
+            Aside.Offset = rest.Value + move;
     }
 
     /// <summary>The move across a widget's plane, turned however it is, that moves what lies on it so far on the screen.</summary>
-    private Vector2 Across(Camera camera, SceneObject plane, Vector2 pixels)
+    private Vector2? Across(Camera camera, SceneObject plane, Vector2 pixels)
     {
         const float Step = 10;
-        var origin = Pixel(camera, plane.ToWorldPoint(Vector3.Zero));
-        var across = Pixel(camera, plane.ToWorldPoint(new(Step, 0, 0))) - origin;
-        var up = Pixel(camera, plane.ToWorldPoint(new(0, Step, 0))) - origin;
+        // Taken where it stands, since the view foreshortens a plane on the ground unevenly.
+        var at = plane.ToLocalPoint(Aside!.WorldCenter);
+        var origin = Pixel(camera, plane.ToWorldPoint(at));
+        var across = Pixel(camera, plane.ToWorldPoint(at + new Vector3(Step, 0, 0))) - origin;
+        var up = Pixel(camera, plane.ToWorldPoint(at + new Vector3(0, Step, 0))) - origin;
         var determinant = across.X * up.Y - across.Y * up.X;
         if (MathF.Abs(determinant) < 1e-4f)
-            return Aside!.Offset;
+            return null;
         return Step * new Vector2(pixels.X * up.Y - pixels.Y * up.X, across.X * pixels.Y - across.Y * pixels.X) / determinant;
     }
 
@@ -250,16 +261,20 @@ public sealed class WorldText : Component
 
     private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
 
-    /// <summary>The shortest of the four moves that take a rectangle off another.</summary>
-    private static Vector2 Escape(Rect rect, Rect off)
+    /// <summary>
+    /// The shortest of the four moves that take a rectangle off another, the way that it has stepped already counting as
+    /// a fifth shorter, so that one centred on what it steps off does not swing from side to side.
+    /// </summary>
+    private static Vector2 Escape(Rect rect, Rect off, Vector2 stepped)
     {
         Span<Vector2> moves = [new(off.Max.X - rect.Min.X + Gap, 0), new(off.Min.X - rect.Max.X - Gap, 0),
             new(0, off.Max.Y - rect.Min.Y + Gap), new(0, off.Min.Y - rect.Max.Y - Gap)];
-        var best = moves[0];
+        var (best, shortest) = (Vector2.Zero, float.MaxValue);
         foreach (var move in moves)
         {
-            if (move.LengthSquared() < best.LengthSquared())
-                best = move;
+            var length = move.Length() * (Vector2.Dot(move, stepped) > 0 ? 0.8f : 1);
+            if (length < shortest)
+                (best, shortest) = (move, length);
         }
         return best;
     }
@@ -269,11 +284,11 @@ public sealed class WorldText : Component
         push.X > 0 ? off.Max.X - rect.Min.X + Gap : push.X < 0 ? off.Min.X - rect.Max.X - Gap : 0,
         push.Y > 0 ? off.Max.Y - rect.Min.Y + Gap : push.Y < 0 ? off.Min.Y - rect.Max.Y - Gap : 0);
 
-    /// <summary>The move that brings a rectangle partly off the screen wholly onto it, where it fits.</summary>
+    /// <summary>The move that brings a rectangle partly off the screen wholly onto it, a gap clear of its edges, where it fits.</summary>
     private static Vector2 IntoView(Rect rect)
     {
         static float Into(float min, float max, float end) =>
-            max - min > end ? 0 : min < 0 ? -min : max > end ? end - max : 0;
+            max - min > end - 2 * Gap ? 0 : min < Gap ? Gap - min : max > end - Gap ? end - Gap - max : 0;
         return new(Into(rect.Min.X, rect.Max.X, Screen.Width), Into(rect.Min.Y, rect.Max.Y, Screen.Height));
     }
 
