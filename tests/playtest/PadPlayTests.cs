@@ -84,6 +84,8 @@ public sealed class PadPlayTests : IDisposable
     [InlineData(1, "pizza restaurant", 1, 0, 0.6f)]
     [InlineData(4, "Upgrades marker", -0.7f, 0.7f, 0.6f)]
     [InlineData(4, "Upgrades marker", 0, -1, 1.6f)]
+    [InlineData(5, "town.office zone", 0, -1, 1.6f)]
+    [InlineData(8, "town.garage zone", 0, -1, 1.6f)]
     public void A_tutorial_step_counts_with_the_body_over_the_edge_of_its_mat(int step, string name, float x, float z, float outside)
     {
         save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 500, ["CurrentTutorialIndex"] = step };

@@ -46,10 +46,10 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         });
     }
 
-    private CTutorialEntity Visit(ETutorialJob job, Spot at, string hint, string onArrival = "", float reach = 2.2f) => new()
+    private CTutorialEntity Visit(ETutorialJob job, Spot at, string hint, string onArrival = "", float reach = 2.2f, SceneObject? place = null) => new()
     {
         TutorialJob = job,
-        TutorialArrowPos = root.AddChild(hint, at).With(new Goal { Player = player, Reach = reach, Place = PlaceAt(job, at) }),
+        TutorialArrowPos = root.AddChild(hint, at).With(new Goal { Player = player, Reach = reach, Place = PresenceOn(place) ?? PlaceAt(job, at) }),
         TutorialConstantTextBeforeReachTutorialPoint = hint,
         TutorialDynamicTextOnReachTutorialPoint = onArrival,
     };
@@ -63,8 +63,10 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         var place = level.GetAllInChildren<BoxCollider>(includeInactive: true)
             .Where(trigger => trigger.IsTrigger && trigger.Object.Layer == layer)
             .MinBy(trigger => CMath.GetXZPlaneDistance(trigger.Object.ToWorldPoint(trigger.Center), level.ToWorldPoint(at.Position)));
-        return place?.Object.Get<Presence>() ?? place?.Object.Add(new Presence());
+        return PresenceOn(place?.Object);
     }
+
+    private static Presence? PresenceOn(SceneObject? place) => place is null ? null : place.Get<Presence>() ?? place.Add(new Presence());
 
     private CTutorialEntity Buy(ETutorialJob job, Spot at, UpgradePlan upgrade, string hint, string onArrival = "")
     {
@@ -75,7 +77,8 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
 
     private CTutorialEntity Open(ETutorialJob job, CUnlockableResourceManager zone, string hint)
     {
-        var step = OnPad(Visit(job, new(zone.Object.LocalPosition.X, zone.Object.LocalPosition.Z), hint));
+        // The zone's own trigger: a marker that it opens may stand on the same spot.
+        var step = OnPad(Visit(job, new(zone.Object.LocalPosition.X, zone.Object.LocalPosition.Z), hint, place: zone.Object));
         (step.CostType, step.UnlockableResourceManager) = (ETutorialCostType.InConstantPrice, zone);
         step.TutorialArrowPos.Require<Goal>().Zone = zone;
         return step;

@@ -48,16 +48,23 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
                 waiting.RemoveAt(i);
             }
             else
-                Longest = MathF.Max(Longest, Now - expectation.Since - expectation.Delay);
+                Late(expectation);
         }
     }
 
+    private void Late(Expectation expectation)
+    {
+        expectation.Worst = MathF.Max(expectation.Worst, Now - expectation.Since - expectation.Delay);
+        Longest = MathF.Max(Longest, expectation.Worst);
+    }
+
+    // The wait is told as its worst stretch, though the mat may have been unable to act by the time the rest ended.
     private void Close(Expectation expectation)
     {
-        var late = Now - expectation.Since - expectation.Delay;
-        Longest = MathF.Max(Longest, late);
-        if (late > WorthNoting)
-            Note($"rested {late:0.0} s too long on {expectation.What}");
+        if (expectation.CouldAct())
+            Late(expectation);
+        if (expectation.Worst > WorthNoting)
+            Note($"rested {expectation.Worst:0.0} s too long on {expectation.What}");
     }
 
     private void Expect(DrawnPad pad)
@@ -120,5 +127,6 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
     private sealed record Expectation(string What, float Delay, Func<bool> CouldAct, Func<bool> HasActed)
     {
         public float Since { get; set; }
+        public float Worst { get; set; }
     }
 }
