@@ -416,6 +416,44 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
+    public void Of_two_bubbles_side_by_side_at_one_depth_one_steps_aside()
+    {
+        WorldText left = null!, right = null!;
+        Start(stage => (left, right) = (AddBubble(stage.Level), AddBubble(stage.Level)));
+        Play(0.5f);
+        MoveText(left, Middle);
+        MoveText(right, Middle + new Vector2(60, 0));
+        // As neighbouring houses' bubbles seen straight across the view.
+        right.Object.Position = left.Object.Position with { X = right.Object.Position.X };
+
+        Play(1);
+        Assert.Equal((1f, 1f), (left.Fade!.Alpha, right.Fade!.Alpha));
+        Assert.True(MathF.Min(left.Shift.Length(), right.Shift.Length()) < 1, $"Both moved, {left.Shift} and {right.Shift}.");
+        Assert.False(left.Seen!.Value.Overlaps(right.Seen!.Value), $"{left.Seen} and {right.Seen} lie over each other.");
+    }
+
+    [Fact]
+    public void A_bubble_that_steps_off_the_band_onto_a_nearer_one_steps_off_that_one_too_and_not_back_under_the_band()
+    {
+        WorldText nearer = null!, farther = null!;
+        Start(stage => (nearer, farther) = (AddBubble(stage.Level), AddBubble(stage.Level)));
+        ShowOrders();
+        Play(0.5f);
+        // The order list steps what lies under it to the right, where a nearer bubble stands just clear of the list.
+        var list = World.Find<COrdersUI>()!.OrderCountItems[0].Object.Require<KeepClear>().Area;
+        MoveText(nearer, new(list.Max.X + nearer.Seen!.Value.Width / 2 + 40, list.Center.Y));
+        farther.Object.Position = nearer.Object.Position + Camera.Main!.Object.Forward * 2;
+        MoveText(farther, list.Center);
+
+        Play(1);
+        Assert.Equal((1f, 1f), (nearer.Fade!.Alpha, farther.Fade!.Alpha));
+        Assert.True(nearer.Shift.Length() < 1, $"The nearer bubble moved {nearer.Shift}.");
+        Assert.False(nearer.Seen!.Value.Overlaps(farther.Seen!.Value), $"{nearer.Seen} and {farther.Seen} lie over each other.");
+        foreach (var widget in World.FindAll<KeepClear>())
+            Assert.False(widget.IsSeen && widget.Area.Overlaps(farther.Seen.Value), $"{farther.Seen} lies under {widget.Object.Name}.");
+    }
+
+    [Fact]
     public void A_clients_bubble_steps_off_the_rider_who_drives_under_it()
     {
         WorldText bubble = null!;

@@ -106,7 +106,10 @@ public sealed class WorldText : Component
     private Vector2 shift;
     // Where the widget that steps aside stands of itself.
     private Vector2? rest;
-    private float depth;
+    private float depth, distance;
+    // Breaks the last tie between two texts, as two signs side by side straight across the view: the earlier made outranks.
+    private readonly int serial = ++made;
+    private static int made;
     private bool isUnderBand, isCovered;
 
     /// <summary>Whether it is being faded away, or is gone.</summary>
@@ -152,7 +155,8 @@ public sealed class WorldText : Component
             text.seen = area.Object.IsActiveInHierarchy ? area.OnScreen(camera) : null;
             text.home = text.seen is { } at ? Moved(at, -text.shift) : null;
             // Where its sign stands, which stepping aside does not change.
-            text.depth = camera.WorldToScreen(text.canvas?.Object.Position ?? area.WorldCenter).Z;
+            var sign = text.canvas?.Object.Position ?? area.WorldCenter;
+            (text.depth, text.distance) = (camera.WorldToScreen(sign).Z, Vector3.Distance(camera.Object.Position, sign));
             text.isUnderBand = !text.IsNeeded && text.seen is { } rect && IsUnder(rect, band, text.Spared?.Area);
             text.isCovered = text.isUnderBand;
         }
@@ -196,18 +200,18 @@ public sealed class WorldText : Component
             {
                 at = Moved(at, IntoView(at));
                 if (rider is { } body && body.Overlaps(at))
-                    at = Moved(at, Escape(at, body, shift));
+                    at = Moved(at, Escape(at, body, shift, band));
                 foreach (var other in live)
                 {
                     if (other != this && other.IsInWorld && other.seen is { } over && over.Overlaps(at)
                         && (other.Rank == Guide || other.IsNeeded && other.Outranks(this)))
-                        at = Moved(at, Escape(at, over, shift));
+                        at = Moved(at, Escape(at, over, shift, band));
                 }
                 // The band's widgets last, since nothing of the world may lie under them; markers' badges before them.
                 foreach (var (widget, push) in band)
                 {
                     if (push == Vector2.Zero && widget.Overlaps(at))
-                        at = Moved(at, Escape(at, widget, shift));
+                        at = Moved(at, Escape(at, widget, shift, band));
                 }
                 foreach (var (widget, push) in band)
                 {
@@ -257,26 +261,44 @@ public sealed class WorldText : Component
     private static float KeptUp(float from, float to, float eased) =>
         from * to > 0 && MathF.Abs(to) > MathF.Abs(from) ? to : eased;
 
-    private bool Outranks(WorldText other) => Rank != other.Rank ? Rank > other.Rank : depth < other.depth;
+    /// <summary>Whether it shows over another: the higher rank, or of equal ranks the nearer, by depth and then by distance.</summary>
+    private bool Outranks(WorldText other) =>
+        Rank != other.Rank ? Rank > other.Rank : depth != other.depth ? depth < other.depth
+        : distance != other.distance ? distance < other.distance : serial < other.serial;
 
     private static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
 
     /// <summary>
     /// The shortest of the four moves that take a rectangle off another, the way that it has stepped already counting as
-    /// a fifth shorter, so that one centred on what it steps off does not swing from side to side.
+    /// a fifth shorter, so that one centred on what it steps off does not swing from side to side. A move onto the band or
+    /// off the screen is taken only when every move is, since the band would step it straight back onto what it stepped off.
     /// </summary>
-    private static Vector2 Escape(Rect rect, Rect off, Vector2 stepped)
+    private static Vector2 Escape(Rect rect, Rect off, Vector2 stepped, List<(Rect Area, Vector2 Push)> band)
     {
         Span<Vector2> moves = [new(off.Max.X - rect.Min.X + Gap, 0), new(off.Min.X - rect.Max.X - Gap, 0),
             new(0, off.Max.Y - rect.Min.Y + Gap), new(0, off.Min.Y - rect.Max.Y - Gap)];
-        var (best, shortest) = (Vector2.Zero, float.MaxValue);
+        var (best, shortest, isClear) = (Vector2.Zero, float.MaxValue, false);
         foreach (var move in moves)
         {
             var length = move.Length() * (Vector2.Dot(move, stepped) > 0 ? 0.8f : 1);
-            if (length < shortest)
-                (best, shortest) = (move, length);
+            var isMoveClear = IsClear(Moved(rect, move), band);
+            if (isMoveClear && !isClear || isMoveClear == isClear && length < shortest)
+                (best, shortest, isClear) = (move, length, isMoveClear);
         }
         return best;
+    }
+
+    /// <summary>Whether a rectangle lies clear of the band and, where it fits, within the screen.</summary>
+    private static bool IsClear(Rect rect, List<(Rect Area, Vector2 Push)> band)
+    {
+        if (IntoView(rect) != Vector2.Zero)
+            return false;
+        foreach (var (widget, _) in band)
+        {
+            if (widget.Overlaps(rect))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The move along a widget's way that takes a rectangle off it.</summary>
