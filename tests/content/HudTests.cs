@@ -488,7 +488,7 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
-    public void A_counters_full_sign_steps_off_the_guide_arrow_and_both_show_and_it_is_back_once_the_tower_has_room()
+    public void A_counters_bar_and_its_full_sign_step_off_the_guide_arrow_and_both_show()
     {
         COrderFulfilTimeIndicator bar = null!;
         WorldText arrow = null!;
@@ -508,11 +508,17 @@ public sealed class HudTests : EngineTest
         Assert.Equal((1f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
         Assert.False(sign.Seen!.Value.Overlaps(arrow.Seen!.Value), $"\"Full!\" at {sign.Seen} lies over the arrow at {arrow.Seen}.");
 
-        // Filling again, it is a progress like any other: it keeps its place, and fades under the arrow.
+        // Filling again, it still shows what the player waits for, clear of the arrow; once gone, it is back in its place.
         bar.ShowFull(false);
         Play(0.5f);
+        Assert.Equal((1f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
+        Assert.False(sign.Seen!.Value.Overlaps(arrow.Seen!.Value), $"The bar at {sign.Seen} lies over the arrow at {arrow.Seen}.");
+        bar.HideIndicator();
+        MoveText(arrow, Middle + new Vector2(0, 600));
+        Play(1);
+        bar.ShowIndicator();
+        Play(0.1f);
         Assert.True(sign.Shift.Length() < 1, $"It stays {sign.Shift} aside.");
-        Assert.Equal((0f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
     }
 
     [Fact]

@@ -47,8 +47,9 @@ public static class Signs
         bar.AddIcon("meal", WidgetRect.At(Align.Left, -40, 6, 108, 108), Icons.Of(dish));
         var full = groove.Object.AddLabel("full", WidgetRect.Stretched(new(0, -10, 0, -10)), "Full!", 50).Object.Playing(Motions.Pulse);
         full.IsActive = false;
-        // While it reads full it says what cannot be done, so it steps off the guide arrow and the rider rather than fade.
-        sign.Add(new WorldText { Area = holder.Rect, Rank = WorldText.Status, Aside = aside.Require<WidgetRect>(), NeededWhile = full });
+        // While it shows, the player waits on it and reads from it what cannot be done: it steps off the guide arrow and the
+        // rider rather than fade.
+        sign.Add(new WorldText { Area = holder.Rect, Rank = WorldText.Status, Aside = aside.Require<WidgetRect>(), NeededWhile = bar });
         return sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = holder, FillBar = fill, FullText = full });
     }
 
