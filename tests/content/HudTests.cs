@@ -217,13 +217,13 @@ public sealed class HudTests : EngineTest
         Assert.Equal(new(2), house.LocalScale);
     }
 
-    private static SceneObject AddHouseBehindZone(SceneObject level)
+    private static SceneObject AddHouseBehindZone(SceneObject level, string key = "house")
     {
         var house = level.AddChild(new SceneObject("house") { LocalPosition = new(0, 0, 8), LocalScale = new(2) }.With(new SpringUp()));
-        var zone = level.AddChild("zone").With(new SphereCollider { IsTrigger = true });
+        var zone = level.AddChild(key == "house" ? "zone" : key).With(new SphereCollider { IsTrigger = true });
         zone.Add(new CUnlockableResourceManager
         {
-            Key = new() { PublicKey = "house" },
+            Key = new() { PublicKey = key },
             InitialUnlockCost = 10,
             CurrentUnlockCost = 10,
             TargetObjects = [new(house, zone.Add<CResourceEnableDisableUnlockImplementor>())],
@@ -642,10 +642,11 @@ public sealed class HudTests : EngineTest
         return bubble.Object.Require<WorldText>();
     }
 
-    private static WorldText AddPriceTile(SceneObject level)
+    private static WorldText AddPriceTile(SceneObject level, string key = "house")
     {
-        AddHouseBehindZone(level);
-        return level.Find("zone")!.Require<CUnlockableResoureUIController>().PriceText.Object.Parent!.Require<WorldText>();
+        AddHouseBehindZone(level, key);
+        return level.Find(key == "house" ? "zone" : key)!.Require<CUnlockableResoureUIController>().PriceText.Object.Parent!
+            .Require<WorldText>();
     }
 
     /// <summary>Moves a text's sign so that the text would show round a pixel.</summary>

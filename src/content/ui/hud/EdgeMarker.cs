@@ -67,7 +67,8 @@ public sealed class EdgeMarker : Component
     /// </summary>
     private static Vector2 GiveWay(Camera camera, Vector2 at)
     {
-        var reach = new Vector2(Radius + Gap);
+        // The tip turns about the badge, so the whole round that it sweeps gives way.
+        var reach = new Vector2(Radius + TipReach);
         obstacles.Clear();
         foreach (var widget in KeepClear.Live)
         {
