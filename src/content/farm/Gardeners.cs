@@ -49,7 +49,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
             Navigation = arrow,
         };
         player.DigSpeedMetersPerSec = FarmBalance.GardenerSpeed / player.DigSpeedScale;
-        return body.With(new CoinChime()).Add(player);
+        return body.With(new CoinChime(), new BodyInView()).Add(player);
     }
 
     public void AddWorker(CWorkerResource station, CHarvertPackingMachineResourceProcessor packer)

@@ -20,6 +20,7 @@ internal static class Couriers
         courier.With(
             new CDeliveryTourTracker(),
             new CPlayerOrderFindHelper { TutorialArrow = arrow },
+            new BodyInView { Drawn = rig.Rider },
             new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre });
 
         var magnet = courier.AddChild("magnet", new(0, 1.4f, 0)).WithTrigger(DeliveryLayers.Magnet, Balance.Magnet.From);
