@@ -33,6 +33,16 @@ public static class Footprints
         return farthest + box.Rounding;
     }
 
+    /// <summary>Where a character's footprint lies now, on the ground.</summary>
+    public static Footprint Of(SceneObject character)
+    {
+        var box = character.Require<BoxCollider>();
+        var core = new Vector2(box.Size.X, box.Size.Z) / 2 - new Vector2(box.Rounding);
+        var middle = character.ToWorldPoint(box.Center) with { Y = 0 };
+        var (right, forward) = (character.Right with { Y = 0 }, character.Forward with { Y = 0 });
+        return new(middle, forward.Normalized * core.Y, right.Normalized * core.X, box.Rounding);
+    }
+
     /// <summary>Every mesh under a model, in the character's own space.</summary>
     public static Bounds Measure(SceneObject character, SceneObject model)
     {
@@ -44,5 +54,34 @@ public static class Footprints
             all = all is { } so ? so.Including(part) : part;
         }
         return all ?? default;
+    }
+}
+
+/// <summary>A footprint where it lies: a flat rectangle on the ground, turned, and a rounding all round it.</summary>
+/// <param name="Along">From the middle to the rectangle's front edge.</param>
+/// <param name="Across">From the middle to its right edge.</param>
+public readonly record struct Footprint(Vector3 Middle, Vector3 Along, Vector3 Across, float Rounding)
+{
+    /// <summary>How far it reaches from its middle at least, whichever way one looks.</summary>
+    public float Least => MathF.Min(Along.Length(), Across.Length()) + Rounding;
+
+    public Footprint Moved(Vector3 by) => this with { Middle = Middle + (by with { Y = 0 }) };
+
+    /// <summary>Whether any of it lies within the given test: the rectangle's middle and its edges, every few centimetres.</summary>
+    /// <param name="isWithin">Whether a point of the ground lies within so many metres of what is looked for.</param>
+    public bool Any(Func<Vector3, float, bool> isWithin)
+    {
+        const float Step = 0.05f;
+        if (isWithin(Middle, Rounding))
+            return true;
+        var steps = (int)MathF.Ceiling(2 * MathF.Max(Along.Length(), Across.Length()) / Step) + 1;
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = 2f * i / steps - 1;
+            if (isWithin(Middle + Along + Across * t, Rounding) || isWithin(Middle - Along + Across * t, Rounding)
+                || isWithin(Middle + Across + Along * t, Rounding) || isWithin(Middle - Across + Along * t, Rounding))
+                return true;
+        }
+        return false;
     }
 }
