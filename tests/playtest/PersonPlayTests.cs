@@ -100,7 +100,7 @@ public sealed class PersonPlayTests : IDisposable
         var (east, nose, side) = (middle + new Vector3(half + 1, 0, 0), Vector3.Left * 1.2f, Vector3.Forward * 0.45f);
         Assert.Same(pad, DrawnPad.Under(new Footprint(east, nose, side, 0.3f), [pad]));
         Assert.Same(pad, DrawnPad.Under(new Footprint(east, -nose, side, 0.3f), [pad]));
-        Assert.Null(DrawnPad.Under(new Footprint(east, side, nose, 0.3f), [pad]));
+        Assert.Null(DrawnPad.Under(new Footprint(east, Vector3.Forward * 1.2f, Vector3.Right * 0.45f, 0.3f), [pad]));
         Assert.Null(DrawnPad.Under(new Footprint(east + new Vector3(0.6f, 0, 0), nose, side, 0.3f), [pad]));
 
         var chance = new Random(1);
