@@ -218,6 +218,52 @@ public sealed class PadPlayTests : IDisposable
         Assert.Empty(Faults.Reports);
     }
 
+    // A quarter-second flick carried the scooter about 0.75 m when the pull took half a second to reach full speed; now it
+    // starts quick, and the flick lines it up by a useful stretch, while a long push still reaches full speed.
+    [Fact]
+    public void A_flick_of_a_quarter_second_moves_the_scooter_a_useful_way_and_a_long_push_reaches_full_speed()
+    {
+        save.Values = new() { ["IsInit"] = 1, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var driver = Begin(session);
+        var courier = PlaySession.Level!.Player!;
+        var from = driver.Position;
+        for (var held = 0f; held < 0.25f; held += PlaySession.FrameTime)
+            hand.Steer(Vector3.Right);
+        hand.Lift();
+        session.Wait(1);
+        Assert.InRange(CMath.GetXZPlaneDistance(driver.Position, from), 1.2f, 2.2f);
+
+        var fastest = 0f;
+        session.Stepped += () => fastest = MathF.Max(fastest, courier.Agent.Velocity.Length());
+        for (var held = 0f; held < 1; held += PlaySession.FrameTime)
+            hand.Steer(Vector3.Left);
+        Assert.InRange(fastest, courier.Agent.Speed * 0.98f, courier.Agent.Speed * 1.02f);
+        Assert.Empty(Faults.Reports);
+    }
+
+    // The gauge of waits on a mat: a courier at rest with its nose over the Upgrades pad's mat, the pad made deaf to it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pad_gauge_reports_a_rest_with_the_nose_over_a_mat_that_does_not_act(bool isDeaf)
+    {
+        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 5000, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var driver = Begin(session);
+        var gauge = new PadGauge(session, new Newcomer(session));
+        var marker = World.Find("Upgrades marker")!;
+        marker.Require<BoxCollider>().IsEnabled = !isDeaf;
+        var (_, edge) = MatEdge(marker, Vector3.Right);
+        RestAt(session, driver, edge + Vector3.Right * 1.1f, from: Vector3.Right * 2.5f);
+        session.Wait(2);
+
+        if (isDeaf)
+            Assert.True(gauge.Longest > 0.5f, $"The gauge read {gauge.Longest} s.");
+        else
+            Assert.InRange(gauge.Longest, 0, 0.5f);
+    }
+
     private static Vector3 Origin => PlaySession.Level!.Object.Position;
 
     private static CMealStackController? Stack => PlaySession.Level!.Player?.MealStackController;
