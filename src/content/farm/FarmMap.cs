@@ -41,13 +41,6 @@ internal static class FarmMap
     /// <summary>The opening in the middle of a field's side fence: two cells.</summary>
     public const float FenceGap = 2 * FarmBalance.CellSize;
 
-    /// <summary>
-    /// How much further than his body the gardener reaches a station's pad on the side toward the camera. His hat is drawn about
-    /// two metres north of his feet, so that from this far short of the pad it lies over the pad's edge; no cell of a field is
-    /// this near.
-    /// </summary>
-    public const float PadNearSide = 1.6f;
-
     /// <summary>Lines from west to east.</summary>
     public const float StationRow = 9.9f, PadRow = 7.3f, Lane = -5.9f, PackingLine = -12, Road = -16.6f;
 

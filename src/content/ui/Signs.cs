@@ -99,7 +99,10 @@ public static class Signs
     }
 
     /// <summary>The ring on the ground where meals are handed over. It starts off.</summary>
-    public static SceneObject HandOverRing(SceneObject parent, Vector3 at, float radius = 1.6f)
+    /// <summary>In metres: the hand-over ring as drawn, which is also where a courier meets the client.</summary>
+    public const float HandOverRadius = 1.6f;
+
+    public static SceneObject HandOverRing(SceneObject parent, Vector3 at, float radius = HandOverRadius)
     {
         var ring = OnGround(parent, "hand-over ring", at, new(2 * radius)).With(new KeepInSight());
         ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Buy.WithAlpha(0.7f));
