@@ -19,9 +19,8 @@ internal static class Homes
 {
     public const float PathWidth = 1.5f;
 
-    // A little past the drawn ring, so that a stop with any part of the scooter on its rim meets the client; and never two
-    // at once, since neighbouring rings stand further apart than a scooter is long.
-    private const float Reach = Signs.HandOverRadius + 0.4f;
+    // Met from the middle of the road: a stop with any part of the scooter on the drawn ring meets the client.
+    private const float Reach = 2.7f;
 
     public static CClient Add(SceneObject parent, Lot lot, HouseStyle style, int number)
     {
@@ -44,6 +43,28 @@ internal static class Homes
             CoinPoint = home.AddChild("tips", kerbside + Vector3.Forward * 0.5f),
             CustomerCharacter = AddCustomer(home, new(0, 0.05f, -0.2f), (int)style * 5 + number),
         });
+    }
+
+    /// <summary>
+    /// Once the town is built: where two clients stand so near that a footprint reaching <paramref name="reach"/> metres from
+    /// its middle could meet both, each meets it only up to halfway across, less that reach, and never short of its drawn
+    /// ring. A courier serves only the client that it touched last, so two at once would leave one of them waiting.
+    /// </summary>
+    public static void Settle(SceneObject level, float reach)
+    {
+        var clients = level.GetAllInChildren<CClient>(includeInactive: true);
+        foreach (var one in clients)
+        {
+            var ring = one.Object.Require<SphereCollider>();
+            var middle = one.Object.ToWorldPoint(ring.Center);
+            foreach (var other in clients)
+            {
+                if (other == one)
+                    continue;
+                var gap = Vector3.Distance(middle, other.Object.ToWorldPoint(other.Object.Require<SphereCollider>().Center));
+                ring.Radius = MathF.Min(ring.Radius, MathF.Max(Signs.HandOverRadius, gap / 2 - reach - 0.01f));
+            }
+        }
     }
 
     /// <summary>Keeps the woods off a lot, and lays its footpath if it needs one.</summary>

@@ -39,6 +39,7 @@ public static class TownScene
 
         var districtZones = Neighbourhoods.Build(level, scenery);
         Pads.Settle(level, footprint);
+        Homes.Settle(level, footprint);
         Traffic.AddCars(level, player.Object);
         Traffic.AddPedestrians(level);
         new Tutorial(level, player.Object).Build(app.Hud.Hint,
