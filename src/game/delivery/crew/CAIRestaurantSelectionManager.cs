@@ -27,12 +27,23 @@ public sealed class CAIRestaurantSelectionManager : IObserver
         foreach (var restaurant in AllRestaurants)
         {
             var room = Maths.Lerp(1, 0, restaurant.GetDeliveryCountAtRestaurant() / crew);
-            var weight = room * (OrderContainer.GetSpecificOrderCount(restaurant.ProducedMeal) / orders);
+            var weight = room * (GetOrdersForCrew(restaurant.ProducedMeal) / orders);
             RestaurantPropWeightPair[restaurant] = weight;
             if (best is null || weight > RestaurantPropWeightPair[best])
                 best = restaurant;
         }
         return best;
+    }
+
+    /// <summary>
+    /// Unclaimed orders of the meal that are the crew's to take. A few of them, as many as the player carries of the meal, are
+    /// left to the player's tower, which would otherwise drive about loaded while the crew serves every order it could take;
+    /// the orders beyond those are the crew's, so that a tall tower does not leave the crew idle.
+    /// </summary>
+    public int GetOrdersForCrew(EMealType meal)
+    {
+        var carried = Current.Hub.Player?.MealStackController.Aboard.GetValueOrDefault(meal) ?? 0;
+        return int.Max(0, OrderContainer.GetSpecificOrderCount(meal) - int.Min(carried, TowerRoom.Few));
     }
 
     public void OnAddedNewAI(CAIDelivery courier) => AIList.AddOnce(courier);
