@@ -46,9 +46,9 @@ public sealed class OrderTests : MiniTownTest
             client.GiveOrderMoreThanOne();
         }
 
-        Assert.Equal(
-            [EMealType.Hamburger, EMealType.Hamburger, EMealType.Hamburger], Town.Clients.Take(3).Select(client => client.OrderMealType));
-        Assert.Contains(EMealType.Pizza, Town.Clients.Skip(3).Select(client => client.OrderMealType));
+        var asked = Town.Clients.Select(client => client.OrderMealType).ToList();
+        Assert.Equal([EMealType.Hamburger, EMealType.Hamburger, EMealType.Hamburger], asked[..3]);
+        Assert.Contains(EMealType.Pizza, asked[3..]);
     }
 
     [Fact]

@@ -7,7 +7,10 @@ namespace Tiffin.Game.Delivery;
 /// what it holds over.
 /// </summary>
 public readonly struct TowerRoom(
-    int room, IReadOnlyList<EMealType> meals, IReadOnlyDictionary<EMealType, int> aboard, IReadOnlyDictionary<EMealType, int> asked)
+    int room,
+    IReadOnlyList<EMealType> meals,
+    IReadOnlyDictionary<EMealType, int> aboard,
+    IReadOnlyDictionary<EMealType, int> asked)
 {
     /// <summary>
     /// A tower with room for fewer meals than this is all but full, and one with fewer asked-for meals than this aboard is
@@ -59,7 +62,8 @@ public readonly struct TowerRoom(
 
     /// <summary>
     /// The meal that a new order should ask for, when the tower cannot carry what is ordered or is all but full of meals
-    /// that few orders ask for: the one it holds most of beyond the orders, the first of equals. None while the usual draw serves.
+    /// that few orders ask for: the one it holds most of beyond the orders, the first of equals. None while the usual draw
+    /// serves.
     /// </summary>
     public EMealType? Surplus
     {
