@@ -84,14 +84,20 @@ public sealed class CourierTests : MiniTownTest
         Assert.Same(Town.Pizzas, choice.GetMostAvailableRestaurant());
         Assert.Equal([0.25f, 0.75f], choice.RestaurantPropWeightPair.Values);
 
-        // Of the orders for what the player carries, a few are left to the player, but no more.
+        // Of the orders for what an all but full tower carries, a few are left to the player, but no more.
         Order(EMealType.Pizza, 2);
+        Town.Stack.StackLimit = 7;
         Carry(EMealType.Pizza, EMealType.Pizza, EMealType.Pizza, EMealType.Pizza);
         Assert.Same(Town.Pizzas, choice.GetMostAvailableRestaurant());
-        Assert.Equal([0.167f, 0.333f], choice.RestaurantPropWeightPair.Values.Select(weight => MathF.Round(weight, 3)));
+        Assert.Equal([0.167f, 0.833f], Weights());
+        Carry(EMealType.Pizza);
+        Assert.Same(Town.Pizzas, choice.GetMostAvailableRestaurant());
+        Assert.Equal([0.167f, 0.333f], Weights());
 
         JumpTo(Town.Pizzas.GetDeliveryPosition());
         Assert.Same(Town.Burgers, choice.GetMostAvailableRestaurant());
+
+        float[] Weights() => [.. choice.RestaurantPropWeightPair.Values.Select(weight => MathF.Round(weight, 3))];
     }
 
     [Theory]
@@ -110,12 +116,13 @@ public sealed class CourierTests : MiniTownTest
     }
 
     [Fact]
-    public void A_crew_member_leaves_a_few_orders_for_what_the_player_carries_to_the_player()
+    public void A_crew_member_leaves_a_few_orders_for_what_an_all_but_full_tower_carries_to_the_player()
     {
         var courier = Hire();
         Play(0.5f);
         for (var i = 0; i < 3; i++)
             courier.TakeOrderFromRestaurant(EMealType.Pizza);
+        Town.Stack.StackLimit = 3;
         Carry(EMealType.Pizza, EMealType.Pizza);
         var client = Order(EMealType.Pizza, 2);
         Play(5);

@@ -36,14 +36,17 @@ public sealed class CAIRestaurantSelectionManager : IObserver
     }
 
     /// <summary>
-    /// Unclaimed orders of the meal that are the crew's to take. A few of them, as many as the player carries of the meal, are
-    /// left to the player's tower, which would otherwise drive about loaded while the crew serves every order it could take;
-    /// the orders beyond those are the crew's, so that a tall tower does not leave the crew idle.
+    /// Unclaimed orders of the meal that are the crew's to take. While the player's tower is all but full, a few of them, as
+    /// many as it carries of the meal, are left to it, which would otherwise drive about loaded while the crew serves every
+    /// order it could take. The orders beyond those are the crew's, and so are all while the tower has room, so that the crew
+    /// is seldom kept waiting.
     /// </summary>
     public int GetOrdersForCrew(EMealType meal)
     {
-        var carried = Current.Hub.Player?.MealStackController.Aboard.GetValueOrDefault(meal) ?? 0;
-        return int.Max(0, OrderContainer.GetSpecificOrderCount(meal) - int.Min(carried, TowerRoom.Few));
+        var (orders, tower) = (OrderContainer.GetSpecificOrderCount(meal), Current.Hub.Player?.MealStackController);
+        return tower is null || tower.Room >= TowerRoom.Few
+            ? orders
+            : int.Max(0, orders - int.Min(tower.Aboard.GetValueOrDefault(meal), TowerRoom.Few));
     }
 
     public void OnAddedNewAI(CAIDelivery courier) => AIList.AddOnce(courier);
