@@ -144,10 +144,10 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
             var isOnRound = step is not null && step.GetIsTutorialActive() && Tutorial is { IsTutorialFinished: false, CurrentTutorialIndex: < FirstRound };
             if (isOnRound && Nearest(spilt) is { } meal)
                 Turn(step!, PickUp, meal.Object.Position);
-            else if (isOnRound && step!.TutorialJob is VisitClient or Nothing && TowerRoom.AskedAboard(Stack) == 0
+            else if (isOnRound && step!.TutorialJob is VisitClient or Nothing && TowerRoom.Of(Stack).AskedAboard == 0
                 && RestaurantToRestock() is { } restaurant)
                 Turn(step, Restock, restaurant);
-            else if (isOnRound && step!.TutorialJob is VisitRestaurant && !CanTakeAt(step) && TowerRoom.AskedAboard(Stack) > 0)
+            else if (isOnRound && step!.TutorialJob is VisitRestaurant && !CanTakeAt(step) && TowerRoom.Of(Stack).AskedAboard > 0)
                 Turn(step, Delivery.TutorialConstantTextBeforeReachTutorialPoint, Delivery.TutorialArrowPos.Require<Goal>().Home);
             else if (turned is not null)
                 TurnBack(step);
@@ -159,7 +159,7 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
             foreach (var (restaurant, meal) in Restaurants)
             {
                 if (restaurant == goal)
-                    return TowerRoom.CanTake(Stack, meal);
+                    return TowerRoom.Of(Stack).CanTake(meal);
             }
             return true;
         }
@@ -218,7 +218,8 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
                 var home = restaurant.Home;
                 if (nearestOfAll is not { } any || Distance(home) < Distance(any))
                     nearestOfAll = home;
-                if (TowerRoom.Asked(meal) > TowerRoom.Aboard(Stack, meal) && TowerRoom.CanTake(Stack, meal)
+                var tower = TowerRoom.Of(Stack);
+                if (tower.Asked(meal) > tower.Aboard(meal) && tower.CanTake(meal)
                     && (nearest is not { } best || Distance(home) < Distance(best)))
                     nearest = home;
             }

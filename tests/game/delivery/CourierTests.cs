@@ -85,8 +85,20 @@ public sealed class CourierTests : MiniTownTest
         Assert.Same(Town.Pizzas, choice.GetMostAvailableRestaurant());
         Assert.Equal([0.25f, 0.75f], choice.RestaurantPropWeightPair.Values);
 
+        // Of the orders for what an all but full tower carries, a few are left to the player, but no more.
+        Order(EMealType.Pizza, 2);
+        Town.Stack.StackLimit = 7;
+        Carry(EMealType.Pizza, EMealType.Pizza, EMealType.Pizza, EMealType.Pizza);
+        Assert.Same(Town.Pizzas, choice.GetMostAvailableRestaurant());
+        Assert.Equal([0.167f, 0.833f], Weights());
+        Carry(EMealType.Pizza);
+        Assert.Same(Town.Pizzas, choice.GetMostAvailableRestaurant());
+        Assert.Equal([0.167f, 0.333f], Weights());
+
         JumpTo(Town.Pizzas.GetDeliveryPosition());
         Assert.Same(Town.Burgers, choice.GetMostAvailableRestaurant());
+
+        float[] Weights() => [.. choice.RestaurantPropWeightPair.Values.Select(weight => MathF.Round(weight, 3))];
     }
 
     [Theory]
@@ -102,6 +114,25 @@ public sealed class CourierTests : MiniTownTest
             (3, left), (courier.ItemStackController.GetStackedMealsCount(), Orders.GetSpecificOrderCount(EMealType.Pizza)));
         PlayUntil(() => client.ActiveOrders.Count == left);
         Assert.InRange(Vector3.Distance(courier.Object.Position, client.GetOrderTakenPos()), 0, 2.5f);
+    }
+
+    [Fact]
+    public void A_crew_member_leaves_a_few_orders_for_what_an_all_but_full_tower_carries_to_the_player()
+    {
+        var courier = Hire();
+        Play(0.5f);
+        for (var i = 0; i < 3; i++)
+            courier.TakeOrderFromRestaurant(EMealType.Pizza);
+        Town.Stack.StackLimit = 3;
+        Carry(EMealType.Pizza, EMealType.Pizza);
+        var client = Order(EMealType.Pizza, 2);
+        Play(5);
+        Assert.Equal((2, 2), (client.ActiveOrders.Count, Orders.GetSpecificOrderCount(EMealType.Pizza)));
+
+        Town.Clients[1].MaximumOrderCount = 2;
+        Town.Clients[1].GiveOrderMoreThanOne();
+        PlayUntil(() => Orders.GetOrderCount() < 3);
+        Assert.Equal(2, Town.Stack.GetStackedMealsCount());
     }
 
     [Theory]

@@ -55,6 +55,7 @@ public sealed class MealStackTests : MiniTownTest
         var meals = Carry(Pizza, Pizza, Pizza);
         Crash();
         Assert.Equal(["Collect Hamburgers"], Town.Messages);
+        Assert.Equal(0, Town.Player.DeliveryController.GetSpecificMealTypeCount(Pizza));
         JumpTo(default);
         JumpTo(meals[0].Object.Position);
         Assert.True(Town.Stack.IsStackEmpty());
@@ -66,6 +67,7 @@ public sealed class MealStackTests : MiniTownTest
             Assert.InRange(meal.Object.Position.Y, 0, 0.5f);
             JumpTo(meal.Object.Position);
         }
+        Assert.Equal(3, Town.Player.DeliveryController.GetSpecificMealTypeCount(Pizza));
         var client = Order(Pizza, 1);
         Assert.False(Town.Stack.DropOrder2Client(client));
         Play(3);

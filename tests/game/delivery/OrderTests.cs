@@ -34,6 +34,24 @@ public sealed class OrderTests : MiniTownTest
     }
 
     [Fact]
+    public void New_orders_ask_for_what_a_full_tower_holds_until_a_few_of_its_meals_are_ordered()
+    {
+        Start(NoOrders);
+        Town.Stack.StackLimit = 4;
+        Carry(EMealType.Hamburger, EMealType.Hamburger, EMealType.Hamburger, EMealType.Hamburger);
+        Town.Hub.OpenedMealTypes = [EMealType.Pizza, EMealType.Hamburger];
+        foreach (var client in Town.Clients)
+        {
+            client.MaximumOrderCount = 2;
+            client.GiveOrderMoreThanOne();
+        }
+
+        var asked = Town.Clients.Select(client => client.OrderMealType).ToList();
+        Assert.Equal([EMealType.Hamburger, EMealType.Hamburger, EMealType.Hamburger], asked[..3]);
+        Assert.Contains(EMealType.Pizza, asked[3..]);
+    }
+
+    [Fact]
     public void Tours_end_on_a_timer_only_after_a_first_meal_and_once_for_each_emptied_stack()
     {
         Start(NoOrders);

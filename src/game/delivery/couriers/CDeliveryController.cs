@@ -7,8 +7,8 @@ public sealed class CDeliveryController : Component
 
     private Routine? delivery;
 
-    /// <summary>Meals taken less meals delivered, in the order in which each kind was first taken.</summary>
-    public Dictionary<EMealType, int> MealsTypesCountInStack { get; private set; } = [];
+    /// <summary>What the stack holds by kind, in the order in which each kind was first taken: the stack's own count.</summary>
+    public Dictionary<EMealType, int> MealsTypesCountInStack => MealStackController.Aboard;
 
     public CMealStackController MealStackController => field ??= Object.Require<CMealStackController>();
     public bool IsTakenOrderFromRestaurant { get; private set; }
@@ -23,13 +23,12 @@ public sealed class CDeliveryController : Component
 
     /// <summary>Whether a counter may add the meal. The player's tower keeps room for what is ordered and not aboard.</summary>
     public bool CanTake(EMealType meal) =>
-        IsHumanPlayer ? TowerRoom.CanTake(MealStackController, meal) : !MealStackController.IsStackFull();
+        IsHumanPlayer ? TowerRoom.Of(MealStackController).CanTake(meal) : !MealStackController.IsStackFull();
 
     public void TakeOrder(EMealType meal)
     {
         if (!CanTake(meal))
             return;
-        MealsTypesCountInStack.Tally(meal, +1);
         IsTakenOrderFromRestaurant = true;
         MealStackController.AddNewMeal2StackJointBased(Current.MealFactory.CreateMeal(meal));
     }
@@ -38,7 +37,6 @@ public sealed class CDeliveryController : Component
     {
         if (!MealStackController.AddNewMeal2StackJointBased(meal))
             return;
-        MealsTypesCountInStack.Tally(meal.MealType, +1);
         meal.SetStackTime(Clock.Now);
     }
 
@@ -58,7 +56,6 @@ public sealed class CDeliveryController : Component
             if (!client.ActiveOrders.Contains(order) || !MealStackController.DropOrder2Client(client))
                 continue;
             order.SetIsAssignedDelivery(true);
-            MealsTypesCountInStack.Tally(order.OrderMealType, -1);
             order.OnOrderCompleted();
             if (IsHumanPlayer)
                 Current.LightHaptic();

@@ -114,11 +114,13 @@ public sealed class CAIDelivery : CDeliveryBase
         return next;
     }
 
+    // Only among the orders left over by the player's tower, so that the crew never takes what the player carries.
     private EAIState ChooseClient()
     {
         foreach (var (meal, carried) in DeliveryController.MealsTypesCountInStack)
         {
-            if (carried == 0 || !Orders.IsSpecificMealOrderExist(meal) || Orders.GetOrderWithSpecificMeal(meal) is not { } order)
+            if (carried == 0 || Current.Hub.AIRestaurantSelectionManager.GetOrdersForCrew(meal) == 0
+                || Orders.GetOrderWithSpecificMeal(meal) is not { } order)
                 continue;
             TargetClient = order.OrderOwner;
             return EAIState.Go2Client;

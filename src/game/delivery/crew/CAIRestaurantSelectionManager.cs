@@ -27,12 +27,26 @@ public sealed class CAIRestaurantSelectionManager : IObserver
         foreach (var restaurant in AllRestaurants)
         {
             var room = Maths.Lerp(1, 0, restaurant.GetDeliveryCountAtRestaurant() / crew);
-            var weight = room * (OrderContainer.GetSpecificOrderCount(restaurant.ProducedMeal) / orders);
+            var weight = room * (GetOrdersForCrew(restaurant.ProducedMeal) / orders);
             RestaurantPropWeightPair[restaurant] = weight;
             if (best is null || weight > RestaurantPropWeightPair[best])
                 best = restaurant;
         }
         return best;
+    }
+
+    /// <summary>
+    /// Unclaimed orders of the meal that are the crew's to take. While the player's tower is all but full, a few of them, as
+    /// many as it carries of the meal, are left to it, which would otherwise drive about loaded while the crew serves every
+    /// order it could take. The orders beyond those are the crew's, and so are all while the tower has room, so that the crew
+    /// is seldom kept waiting.
+    /// </summary>
+    public int GetOrdersForCrew(EMealType meal)
+    {
+        var (orders, tower) = (OrderContainer.GetSpecificOrderCount(meal), Current.Hub.Player?.MealStackController);
+        return tower is null || tower.Room >= TowerRoom.Few
+            ? orders
+            : int.Max(0, orders - int.Min(tower.Aboard.GetValueOrDefault(meal), TowerRoom.Few));
     }
 
     public void OnAddedNewAI(CAIDelivery courier) => AIList.AddOnce(courier);

@@ -13,6 +13,15 @@ public sealed class CMealStackController : Component
     /// <summary>Bottom first.</summary>
     public List<CMealBase> StackedMeals { get; private set; } = [];
 
+    /// <summary>
+    /// The meals aboard by kind, in the order in which each kind first came aboard; a kind keeps its place at none. The one
+    /// count of what is aboard, kept as meals come and go, thrown or scattered.
+    /// </summary>
+    public Dictionary<EMealType, int> Aboard { get; } = [];
+
+    /// <summary>Places left on the tower.</summary>
+    public int Room => int.Max(0, StackLimit - StackedMeals.Count);
+
     /// <summary>The running height of the plain stacking.</summary>
     public float LastAddedMealYPosition { get; private set; }
 
@@ -33,6 +42,7 @@ public sealed class CMealStackController : Component
         if (IsStackFull())
             return false;
         StackedMeals.Add(meal);
+        Aboard.Tally(meal.MealType, +1);
         meal.SetMealState(EMealState.Carrying);
         Seat(StackedMeals.Count - 1);
         if (StackedMeals.Count > 1)
@@ -46,6 +56,7 @@ public sealed class CMealStackController : Component
         if (IsStackFull())
             return false;
         StackedMeals.Add(meal);
+        Aboard.Tally(meal.MealType, +1);
         meal.Object.SetParent(null);
         meal.Object.Position = StackObjectParent.ToWorldPoint(Vector3.Up * LastAddedMealYPosition);
         meal.Object.Euler = new(6.5f, 200, 0);
@@ -62,6 +73,7 @@ public sealed class CMealStackController : Component
         var index = HighestOf(client.GetOrdersMealType());
         var thrown = StackedMeals[index];
         StackedMeals.RemoveAt(index);
+        Aboard.Tally(thrown.MealType, -1);
 
         for (var i = index; i < StackedMeals.Count; i++)
             StackedMeals[i].Object.Position -= Vector3.Up * thrown.MealHeightMeter;
@@ -79,7 +91,10 @@ public sealed class CMealStackController : Component
     public void ScatterAllStackedMeals()
     {
         foreach (var meal in StackedMeals)
+        {
             meal.Scatter();
+            Aboard.Tally(meal.MealType, -1);
+        }
         StackedMeals.Clear();
     }
 

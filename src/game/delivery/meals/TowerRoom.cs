@@ -1,72 +1,88 @@
 namespace Tiffin.Game.Delivery;
 
 /// <summary>
-/// What the player's tower holds against the open orders. A counter keeps room on it for ordered meals that are not aboard
-/// yet, and while it cannot carry what is ordered, or is all but full of meals that nobody asked for, new orders ask for
+/// What a counter may add to the player's tower, and what a new order asks for, from the room left, what is aboard and the
+/// unclaimed orders, over the meals the level serves. A counter keeps room on the tower for ordered meals that are not aboard
+/// yet; while the tower cannot carry what is ordered, or is all but full of meals that few orders ask for, new orders ask for
 /// what it holds over.
 /// </summary>
-public static class TowerRoom
+public readonly struct TowerRoom(
+    int room,
+    IReadOnlyList<EMealType> meals,
+    IReadOnlyDictionary<EMealType, int> aboard,
+    IReadOnlyDictionary<EMealType, int> asked)
 {
-    /// <summary>A tower with room for fewer meals than this is all but full.</summary>
-    public const int Spare = 3;
+    /// <summary>
+    /// A tower with room for fewer meals than this is all but full, and one with fewer asked-for meals than this aboard is
+    /// wanted by few.
+    /// </summary>
+    public const int Few = 3;
 
-    private const EMealType FirstMeal = EMealType.Hamburger, LastMeal = EMealType.Taco;
+    /// <summary>The tower against the level's open orders.</summary>
+    public static TowerRoom Of(CMealStackController tower) =>
+        new(tower.Room, Current.Hub.OpenedMealTypes, tower.Aboard, Current.Hub.OrderContainer.GetDict());
 
-    public static int Room(CMealStackController tower) => int.Max(0, tower.StackLimit - tower.StackedMeals.Count);
+    public int Room => room;
 
-    public static int Aboard(CMealStackController tower, EMealType meal)
-    {
-        var count = 0;
-        foreach (var item in tower.StackedMeals)
-            count += item.MealType == meal ? 1 : 0;
-        return count;
-    }
+    public int Aboard(EMealType meal) => aboard.GetValueOrDefault(meal);
 
     /// <summary>Open orders of the meal that no courier has claimed.</summary>
-    public static int Asked(EMealType meal) => Current.Hub.OrderContainer.GetSpecificOrderCount(meal);
+    public int Asked(EMealType meal) => asked.GetValueOrDefault(meal);
 
     /// <summary>The meals aboard that open orders ask for.</summary>
-    public static int AskedAboard(CMealStackController tower)
+    public int AskedAboard
     {
-        var count = 0;
-        for (var meal = FirstMeal; meal <= LastMeal; meal++)
-            count += int.Min(Aboard(tower, meal), Asked(meal));
-        return count;
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < meals.Count; i++)
+                count += int.Min(Aboard(meals[i]), Asked(meals[i]));
+            return count;
+        }
     }
 
-    /// <summary>Ordered meals that are not aboard, of every kind but one.</summary>
-    public static int Short(CMealStackController tower, EMealType? except = null)
+    /// <summary>Ordered meals that are not aboard.</summary>
+    public int Short
     {
-        var count = 0;
-        for (var meal = FirstMeal; meal <= LastMeal; meal++)
-            count += meal == except ? 0 : int.Max(0, Asked(meal) - Aboard(tower, meal));
-        return count;
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < meals.Count; i++)
+                count += int.Max(0, Asked(meals[i]) - Aboard(meals[i]));
+            return count;
+        }
     }
 
     /// <summary>
     /// Whether a counter may add its meal: up to what is ordered of it while there is room, and beyond that only while room
-    /// is left for the other meals that are ordered and not aboard.
+    /// is left for the ordered meals that are not aboard. A meal of which no more than is ordered is aboard adds nothing to
+    /// what is short, so one more of it leaves room for the rest only while the room exceeds it.
     /// </summary>
-    public static bool CanTake(CMealStackController tower, EMealType meal) =>
-        !tower.IsStackFull() && (Aboard(tower, meal) < Asked(meal) || Room(tower) > Short(tower, except: meal));
+    public bool CanTake(EMealType meal) => room > 0 && (Aboard(meal) < Asked(meal) || room > Short);
 
     /// <summary>
     /// The meal that a new order should ask for, when the tower cannot carry what is ordered or is all but full of meals
-    /// that few orders ask for: the one it holds most of beyond the orders. None while the usual draw serves.
+    /// that few orders ask for: the one it holds most of beyond the orders, the first of equals. None while the usual draw
+    /// serves.
     /// </summary>
-    public static EMealType? Surplus(CMealStackController tower)
+    public EMealType? Surplus
     {
-        var room = Room(tower);
-        if (room >= Short(tower) && (room >= Spare || AskedAboard(tower) >= Spare))
-            return null;
-        EMealType? most = null;
-        var mostOver = 0;
-        for (var meal = FirstMeal; meal <= LastMeal; meal++)
+        get
         {
-            var over = Aboard(tower, meal) - Asked(meal);
-            if (over > mostOver)
-                (most, mostOver) = (meal, over);
+            if (room >= Short && (room >= Few || AskedAboard >= Few))
+                return null;
+            EMealType? most = null;
+            var mostOver = 0;
+            for (var i = 0; i < meals.Count; i++)
+            {
+                var over = Aboard(meals[i]) - Asked(meals[i]);
+                if (over > mostOver)
+                    (most, mostOver) = (meals[i], over);
+            }
+            return most;
         }
-        return most;
     }
+
+    /// <summary>What a new order asks for, given the meal that the usual draw gave.</summary>
+    public EMealType Ask(EMealType drawn) => Surplus ?? drawn;
 }

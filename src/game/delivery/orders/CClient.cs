@@ -115,9 +115,7 @@ public sealed class CClient : Component
     {
         var hub = Current.Hub;
         var meal = hub.OpenedMealTypes.RandomItem();
-        return hub.Player?.MealStackController is { } tower && TowerRoom.Surplus(tower) is { } over && hub.OpenedMealTypes.Contains(over)
-            ? over
-            : meal;
+        return hub.Player?.MealStackController is { } tower ? TowerRoom.Of(tower).Ask(meal) : meal;
     }
 
     private COrder PlaceOrder()

@@ -7,11 +7,11 @@ namespace Tiffin.Playtest;
 public sealed class UnwantedGauge(PlaySession session) : Gauge(session)
 {
     /// <summary>Room for fewer meals than this is a full tower, and fewer ordered than this is a tower nobody wants.</summary>
-    public const int Few = 3;
+    public const int Few = TowerRoom.Few;
 
     private const float WorthNoting = 30;
 
-    private readonly int[] carried = new int[Enum.GetValues<EMealType>().Length], ordered = new int[Enum.GetValues<EMealType>().Length];
+    private readonly Dictionary<EMealType, int> ordered = [];
     private float? since;
 
     public float Longest { get; private set; }
@@ -37,17 +37,14 @@ public sealed class UnwantedGauge(PlaySession session) : Gauge(session)
     /// <summary>Whether a stack is all but full and all but unwanted by the orders that are open.</summary>
     public bool IsStranded(CMealStackController stack, List<COrder> orders)
     {
-        if (stack.StackLimit - stack.StackedMeals.Count >= Few)
+        if (stack.Room >= Few)
             return false;
-        Array.Clear(carried);
-        Array.Clear(ordered);
-        foreach (var meal in stack.StackedMeals)
-            carried[(int)meal.MealType]++;
+        ordered.Clear();
         foreach (var order in orders)
-            ordered[(int)order.OrderMealType]++;
+            ordered[order.OrderMealType] = ordered.GetValueOrDefault(order.OrderMealType) + 1;
         var wanted = 0;
-        for (var kind = 0; kind < carried.Length; kind++)
-            wanted += int.Min(carried[kind], ordered[kind]);
+        foreach (var (meal, carried) in stack.Aboard)
+            wanted += int.Min(carried, ordered.GetValueOrDefault(meal));
         return wanted < Few;
     }
 }
