@@ -1,3 +1,4 @@
+using Tiffin.Content.Level;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Content;
@@ -17,7 +18,7 @@ public sealed class GuideWayTests
         new Hand(session).StartLevel();
         var courier = PlaySession.Level!.Player!;
         var steps = CTutorialManager.Instance!.TutorialEntities;
-        var body = DrawnPad.Footprint(courier.Object);
+        var body = Footprints.Of(courier.Object);
         var prices = World.FindAll<CUnlockableResourceManager>()
             .Where(zone => zone.Locked)
             .Select(zone => (zone, Mat: new DrawnPad(zone.Object.GetAllInChildren<Image>().Single(IsMat))))
@@ -41,10 +42,13 @@ public sealed class GuideWayTests
         {
             Assert.True(
                 NavMesh.FindPath(from, to, path, courier.Agent.Areas, courier.Agent.Radius), $"No way from {from} to {to}.");
-            foreach (var point in Along([from, .. path.Corners]))
+            foreach (var (point, heading) in Along([from, .. path.Corners]))
             {
+                // The scooter as drawn, nose to tail along the way it rides.
+                var across = Vector3.Cross(Vector3.Up, heading);
+                var there = new Footprint(point, heading * body.Along.Length(), across * body.Across.Length(), body.Rounding);
                 crossed.AddRange(prices
-                    .Where(price => price.zone != goal && !IsAt(price.zone, from) && price.Mat.Contains(point, -body))
+                    .Where(price => price.zone != goal && !IsAt(price.zone, from) && price.Mat.IsUnder(there))
                     .Select(price => $"{price.zone.Key.PublicKey} on the way from {from.XZ} to {to.XZ}"));
             }
         }
@@ -56,14 +60,16 @@ public sealed class GuideWayTests
     private static bool IsAt(CUnlockableResourceManager zone, Vector3 place) =>
         CMath.GetXZPlaneDistance(zone.Object.Position, place) < 0.5f;
 
-    private static IEnumerable<Vector3> Along(IReadOnlyList<Vector3> corners)
+    private static IEnumerable<(Vector3 Point, Vector3 Heading)> Along(IReadOnlyList<Vector3> corners)
     {
+        var heading = Vector3.Forward;
         for (var i = 1; i < corners.Count; i++)
         {
             var (a, b) = (corners[i - 1] with { Y = 0 }, corners[i] with { Y = 0 });
+            heading = Vector3.Distance(a, b) > 0 ? Vector3.Normalize(b - a) : heading;
             for (var travelled = 0f; travelled < Vector3.Distance(a, b); travelled += Stride)
-                yield return Vector3.Lerp(a, b, travelled / Vector3.Distance(a, b));
+                yield return (Vector3.Lerp(a, b, travelled / Vector3.Distance(a, b)), heading);
         }
-        yield return corners[^1];
+        yield return (corners[^1] with { Y = 0 }, heading);
     }
 }
