@@ -38,8 +38,11 @@ internal static class FarmMap
     /// </summary>
     public const float PadSize = 2.5f, Headland = 0.5f;
 
-    /// <summary>The opening in the middle of a field's side fence: two cells.</summary>
-    public const float FenceGap = 2 * FarmBalance.CellSize;
+    /// <summary>
+    /// The opening in the middle of a field's side fence: three cells, so that a gardener pushed straight across from the pad of a
+    /// station beside it walks in rather than into the end of the fence.
+    /// </summary>
+    public const float FenceGap = 3 * FarmBalance.CellSize;
 
     /// <summary>
     /// How much further than his body the gardener reaches a station's pad on the side toward the camera. His hat is drawn about
