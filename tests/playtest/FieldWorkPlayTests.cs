@@ -2,7 +2,7 @@ using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
 
-/// <summary>The gardener under a slow person's hands: he works the cell he is seen over, and the farm answers a rest, not a push.</summary>
+/// <summary>The gardener under slow hands: he works the cell he is seen over, and a station answers a rest, not a push.</summary>
 public sealed class FieldWorkPlayTests : IDisposable
 {
     private readonly SavedGame save = new();
@@ -42,7 +42,7 @@ public sealed class FieldWorkPlayTests : IDisposable
             hand.Lift();
             session.Wait(0.5f);
             var missed = Enumerable.Range(0, field.ColCountAlongX).Where(column => !field.FieldEntries[row, column].IsDigged);
-            Assert.True(!missed.Any(), $"Row {row}, seen over from end to end, is left undug in columns {string.Join(", ", missed)}.");
+            Assert.True(!missed.Any(), $"Row {row}, seen over from end to end, is undug in columns {string.Join(", ", missed)}.");
         }
         Assert.Empty(Faults.Reports);
     }
@@ -95,7 +95,8 @@ public sealed class FieldWorkPlayTests : IDisposable
         // At a stroll, west to east over the row of pads, then on against the well's front.
         var (hoe, well) = (Station(EResourceType.DigMachine), Station(EResourceType.WaterWell));
         Put(hoe.ResourceLocation!.Position + Vector3.Left * 2);
-        for (var until = session.Seconds + 8; Gardener.Object.Position.X < Station(EResourceType.Harvest).ResourceLocation!.Position.X + 2;)
+        var beyond = Station(EResourceType.Harvest).ResourceLocation!.Position.X + 2;
+        for (var until = session.Seconds + 8; Gardener.Object.Position.X < beyond;)
         {
             Assert.True(session.Seconds < until, "The stroll does not get past the stations.");
             Stroll(Vector3.Right, share: 0.4f);
@@ -107,7 +108,7 @@ public sealed class FieldWorkPlayTests : IDisposable
         Assert.Equal(well.Object, Gardener.LastResource);
 
         hand.Lift();
-        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.5f), "Letting go on the well offers nothing.");
+        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.5f), "Letting go at the well offers nothing.");
         Assert.Empty(Faults.Reports);
     }
 
@@ -121,8 +122,8 @@ public sealed class FieldWorkPlayTests : IDisposable
     private static Vector3 SeenOnGround()
     {
         var figure = Gardener.Object.GetInChildren<CBotanistAnimationController>()!.Object;
-        var drawn = figure.GetAllInChildren<MeshRenderer>().Where(part => part.Object.IsActiveInHierarchy).Select(part => part.Bounds)
-            .Aggregate((a, b) => a.Including(b));
+        var drawn = figure.GetAllInChildren<MeshRenderer>().Where(part => part.Object.IsActiveInHierarchy)
+            .Select(part => part.Bounds).Aggregate((a, b) => a.Including(b));
         var (eye, middle) = (Camera.Main!.Object.Position, drawn.Center);
         var ground = Gardener.Object.Position.Y;
         return Vector3.Lerp(eye, middle, (eye.Y - ground) / (eye.Y - middle.Y)) with { Y = ground };
