@@ -108,7 +108,7 @@ public sealed class FieldWorkPlayTests : IDisposable
         Assert.Equal(well.Object, Gardener.LastResource);
 
         hand.Lift();
-        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.5f), "Letting go at the well does nothing.");
+        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.5f), "Let go at the well, he waits.");
         Assert.Empty(Faults.Reports);
     }
 
