@@ -1,3 +1,4 @@
+using Tiffin.Content.Farm;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -109,6 +110,33 @@ public sealed class FieldWorkPlayTests : IDisposable
 
         hand.Lift();
         Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.5f), "Let go at the well, he waits.");
+        Assert.Empty(Faults.Reports);
+    }
+
+    [Fact]
+    public void With_orchid_island_opened_first_the_seed_panels_say_where_each_seed_is_had()
+    {
+        CUserPersistentData.Instance.AddCoins(1000);
+        var driver = new Driver(session, hand, Gardener.Object.Require<NavAgent>()) { RollSeconds = 0.09f };
+        var orchids = World.Find<Guide>()!.Zones[2].Zone;
+        Assert.True(driver.StopAt(orchids.Object.Position) && session.WaitUntil(() => !orchids.Locked, within: 6));
+
+        foreach (var island in (ReadOnlySpan<int>)[2, 0])
+        {
+            var seeds = CResourceContainer.Instance!.GetToolSet(island)!.GetResource(EResourceType.Seed)!;
+            Assert.True(driver.StopAt(seeds.ResourceLocation!.Position, reach: 0.4f));
+            Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 1));
+            var rows = World.Find<CItemUI>()!.ItemSelectionControllers;
+            var notes = string.Join(" | ", rows.Select(row => $"{row.ItemType}: {row.LevelAvaiableText.Text}"));
+            Assert.True(rows.Where(row => row.IsLocked).Select(row => row.ItemType).SequenceEqual(
+                island == 2 ? [] : [EItemType.SeedTulip, EItemType.SeedOrchids]), notes);
+            // Orchid Island, open, offers every seed, so no locked row may say that only a closed island has it.
+            foreach (var row in rows.Where(row => row.IsLocked))
+                Assert.True(row.LevelAvaiableText.Text.EndsWith("Orchid Island", StringComparison.Ordinal), notes);
+            Assert.True(rows.Where(row => !row.IsLocked).All(row => row.LevelAvaiableText.Text == "Available"), notes);
+            driver.Pass(seeds.ResourceLocation!.Position + Vector3.Back * 4, reach: 0.5f);
+            hand.Lift();
+        }
         Assert.Empty(Faults.Reports);
     }
 
