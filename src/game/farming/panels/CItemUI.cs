@@ -50,7 +50,7 @@ public sealed class CItemSelectionController : Component
     public bool IsLocked;
     public int AvailableIslandNo = 1;
 
-    /// <summary>Where it is offered, in words, if the scene names its islands; later islands offer what earlier ones do.</summary>
+    /// <summary>Where it is offered, in words, if the scene names its islands; later islands offer what earlier do.</summary>
     public string? AvailableAt;
     public required SceneObject BuyButton;
     public required SceneObject FreeButton;
