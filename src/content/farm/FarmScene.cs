@@ -89,7 +89,7 @@ public static class FarmScene
     {
         scenery.Obstacle(FarmBuildings.WorkersHut, FarmMap.Hut);
         // Tulip Island's price lies just south of the hut's pad, too near for the pad's usual reach on that side.
-        var price = FarmMap.HirePad.Z - FarmMap.PadSize / 2 - (FarmMap.Lane + Purchases.PadSize * FarmSigns.ZoneScale / 2);
+        var price = FarmMap.HirePad.Z - FarmMap.PadSize / 2 - (FarmMap.PriceRow + Purchases.PadSize * FarmSigns.ZoneScale / 2);
         var hut = level.AddStation<CWorkerResource>(EResourceType.Worker, FarmMap.HirePad,
             FarmSigns.Worker, Palette.Crew, stepBack: 1.7f, reach: new(Back: MathF.Min(FarmMap.PadNearSide, price - 2 * Gardeners.Radius)));
         hut.ResourceProcessor = hut.Object.Add<CWorkerResourceProcessor>();
