@@ -63,6 +63,19 @@ public sealed class FieldWorkPlayTests : IDisposable
         Assert.Empty(Faults.Reports);
     }
 
+    [Fact]
+    public void The_progress_of_the_work_stands_over_the_gardener_while_he_is_on_the_field_and_stays_behind_when_he_leaves()
+    {
+        Take(Station(EResourceType.DigMachine));
+        var status = Gardener.StatusText!;
+        ShowOver(HomeField.FieldEntries[1, 1].Center);
+        Assert.True(session.WaitUntil(() => status.Object.IsActiveInHierarchy && status.Text.StartsWith("Digging", StringComparison.Ordinal),
+            within: 2), $"On the field with the hoe, the gardener's status reads \"{status.Text}\".");
+
+        Put(Station(EResourceType.Seed).ResourceLocation!.Position + Vector3.Back * 3);
+        Assert.False(status.Object.IsActiveInHierarchy, $"Off the field, \"{status.Text}\" still follows him.");
+    }
+
     // From the middle of each side pad's mat, a push straight across toward the field.
     [Theory]
     [InlineData(1)]
