@@ -69,8 +69,8 @@ public sealed class FieldWorkPlayTests : IDisposable
         Take(Station(EResourceType.DigMachine));
         var status = Gardener.StatusText!;
         ShowOver(HomeField.FieldEntries[1, 1].Center);
-        Assert.True(session.WaitUntil(() => status.Object.IsActiveInHierarchy && status.Text.StartsWith("Digging", StringComparison.Ordinal),
-            within: 2), $"On the field with the hoe, the gardener's status reads \"{status.Text}\".");
+        bool Shown() => status.Object.IsActiveInHierarchy && status.Text.StartsWith("Digging", StringComparison.Ordinal);
+        Assert.True(session.WaitUntil(Shown, within: 2), $"On the field with the hoe, the gardener's status reads \"{status.Text}\".");
 
         Put(Station(EResourceType.Seed).ResourceLocation!.Position + Vector3.Back * 3);
         Assert.False(status.Object.IsActiveInHierarchy, $"Off the field, \"{status.Text}\" still follows him.");

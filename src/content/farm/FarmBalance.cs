@@ -24,7 +24,7 @@ public static class FarmBalance
     /// </summary>
     public static readonly UpgradePlan Basket = new("farm.basket", 64, 240, Levels: 6, (20, 50, 100, 180, 300));
 
-    /// <summary>Handfuls. Enough at first to sow a field in the passes that a wandering hand takes, without going back for more.</summary>
+    /// <summary>Handfuls: at first enough to sow a field in the passes that a wandering hand takes.</summary>
     public static readonly UpgradePlan Seeds = new("farm.seeds", 36, 80, Levels: 4, (20, 60, 140, 140, 140));
 
     /// <summary>Seconds of pouring.</summary>
