@@ -70,7 +70,7 @@ public sealed class FieldWorkPlayTests : IDisposable
         var status = Gardener.StatusText!;
         ShowOver(HomeField.FieldEntries[1, 1].Center);
         bool Shown() => status.Object.IsActiveInHierarchy && status.Text.StartsWith("Digging", StringComparison.Ordinal);
-        Assert.True(session.WaitUntil(Shown, within: 2), $"On the field with the hoe, the gardener's status reads \"{status.Text}\".");
+        Assert.True(session.WaitUntil(Shown, within: 2), $"On the field with the hoe, his status reads \"{status.Text}\".");
 
         Put(Station(EResourceType.Seed).ResourceLocation!.Position + Vector3.Back * 3);
         Assert.False(status.Object.IsActiveInHierarchy, $"Off the field, \"{status.Text}\" still follows him.");
