@@ -5,7 +5,9 @@ namespace Tiffin.Desktop;
 /// <summary>Command-line options that the game and its tools share.</summary>
 public static class CommonOptions
 {
-    /// <summary>Has the game print a line and quit as soon as its level is on the screen, so that the start can be timed.</summary>
+    /// <summary>
+    /// Has the game print a line and quit as soon as its level is on the screen, so that the start can be timed.
+    /// </summary>
     public const string FirstFrameOnly = "--first-frame-only";
 
     public static Option<PixelSize?> Size(string description) => new("--size")

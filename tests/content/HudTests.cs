@@ -217,13 +217,13 @@ public sealed class HudTests : EngineTest
         Assert.Equal(new(2), house.LocalScale);
     }
 
-    private static SceneObject AddHouseBehindZone(SceneObject level)
+    private static SceneObject AddHouseBehindZone(SceneObject level, string key = "house")
     {
         var house = level.AddChild(new SceneObject("house") { LocalPosition = new(0, 0, 8), LocalScale = new(2) }.With(new SpringUp()));
-        var zone = level.AddChild("zone").With(new SphereCollider { IsTrigger = true });
+        var zone = level.AddChild(key == "house" ? "zone" : key).With(new SphereCollider { IsTrigger = true });
         zone.Add(new CUnlockableResourceManager
         {
-            Key = new() { PublicKey = "house" },
+            Key = new() { PublicKey = key },
             InitialUnlockCost = 10,
             CurrentUnlockCost = 10,
             TargetObjects = [new(house, zone.Add<CResourceEnableDisableUnlockImplementor>())],
@@ -257,11 +257,11 @@ public sealed class HudTests : EngineTest
     }
 
     [Theory]
-    [InlineData("coins", true)]
-    [InlineData("hint", true)]
-    [InlineData("order counters", true)]
-    [InlineData("middle", false)]
-    public void A_floating_message_fades_away_under_a_widget_of_the_top_bar_and_shows_again_clear_of_it(string under, bool fades)
+    [InlineData("coins")]
+    [InlineData("hint")]
+    [InlineData("order counters")]
+    [InlineData("middle")]
+    public void A_floating_message_is_read_clear_of_the_top_bar_rather_than_fade_under_it(string under)
     {
         Start();
         stage.App.Hud.Hint.Text = "Deliver the order";
@@ -271,14 +271,34 @@ public sealed class HudTests : EngineTest
         var message = ShowMessage(pixel);
 
         Play(0.5f);
-        Assert.Equal(fades ? 0 : 1, ScreenBoxes.Opacity(message));
-        message.Object.Position = new(Middle, 0);
-        Play(0.5f);
         Assert.Equal(1, ScreenBoxes.Opacity(message));
+        var drawn = ScreenBoxes.Of(message, ScreenBoxes.TextArea(message))!.Value;
+        foreach (var widget in World.FindAll<KeepClear>())
+            Assert.False(widget.IsSeen && widget.Area.Overlaps(drawn), $"The message at {drawn} lies on {widget.Object.Name}.");
     }
 
     [Fact]
-    public void While_the_banner_shows_a_message_fades_under_it_and_a_marker_steps_off_it_and_both_are_back_once_it_is_gone()
+    public void Not_enough_money_is_read_on_top_and_clear_of_the_price_that_it_tells_of()
+    {
+        Start(stage => AddHouseBehindZone(stage.Level));
+        stage.Level.AddChild(new SceneObject("player") { Tag = CProductSpecificItemTags.MainPlayerTag }
+            .With(new NavAgent(), new SphereCollider { IsTrigger = true }));
+        Play(0.2f);
+        // Where the price shows over whoever stands on it, the worst place for the message to come up.
+        var price = World.FindAll<WorldText>().Single(text => text.Object.Name == "price overhead" && text.Object.IsActiveInHierarchy);
+        stage.Hud.DynamicTextGameObjectSpawnLocation!.Position = new(price.Seen!.Value.Center, 0);
+        Label? Message() => World.FindAll<Label>().Find(label => label.Text == "NOT ENOUGH MONEY" && label.Object.IsActiveInHierarchy);
+        PlayUntil(() => Message() is not null, within: 1);
+        Play(0.3f);
+
+        var message = Message()!;
+        var drawn = ScreenBoxes.Of(message, ScreenBoxes.TextArea(message))!.Value;
+        Assert.Equal((1f, 1f), (ScreenBoxes.Opacity(message), price.Fade!.Alpha));
+        Assert.False(drawn.Overlaps(price.Seen!.Value), $"The message at {drawn} lies on the price at {price.Seen}.");
+    }
+
+    [Fact]
+    public void While_the_banner_shows_a_message_and_a_marker_step_off_it_and_both_are_back_once_it_is_gone()
     {
         Start();
         var banner = stage.Hud.AchivementObjectCache.mText;
@@ -295,11 +315,13 @@ public sealed class HudTests : EngineTest
         var text = ScreenBoxes.Of(banner, ScreenBoxes.TextArea(banner))!.Value;
         Assert.True(text.Max.X > pin.Object.Position.X - 54, $"The banner's text ends at {text.Max.X}.");
         Assert.False(text.Overlaps(new(badge.Position.XY - new Vector2(54), new(108))), $"The marker at {badge.Position} lies on the banner.");
-        Assert.Equal(0, ScreenBoxes.Opacity(message));
+        var drawn = ScreenBoxes.Of(message, ScreenBoxes.TextArea(message))!.Value;
+        Assert.Equal(1, ScreenBoxes.Opacity(message));
+        Assert.False(drawn.Overlaps(text), $"The message at {drawn} lies on the banner at {text}.");
 
         Play(1);
         Assert.Equal(0, ScreenBoxes.Opacity(banner));
-        Assert.Equal(1, ScreenBoxes.Opacity(message));
+        Assert.True(message.Object.GetInParents<WorldText>()!.Shift.Length() < 1, "The message stays aside.");
         Assert.InRange(badge.Position.Y, at.Y - 10, at.Y + 10);
     }
 
@@ -409,7 +431,9 @@ public sealed class HudTests : EngineTest
 
         Play(0.5f);
         Assert.Equal((1f, 1f, 1f), (bubble.Fade!.Alpha, nearer.Fade!.Alpha, farther.Fade!.Alpha));
-        Assert.Equal((0f, 0f), (caption.Object.GetInParents<WorldText>()!.Fade!.Alpha, ScreenBoxes.Opacity(message)));
+        Assert.Equal((0f, 1f), (caption.Object.GetInParents<WorldText>()!.Fade!.Alpha, ScreenBoxes.Opacity(message)));
+        var drawn = ScreenBoxes.Of(message, ScreenBoxes.TextArea(message))!.Value;
+        Assert.False(drawn.Overlaps(bubble.Seen!.Value), $"The message at {drawn} lies on the bubble at {bubble.Seen}.");
         Assert.True(bubble.Shift.Length() < 1 && nearer.Shift.Length() < 1 && farther.Shift.Length() > 50,
             $"The bubbles moved {bubble.Shift}, {nearer.Shift} and {farther.Shift}.");
         Assert.False(nearer.Seen!.Value.Overlaps(farther.Seen!.Value), $"{nearer.Seen} and {farther.Seen} lie over each other.");
@@ -454,23 +478,40 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
-    public void A_clients_bubble_steps_off_the_rider_who_drives_under_it()
+    public void A_clients_bubble_steps_off_the_rider_as_drawn_who_drives_under_it()
     {
         WorldText bubble = null!;
-        Start(stage => bubble = AddBubble(stage.Level));
-        // Not switched on: only where it stands counts.
-        var rider = new SceneObject("rider") { IsActive = false };
-        stage.Level.AddChild(rider);
-        CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!.SetPlayer(rider.Add(new CPlayerDelivery()));
-        var seat = rider.Position + Vector3.Up * 1.1f;
-        MoveText(bubble, Camera.Main!.WorldToScreen(seat).XY);
+        CourierRig rig = null!;
+        Start(stage =>
+        {
+            bubble = AddBubble(stage.Level);
+            rig = new CourierRig(Palette.Player);
+            stage.Level.AddChild("rider").With(new BodyInView { Drawn = rig.Rider }).AddChild(rig.Root);
+        });
+        Play(0.5f);
+        MoveText(bubble, Drawn(rig.Rider).Center);
 
         Play(0.5f);
-        var seen = Camera.Main.WorldToScreen(seat);
-        var half = 0.8f * Screen.Height / (2 * seen.Z * MathF.Tan(Camera.Main.FieldOfView * Maths.DegToRad / 2));
-        var body = new Rect(seen.XY - new Vector2(half), new(2 * half));
+        var rider = Drawn(rig.Rider);
         Assert.Equal(1, bubble.Fade!.Alpha);
-        Assert.False(bubble.Seen!.Value.Overlaps(body), $"{bubble.Seen} lies over the rider at {body}.");
+        Assert.False(bubble.Seen!.Value.Overlaps(rider), $"{bubble.Seen} lies over the rider drawn at {rider}.");
+    }
+
+    /// <summary>Where the meshes of a part of a model are drawn on the screen.</summary>
+    private static Rect Drawn(SceneObject part)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in part.GetAllInChildren<MeshRenderer>())
+        {
+            var bounds = renderer.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var sign = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1);
+                var seen = Camera.Main!.WorldToScreen(bounds.Center + bounds.Extents * sign).XY;
+                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            }
+        }
+        return new(min, max - min);
     }
 
     [Fact]
@@ -522,7 +563,7 @@ public sealed class HudTests : EngineTest
     }
 
     [Fact]
-    public void The_order_counter_shows_only_the_meals_that_are_ordered_from_its_top_row()
+    public void The_order_counter_shows_only_the_meals_that_are_ordered_from_its_top_row_and_counts_what_the_bubbles_show()
     {
         Start();
         Play(0.5f);
@@ -530,16 +571,31 @@ public sealed class HudTests : EngineTest
         Assert.Equal(2, rows.Length);
         Assert.DoesNotContain(rows, row => row.Object.IsActiveInHierarchy);
         var top = rows[0].Object.Require<WidgetRect>().AnchorMax.Y;
+        (string, bool)[] Shown() => [.. rows.Select(row => (row.CountText.Text, row.Object.IsActiveInHierarchy))];
 
-        rows[1].SetCountText(3);
+        var pizzas = AddOrders(EMealType.Pizza, 3);
         Play(0.1f);
-        Assert.Equal((false, true), (rows[0].Object.IsActiveInHierarchy, rows[1].Object.IsActiveInHierarchy));
+        Assert.Equal([("0", false), ("3", true)], Shown());
         Assert.Equal(top, rows[1].Object.Require<WidgetRect>().AnchorMax.Y);
 
-        rows[0].SetCountText(1);
+        var burgers = AddOrders(EMealType.Hamburger, 2);
         Play(0.1f);
-        Assert.True(rows[0].Object.IsActiveInHierarchy);
+        Assert.Equal([("2", true), ("3", true)], Shown());
         Assert.True(rows[0].Object.Require<WidgetRect>().AnchorMax.Y > rows[1].Object.Require<WidgetRect>().AnchorMax.Y);
+
+        // A rider of the crew claims what it carries: the bubbles still show every order, and so does the counter, as each
+        // order is served or the crew drops its claims.
+        foreach (var order in pizzas.Concat(burgers))
+            order.SetIsAssignedDelivery(true);
+        pizzas[0].OnOrderCompleted();
+        Play(0.1f);
+        Assert.Equal([("2", true), ("2", true)], Shown());
+        burgers[0].OnOrderCompleted();
+        burgers[1].OnOrderCompleted();
+        Hub.OrderContainer.SetAllDeliveriesNotAssigned();
+        Play(0.1f);
+        Assert.Equal([("0", false), ("2", true)], Shown());
+        Assert.Equal(top, rows[1].Object.Require<WidgetRect>().AnchorMax.Y);
     }
 
     [Fact]
@@ -586,10 +642,11 @@ public sealed class HudTests : EngineTest
         return bubble.Object.Require<WorldText>();
     }
 
-    private static WorldText AddPriceTile(SceneObject level)
+    private static WorldText AddPriceTile(SceneObject level, string key = "house")
     {
-        AddHouseBehindZone(level);
-        return level.Find("zone")!.Require<CUnlockableResoureUIController>().PriceText.Object.Parent!.Require<WorldText>();
+        AddHouseBehindZone(level, key);
+        return level.Find(key == "house" ? "zone" : key)!.Require<CUnlockableResoureUIController>().PriceText.Object.Parent!
+            .Require<WorldText>();
     }
 
     /// <summary>Moves a text's sign so that the text would show round a pixel.</summary>
@@ -670,9 +727,19 @@ public sealed class HudTests : EngineTest
     /// <summary>Orders of every meal, so that the order counter shows all its rows.</summary>
     private static void ShowOrders()
     {
-        foreach (var row in World.Find<COrdersUI>()!.OrderCountItems)
-            row.SetCountText(2);
+        foreach (var meal in Hub.OpenedMealTypes)
+            AddOrders(meal, 2);
     }
+
+    private static COrder[] AddOrders(EMealType meal, int count)
+    {
+        var orders = new COrder[count];
+        for (var i = 0; i < count; i++)
+            Hub.OrderContainer.AddNewOrder(orders[i] = new COrder(default, meal, null!));
+        return orders;
+    }
+
+    private static CProductSpecificLevelProcessor Hub => CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!;
 
     private static bool IsHeard(Cue cue) => AudioListener.Voices.ToArray().Any(voice => voice.Clip == cue.Step(0));
 

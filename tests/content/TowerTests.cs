@@ -73,7 +73,7 @@ public sealed class TowerTests : IDisposable
         }
         var tips = World.FindAll<KeepInSight>().Single(place => place.Object.Parent!.Parent!.Name == "Tips marker");
         var bubble = World.FindAll<WorldText>()
-            .Single(text => text.Rank == WorldText.Order && Vector3.Distance(text.Object.Position, new(395, 2.7f, 447.8f)) < 0.1f);
+            .Single(text => text.Rank == WorldText.Needed && Vector3.Distance(text.Object.Position, new(395, 2.7f, 447.8f)) < 0.1f);
         // Each in front of its sight as the camera looks, so that the top of the tower lies over it and the foot below it.
         crew.Object.Position = what switch
         {

@@ -91,35 +91,36 @@ public sealed class RenderingTests : EngineTest
     });
 
     [WindowFact]
-    public void Many_copies_of_one_mesh_mirrored_or_not_show_their_decals_and_cast_whole_shadows_as_one_alone_does() => InWindow((root, window) =>
-    {
-        var builder = new MeshBuilder();
-        builder.Box(Red, 0.4f, 0.4f, 0.4f);
-        builder.Up(0.41f).Tile(Blue, 0.12f, 0.12f);
-        var block = builder.Build();
-        foreach (var (moves, scale) in new[] { (false, Vector3.One), (true, Vector3.One), (false, new Vector3(-1, 1, 1)) })
+    public void Many_copies_of_one_mesh_mirrored_or_not_show_their_decals_and_cast_whole_shadows_as_one_alone_does() =>
+        InWindow((root, window) =>
         {
-            List<MeshRenderer> blocks = [];
-            for (var i = 0; i < 25; i++)
-                blocks.Add(root.AddProp(block, new(0.8f * (i % 5 - 2), 0, 0.8f * (i / 5 - 2))));
-            blocks.ForEach(copy => copy.Object.LocalScale = scale);
-            for (var frame = 0; frame < 3; frame++)
+            var builder = new MeshBuilder();
+            builder.Box(Red, 0.4f, 0.4f, 0.4f);
+            builder.Up(0.41f).Tile(Blue, 0.12f, 0.12f);
+            var block = builder.Build();
+            foreach (var (moves, scale) in new[] { (false, Vector3.One), (true, Vector3.One), (false, new Vector3(-1, 1, 1)) })
             {
-                foreach (var copy in blocks)
-                    copy.Object.LocalPosition += moves ? new Vector3(0, 0, 0.01f) : default;
-                var picture = window.Capture();
-                foreach (var copy in blocks)
+                List<MeshRenderer> blocks = [];
+                for (var i = 0; i < 25; i++)
+                    blocks.Add(root.AddProp(block, new(0.8f * (i % 5 - 2), 0, 0.8f * (i / 5 - 2))));
+                blocks.ForEach(copy => copy.Object.LocalScale = scale);
+                for (var frame = 0; frame < 3; frame++)
                 {
-                    var at = copy.Object.Position;
-                    AssertShows(picture, at + new Vector3(0, 0.41f, 0), Blue);
-                    AssertShows(picture, at + new Vector3(0.14f, 0.4f, 0), Red);
-                    AssertShows(picture, at + new Vector3(0.3f, 0, 0.1f), Shade);
-                    AssertShows(picture, at + new Vector3(-0.3f, 0, 0.25f), Grass);
+                    foreach (var copy in blocks)
+                        copy.Object.LocalPosition += moves ? new Vector3(0, 0, 0.01f) : default;
+                    var picture = window.Capture();
+                    foreach (var copy in blocks)
+                    {
+                        var at = copy.Object.Position;
+                        AssertShows(picture, at + new Vector3(0, 0.41f, 0), Blue);
+                        AssertShows(picture, at + new Vector3(0.14f, 0.4f, 0), Red);
+                        AssertShows(picture, at + new Vector3(0.3f, 0, 0.1f), Shade);
+                        AssertShows(picture, at + new Vector3(-0.3f, 0, 0.25f), Grass);
+                    }
                 }
+                blocks.ForEach(copy => copy.Object.IsActive = false);
             }
-            blocks.ForEach(copy => copy.Object.IsActive = false);
-        }
-    });
+        });
 
     private static void InWindow(Action<SceneObject, GameWindow> test)
     {

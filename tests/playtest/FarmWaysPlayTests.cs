@@ -8,7 +8,7 @@ namespace Tiffin.Tests.Playtest;
 public sealed class FarmWaysPlayTests : IDisposable
 {
     // A person drags in straight strokes, and strays from the shortest way by a metre or so on either side.
-    private const float Body = 0.5f, Wander = 1, Step = 0.2f;
+    private const float Wander = 1, Step = 0.2f;
 
     private readonly SavedGame save = new();
 
@@ -35,7 +35,8 @@ public sealed class FarmWaysPlayTests : IDisposable
                 ($"row {cell.RowInd}, column {cell.ColInd}", cell.Center - gardener.SeenOffset)),
             .. guide.Zones.Select(zone => (zone.Hint, zone.Zone.Object.Position)),
         ];
-        var prices = guide.Zones.Select(zone => (zone.Hint, Mat: Mat(zone.Zone))).ToList();
+        var body = Footprints.Reach(gardener.Object);
+        var prices = guide.Zones.Select(zone => (zone.Hint, Mat: Mat(zone.Zone, body))).ToList();
 
         var path = new NavPath();
         List<string> crossings = [];
@@ -57,13 +58,12 @@ public sealed class FarmWaysPlayTests : IDisposable
         Assert.True(crossings.Count == 0, string.Join("; ", crossings.Distinct().Take(12)));
     }
 
-    // The ground on which a body touches a price (its drawn mat, reaching further on the camera's side, and a body round that),
-    // widened by how far a person strays from the way.
-    private static Rect Mat(CUnlockableResourceManager zone)
+    // The ground on which the gardener's body as drawn touches a price, widened by how far a person strays from the way.
+    private static Rect Mat(CUnlockableResourceManager zone, float body)
     {
-        var (middle, half) = (zone.Object.Position.XZ, Purchases.PadSize * zone.Object.LocalScale.X / 2 + Body + Wander);
-        var nearSide = Purchases.NearSide * zone.Object.LocalScale.X;
-        return Scenery.Between(middle.X - half, middle.X + half, middle.Y - half - nearSide, middle.Y + half);
+        var (low, high) = zone.Object.Require<Pad>().Ground;
+        var margin = new Vector2(body + Wander);
+        return new(low - margin, high - low + 2 * margin);
     }
 
     private static bool Crosses(ReadOnlySpan<Vector3> corners, Rect mat)

@@ -108,7 +108,7 @@ public sealed class FieldWorkPlayTests : IDisposable
 
         // At a stroll, west to east over the row of pads, then on against the well's front.
         var (hoe, well) = (Station(EResourceType.DigMachine), Station(EResourceType.WaterWell));
-        Put(hoe.ResourceLocation!.Position + Vector3.Left * 2);
+        Put(hoe.ResourceLocation!.Position + Vector3.Left * 3.5f);
         var beyond = Station(EResourceType.Harvest).ResourceLocation!.Position.X + 2;
         for (var until = session.Seconds + 8; Gardener.Object.Position.X < beyond;)
         {

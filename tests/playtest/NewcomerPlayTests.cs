@@ -1,4 +1,5 @@
 using Tiffin.Content.Art;
+using Tiffin.Content.Level;
 using Tiffin.Content.Town;
 using Tiffin.Content.UI;
 using Tiffin.Playtest;
@@ -21,7 +22,7 @@ public sealed class NewcomerPlayTests : IDisposable
         hand.StartLevel();
         var courier = PlaySession.Level!.Player!;
         var driver = new Driver(session, hand, courier.Agent);
-        var footprint = DrawnPad.Footprint(courier.Object);
+        var footprint = Footprints.Of(courier.Object).Least;
         Assert.InRange(footprint, 0.6f, 1);
 
         foreach (var restaurant in PlaySession.Level.Restaurants)

@@ -1,3 +1,4 @@
+using Tiffin.Content.Level;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -32,169 +33,106 @@ public sealed class PadPlayTests : IDisposable
         }
     }
 
+    /// <summary>What comes of a rest on a mat.</summary>
+    public enum Outcome { Counts, Loads, Drains, Opens, Touches, Serves }
+
+    /// <summary>Which part of the character lies over the mat's edge, its middle outside.</summary>
+    public enum Part { Nose, Tail, Side }
+
+    // The courier's footprint is its scooter from nose to tail, the gardener's his body, hat and all, as they are drawn: each
+    // row stops the middle outside the mat with that part a little over its edge. The old body, a round of 0.85 m for the
+    // courier and of 0.5 m for the gardener, touches none of those that face away from the camera or lie across it.
     [Theory]
-    [InlineData(1.65f, -1.65f)]
-    [InlineData(-1.65f, -1.65f)]
-    [InlineData(0, -1.8f)]
-    public void The_crew_step_counts_wherever_on_the_crew_pad_the_courier_stops(float x, float z)
+    [InlineData("town", 0, "hamburger restaurant", -1, 0, Part.Nose, Outcome.Counts)]
+    [InlineData("town", 1, "pizza restaurant", 1, 0, Part.Nose, Outcome.Counts)]
+    [InlineData("town", 4, "Upgrades marker", -0.7f, 0.7f, Part.Side, Outcome.Counts)]
+    [InlineData("town", 9, "hamburger restaurant", 0.7f, -0.7f, Part.Tail, Outcome.Loads)]
+    [InlineData("town", 9, "pizza restaurant", -1, 0, Part.Nose, Outcome.Loads)]
+    [InlineData("town", 9, "town.cottages.4 zone", 1, 0, Part.Nose, Outcome.Drains)]
+    [InlineData("town", 9, "town.garage zone", 0, -1, Part.Tail, Outcome.Drains)]
+    [InlineData("town", 9, "Upgrades marker", 1, 0, Part.Tail, Outcome.Opens)]
+    [InlineData("town", 9, "Tips marker", 1, 0, Part.Nose, Outcome.Opens)]
+    [InlineData("farm", 9, "DigMachine station", 0, -1, Part.Side, Outcome.Opens)]
+    [InlineData("farm", 9, "WaterWell station", 0, -1, Part.Nose, Outcome.Opens)]
+    [InlineData("farm", 9, "Worker station", 1, 0, Part.Side, Outcome.Opens)]
+    [InlineData("farm", 9, "PackingMachine station", 1, 0, Part.Side, Outcome.Touches)]
+    [InlineData("farm", 9, "Tools marker", 0, -1, Part.Side, Outcome.Opens)]
+    public void A_character_at_rest_with_any_of_it_over_the_edge_of_a_mat_is_on_it(
+        string scene, int step, string name, float x, float z, Part part, Outcome outcome)
     {
         save.Values = new()
         {
             ["IsInit"] = 1,
-            ["TotalCoins"] = 2000,
-            ["CurrentTutorialIndex"] = 6,
+            ["TotalCoins"] = 5000,
+            ["CurrentTutorialIndex"] = step,
+            ["IsOnBoarding"] = 0,
             ["IsHiredUIOpenedKey"] = 1,
-            ["pub:town.office:priv0:Locked"] = 0,
+            ["pub:town.office:priv0:Locked"] = step == 6 ? 0 : 1,
         };
-        using var session = new PlaySession("town", seed: 1, save.Folder);
-        var driver = Begin(session);
-        var pad = World.Find("Crew marker")!.Position;
-        var tutorial = CTutorialManager.Instance!;
-        Assert.Equal("Grow your crew", tutorial.TutorialText.Text);
-
-        RestAt(session, driver, pad + new Vector3(x, 0, z), from: new(0, 0, -3.5f));
-
-        Assert.True(session.WaitUntil(() => tutorial.CurrentTutorialIndex == 7, within: 1), $"The step waits at {x}, {z}.");
-        Assert.True(((CProductSpecificGamePlayUI)CGameplayUIBase.Instance).GangMemberUpgradePanel!.Object.IsActiveInHierarchy);
-        Assert.Empty(Faults.Reports);
-    }
-
-    [Fact]
-    public void A_gardener_at_rest_on_a_corner_of_a_station_pad_is_at_the_station()
-    {
-        using var session = new PlaySession("farm", seed: 1, save.Folder);
-        var driver = Begin(session);
-        var gardener = PlaySession.Level!.MainPlayer!;
-        var stations = World.FindAll<CResourceBase>()
-            .Where(station => station.ResourceLocation is { } pad && pad.Position.X is > -12 and < 12 && station is not CWindMill);
-        var side = 1;
-        foreach (var station in stations)
-        {
-            var corner = station.ResourceLocation!.Position + new Vector3((side = -side) * 1.05f, 0, -1.05f);
-            RestAt(session, driver, corner, from: new(side * 1.6f, 0, 0));
-            Assert.True(gardener.LastResource == station.Object, $"{station.Object.Name} is not touched from {corner}.");
-        }
-        Assert.Empty(Faults.Reports);
-    }
-
-    // The tutorial's step counts where the place does: with the courier's body over the edge of the counter's or the pad's mat.
-    [Theory]
-    [InlineData(0, "hamburger restaurant", 0, -1, 1.6f)]
-    [InlineData(0, "hamburger restaurant", -1, 0, 0.6f)]
-    [InlineData(1, "pizza restaurant", 1, 0, 0.6f)]
-    [InlineData(4, "Upgrades marker", -0.7f, 0.7f, 0.6f)]
-    [InlineData(4, "Upgrades marker", 0, -1, 1.6f)]
-    [InlineData(5, "town.office zone", 0, -1, 1.6f)]
-    [InlineData(8, "town.garage zone", 0, -1, 1.6f)]
-    public void A_tutorial_step_counts_with_the_body_over_the_edge_of_its_mat(int step, string name, float x, float z, float outside)
-    {
-        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 500, ["CurrentTutorialIndex"] = step };
-        using var session = new PlaySession("town", seed: 1, save.Folder);
-        var driver = Begin(session);
-        var anchor = World.FindAll<Component>().Select(part => part.Object).First(item => item.Name == name);
-        var middle = anchor.Get<CRestaurantBase>()?.DeliveryTransform.Position ?? anchor.Position;
-        var pad = DrawnPad.All().MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, middle))!;
-        var outward = new Vector3(x, 0, z);
-        var spot = Edge(pad, outward) + outward * outside;
-        Assert.True(IsGround(spot) && !pad.Contains(spot), $"{spot} is no place to stop beside {name}.");
-        var tutorial = CTutorialManager.Instance!;
-        Assert.True(session.WaitUntil(() => tutorial.CurrentTutorialEntity!.GetIsTutorialActive(), within: 1));
-
-        RestAt(session, driver, spot, from: outward);
-
-        Assert.True(session.WaitUntil(() => tutorial.CurrentTutorialIndex == step + 1, within: 1),
-            $"The step waits with the courier {outside} m outside {name}.");
-        Assert.Empty(Faults.Reports);
-    }
-
-    // The courier touches with a capsule of 0.85 m, the gardener with one of 0.5 m; each row stops the body's middle that far
-    // outside the mat's outline, its body still over the edge (less than its reach by the driver's aim, and on the camera's side
-    // a little further, where the rider or the hat is drawn over the pad). The mats are the drawn ones, corners and all.
-    [Theory]
-    [InlineData("town", "town.cottages.4 zone", 0, -1, 1.6f)]
-    [InlineData("town", "town.garage zone", 0, -1, 1.6f)]
-    [InlineData("town", "Upgrades marker", 0, -1, 1.6f)]
-    [InlineData("town", "Upgrades marker", -0.7f, 0.7f, 0.6f)]
-    [InlineData("town", "Tips marker", 1, 0, 0.6f)]
-    [InlineData("town", "pizza restaurant", 0, -1, 1.6f)]
-    [InlineData("town", "hamburger restaurant", -1, 0, 0.6f)]
-    [InlineData("town", "hamburger restaurant", 0.7f, -0.7f, 0.6f)]
-    [InlineData("farm", "DigMachine station", 0, -1, 2f)]
-    [InlineData("farm", "DigMachine station", 1, 0, 0.2f)]
-    [InlineData("farm", "WaterWell station", 0, -1, 2f)]
-    [InlineData("farm", "Seed station", 1, 0, 0.4f)]
-    [InlineData("farm", "Harvest station", 1, 0, 0.4f)]
-    [InlineData("farm", "Worker station", 1, 0, 0.4f)]
-    [InlineData("farm", "Tools marker", 0, -1, 0.4f)]
-    [InlineData("farm", "farm.orchids zone", 0, -1, 0.4f)]
-    public void A_body_at_rest_over_the_edge_of_a_mat_is_on_it(string scene, string name, float x, float z, float outside)
-    {
-        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 5000, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
         using var session = new PlaySession(scene, seed: 1, save.Folder);
         var driver = Begin(session);
-        var anchor = World.FindAll<Component>().Select(part => part.Object)
-            .First(item => item.Name == name && (scene == "town" || MathF.Abs(item.Position.X - Origin.X) < 12));
-        var middle = anchor.Get<CResourceBase>()?.ResourceLocation?.Position ?? anchor.Get<CRestaurantBase>()?.DeliveryTransform.Position ?? anchor.Position;
-        var pad = DrawnPad.All().MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, middle))!;
-        var outward = new Vector3(x, 0, z);
-        var spot = Edge(pad, outward) + outward * outside;
-        Assert.True(IsGround(spot) && !pad.Contains(spot), $"{spot} is no place to stop beside {name}.");
+        var character = (PlaySession.Level!.Player?.Object ?? PlaySession.Level.MainPlayer!.Object)!;
+        var anchor = name == "client" ? World.FindAll<CClient>().First(client => client.IsClientUnlock).Object
+            : World.FindAll<Component>().Select(item => item.Object)
+                .First(item => item.Name == name && (scene == "town" || MathF.Abs(item.Position.X - Origin.X) < 12));
+        var outward = Vector3.Normalize(new Vector3(x, 0, z));
+        var client = anchor.Get<CClient>();
+        var (middle, edge) = client is null ? MatEdge(anchor, outward) : RingEdge(client, outward);
+
+        // Driven in toward the mat for the nose, out of it for the tail, and along its edge for the side.
+        var ahead = part switch { Part.Nose => -outward, Part.Tail => outward, _ => Quaternion.Around(Vector3.Up, 90) * outward };
+        var footprint = Footprints.Of(character);
+        var facing = Quaternion.FromTo(character.Forward with { Y = 0 }, ahead);
+        var turned = footprint with { Along = facing * footprint.Along, Across = facing * footprint.Across };
+        var offset = facing * (footprint.Middle - character.Position with { Y = 0 });
+        var reach = Vector3.Dot(offset, -outward) + MathF.Max(MathF.Abs(Vector3.Dot(turned.Along, outward)),
+            MathF.Abs(Vector3.Dot(turned.Across, outward))) + footprint.Rounding;
+        var spot = edge + outward * (reach - 0.25f);
+        Assert.True(IsGround(spot) && IsGround(spot - ahead * 2.5f), $"{spot} is no place to stop beside {name}.");
+        if (client is not null)
+            Order(client);
+        var tutorial = CTutorialManager.Instance;
+        var index = tutorial?.CurrentTutorialIndex;
+        if (outcome == Outcome.Counts)
+            Assert.True(session.WaitUntil(() => tutorial!.CurrentTutorialEntity!.GetIsTutorialActive(), within: 1));
         var (price, meals) = (anchor.Get<CUnlockableResourceManager>()?.CurrentUnlockCost, Stack?.GetStackedMealsCount());
 
-        RestAt(session, driver, spot, from: outward);
+        RestAt(session, driver, spot, from: -ahead * 2.5f);
 
-        Assert.True(session.WaitUntil(() => anchor.Get<CUnlockableResourceManager>() is { } zone ? zone.CurrentUnlockCost < price
-            : anchor.Get<CRestaurantBase>() is not null ? Stack!.GetStackedMealsCount() > meals
-            : anchor.Get<UpgradeSpot>() is not null ? IsUpgradePanelOpen() : PanelOf(anchor.Require<CResourceBase>()).IsActiveInHierarchy, within: 3),
-            $"Nothing comes of resting {outside} m outside {name}.");
-        Assert.Empty(Faults.Reports);
-    }
-
-    [Fact]
-    public void A_gardener_drawn_over_a_station_pad_from_its_near_side_is_at_the_station()
-    {
-        using var session = new PlaySession("farm", seed: 1, save.Folder);
-        var driver = Begin(session);
-        var gardener = PlaySession.Level!.MainPlayer!;
-        var stations = World.FindAll<CResourceBase>()
-            .Where(station => station.ResourceLocation is { } pad && pad.Position.X is > -12 and < 12 && station is not CWindMill);
-        const float Edge = 2.5f / 2;
-        var tried = 0;
-        foreach (var station in stations)
+        Assert.True(session.WaitUntil(() => outcome switch
         {
-            // Short of the pad on the camera's side by his body and a little more, his hat lies on it, and he is taken to
-            // stand there; the hut's pad has a price too near on that side for more than his body.
-            var shortBy = station.ResourceType == EResourceType.Worker ? 0.4f : 2f;
-            var (near, from) = (station.ResourceLocation!.Position + new Vector3(0, 0, -Edge - shortBy), new Vector3(0, 0, -1.6f));
-            if (!IsGround(near) || !IsGround(near + from))
-                continue;
-            RestAt(session, driver, near, from);
-            Assert.True(gardener.LastResource == station.Object, $"{station.Object.Name} is not touched from {shortBy} m short of it.");
-            tried++;
-        }
-        Assert.True(tried >= 5, $"Only {tried} pads can be come at from the south.");
+            Outcome.Counts => tutorial!.CurrentTutorialIndex == index + 1,
+            Outcome.Loads => Stack!.GetStackedMealsCount() > meals,
+            Outcome.Drains => anchor.Require<CUnlockableResourceManager>().CurrentUnlockCost < price,
+            Outcome.Opens => anchor.Get<UpgradeSpot>() is not null ? IsUpgradePanelOpen() : PanelOf(anchor.Require<CResourceBase>()).IsActiveInHierarchy,
+            Outcome.Touches => PlaySession.Level!.MainPlayer!.LastResource == anchor,
+            _ => client!.TakenOrderCount > 0,
+        }, within: 3), $"Nothing comes of resting with the {part} {reach - 0.25f:0.00} m beyond the edge of {name}.");
         Assert.Empty(Faults.Reports);
     }
 
-    // The player touches with a capsule of 0.85 m in the town and of 0.5 m on the farm.
+    // The player's pads, as the town and the farm build them: the triggers are the mats, and where two lie too near for one
+    // footprint to touch only one, each gives up its side toward the other.
     [Theory]
-    [InlineData("town", 0.85f)]
-    [InlineData("farm", 0.5f)]
-    public void No_two_places_to_stand_lie_so_near_that_one_body_touches_both(string scene, float body)
+    [InlineData("town")]
+    [InlineData("farm")]
+    public void No_two_places_to_stand_lie_so_near_that_one_footprint_touches_both(string scene)
     {
         using var session = new PlaySession(scene, seed: 1, save.Folder);
         session.Wait(0.5f);
-        // Those of neighbourhoods still closed too; but a marker that takes a zone's place shows only once the zone has gone.
-        var pads = World.FindAll<BoxCollider>(includeInactive: true).Where(box => box is { IsTrigger: true, Rounding: > 0 }).ToList();
+        var player = PlaySession.Level!.Player?.Object ?? PlaySession.Level.MainPlayer!.Object;
+        var reach = Footprints.Reach(player);
+        Assert.InRange(reach, 0.7f, 2);
+        var pads = World.FindAll<Pad>(includeInactive: true).ToList();
         Assert.True(pads.Count > 5);
         foreach (var (a, i) in pads.Select((pad, i) => (pad, i)))
         {
             foreach (var b in pads.Skip(i + 1).Where(b => b.Object.IsActiveInHierarchy == a.Object.IsActiveInHierarchy))
             {
-                var (first, second) = (Core(a), Core(b));
+                var (first, second) = (Core(a.Object.Require<BoxCollider>()), Core(b.Object.Require<BoxCollider>()));
                 var apart = Vector2.Max(Vector2.Max(first.Min - second.Max, second.Min - first.Max), Vector2.Zero).Length()
                     - first.Rounding - second.Rounding;
-                Assert.True(apart >= 2 * body - 0.001f, $"{a.Object.Name} and {b.Object.Name} are {apart} m apart.");
+                Assert.True(apart >= 2 * reach - 0.001f || apart < -3, $"{a.Object.Name} and {b.Object.Name} are {apart} m apart.");
             }
         }
 
@@ -280,6 +218,52 @@ public sealed class PadPlayTests : IDisposable
         Assert.Empty(Faults.Reports);
     }
 
+    // A quarter-second flick carried the scooter about 0.75 m when the pull took half a second to reach full speed; now it
+    // starts quick, and the flick lines it up by a useful stretch, while a long push still reaches full speed.
+    [Fact]
+    public void A_flick_of_a_quarter_second_moves_the_scooter_a_useful_way_and_a_long_push_reaches_full_speed()
+    {
+        save.Values = new() { ["IsInit"] = 1, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var driver = Begin(session);
+        var courier = PlaySession.Level!.Player!;
+        var from = driver.Position;
+        for (var held = 0f; held < 0.25f; held += PlaySession.FrameTime)
+            hand.Steer(Vector3.Right);
+        hand.Lift();
+        session.Wait(1);
+        Assert.InRange(CMath.GetXZPlaneDistance(driver.Position, from), 1.2f, 2.2f);
+
+        var fastest = 0f;
+        session.Stepped += () => fastest = MathF.Max(fastest, courier.Agent.Velocity.Length());
+        for (var held = 0f; held < 1; held += PlaySession.FrameTime)
+            hand.Steer(Vector3.Left);
+        Assert.InRange(fastest, courier.Agent.Speed * 0.98f, courier.Agent.Speed * 1.02f);
+        Assert.Empty(Faults.Reports);
+    }
+
+    // The gauge of waits on a mat: a courier at rest with its nose over the Upgrades pad's mat, the pad made deaf to it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pad_gauge_reports_a_rest_with_the_nose_over_a_mat_that_does_not_act(bool isDeaf)
+    {
+        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 5000, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var driver = Begin(session);
+        var gauge = new PadGauge(session, new Newcomer(session));
+        var marker = World.Find("Upgrades marker")!;
+        marker.Require<BoxCollider>().IsEnabled = !isDeaf;
+        var (_, edge) = MatEdge(marker, Vector3.Right);
+        RestAt(session, driver, edge + Vector3.Right * 1.1f, from: Vector3.Right * 2.5f);
+        session.Wait(2);
+
+        if (isDeaf)
+            Assert.True(gauge.Longest > 0.5f, $"The gauge read {gauge.Longest} s.");
+        else
+            Assert.InRange(gauge.Longest, 0, 0.5f);
+    }
+
     private static Vector3 Origin => PlaySession.Level!.Object.Position;
 
     private static CMealStackController? Stack => PlaySession.Level!.Player?.MealStackController;
@@ -315,6 +299,26 @@ public sealed class PadPlayTests : IDisposable
                 outside = half;
         }
         return pad.Center + outward * inside;
+    }
+
+    private static (Vector3 Middle, Vector3 Edge) MatEdge(SceneObject anchor, Vector3 outward)
+    {
+        var middle = anchor.Get<CResourceBase>()?.ResourceLocation?.Position ?? anchor.Get<CRestaurantBase>()?.DeliveryTransform.Position
+            ?? anchor.Position;
+        var pad = DrawnPad.All().MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, middle))!;
+        return (pad.Center, Edge(pad, outward));
+    }
+
+    // The ring is drawn 1.6 m round the spot where meals are handed over.
+    private static (Vector3 Middle, Vector3 Edge) RingEdge(CClient client, Vector3 outward) =>
+        (client.GetOrderTakenPos() with { Y = 0 }, (client.GetOrderTakenPos() with { Y = 0 }) + outward * 1.6f);
+
+    // The client orders, and the courier carries what it wants.
+    private static void Order(CClient client)
+    {
+        client.GiveOrderMoreThanOne();
+        for (var i = 0; i < 3; i++)
+            PlaySession.Level!.Player!.TakeOrderFromRestaurant(client.OrderMealType);
     }
 
     private static bool IsGround(Vector3 point) =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Tiffin.Content.Art;
+using Tiffin.Content.Level;
 using Tiffin.Content.Town;
 using Tiffin.Content.UI;
 using Tiffin.Playtest;
@@ -94,11 +95,13 @@ public sealed class PersonPlayTests : IDisposable
         Assert.False(pad.Contains(middle + new Vector3(half - 0.05f, 0, half - 0.05f)), "The corners are rounded.");
         Assert.False(pad.Contains(middle + new Vector3(half - 0.2f, 0, 0), inset: 0.3f));
 
-        // A footprint that overlaps the mat stands on it, though its middle is off it.
-        var edge = middle + new Vector3(half + 0.6f, 0, 0);
-        Assert.Null(DrawnPad.Under(edge, [pad]));
-        Assert.Same(pad, DrawnPad.Under(edge, [pad], radius: 0.85f));
-        Assert.Null(DrawnPad.Under(edge, [pad], radius: 0.5f));
+        // A footprint that overlaps the mat stands on it, though its middle is off it: a scooter a metre off the mat's east edge
+        // with its nose over it, and not one that shows the mat its side.
+        var (east, nose, side) = (middle + new Vector3(half + 1, 0, 0), Vector3.Left * 1.2f, Vector3.Forward * 0.45f);
+        Assert.Same(pad, DrawnPad.Under(new Footprint(east, nose, side, 0.3f), [pad]));
+        Assert.Same(pad, DrawnPad.Under(new Footprint(east, -nose, side, 0.3f), [pad]));
+        Assert.Null(DrawnPad.Under(new Footprint(east, Vector3.Forward * 1.2f, Vector3.Right * 0.45f, 0.3f), [pad]));
+        Assert.Null(DrawnPad.Under(new Footprint(east + new Vector3(0.6f, 0, 0), nose, side, 0.3f), [pad]));
 
         var chance = new Random(1);
         var points = Enumerable.Range(0, 200).Select(_ => pad.AnyPoint(chance, inset: 0.3f)).ToList();

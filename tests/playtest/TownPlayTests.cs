@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tiffin.Content.Level;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -74,7 +75,7 @@ public sealed class TownPlayTests : IDisposable
     {
         using var session = new PlaySession("town", seed: 1);
         session.Wait(0.2f);
-        var width = 2 * PlaySession.Level!.Player!.Object.Require<CapsuleCollider>().Radius;
+        var width = 2 * Footprints.Reach(PlaySession.Level!.Player!.Object);
         var gates = World.FindAll<CClient>(includeInactive: true).ConvertAll(client => client.Object.Require<SphereCollider>());
         foreach (var (one, other) in gates.SelectMany((one, i) => gates.Take(i), (one, other) => (one, other)))
         {

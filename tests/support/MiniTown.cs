@@ -186,7 +186,11 @@ public sealed partial class MiniTown
             Root.AddChild(Trigger("restaurant", at, DeliveryLayers.Restaurant, 6, CProductSpecificItemTags.RestaurantTag));
         var sign = place.AddChild("sign");
         return place.Add(
-            make(place, sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = AddPicture(sign), FillBar = AddPicture(sign) })));
+            make(place, sign.Add(new COrderFulfilTimeIndicator
+            {
+                RestaurentIcon = AddPicture(sign),
+                FillBar = AddPicture(sign),
+            })));
     }
 
     private void BuildNeighbourhoods()

@@ -29,7 +29,8 @@ public abstract class ProductTest : EngineTest
     }
 
     /// <summary>Steps until a level scene's application is in that state, and answers the seconds that it took.</summary>
-    protected float ReachState(EAppState state) => PlayUntil(() => App.Exists() && App.AppState == state && !Scenes.IsLoadRequested);
+    protected float ReachState(EAppState state) =>
+        PlayUntil(() => App.Exists() && App.AppState == state && !Scenes.IsLoadRequested);
 
     /// <summary>Taps the widget of that name, which must be showing.</summary>
     protected void Click(string name)

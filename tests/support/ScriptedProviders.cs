@@ -27,7 +27,8 @@ public sealed class ScriptedAds : Component, IAdsProvider
 
     public void RegisterIntersitialListener(IIntersitialAdListener callback) => Interstitial = callback;
 
-    public void RegisterBannerListener(IBannerAdListener callback) => Assert.Fail("The banner listener is the provider's affair.");
+    public void RegisterBannerListener(IBannerAdListener callback) =>
+        Assert.Fail("The banner listener is the provider's affair.");
 
     private void Note(string placement, int level)
     {

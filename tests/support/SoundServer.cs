@@ -38,7 +38,8 @@ public sealed class SoundServer : IDisposable
             RedirectStandardError = true,
         };
         // Everything the server keeps goes in the test's folder, so that it meets no other server, even as root.
-        foreach (var variable in (string[])["HOME", "XDG_RUNTIME_DIR", "XDG_CONFIG_HOME", "PULSE_RUNTIME_PATH", "PULSE_STATE_PATH"])
+        string[] variables = ["HOME", "XDG_RUNTIME_DIR", "XDG_CONFIG_HOME", "PULSE_RUNTIME_PATH", "PULSE_STATE_PATH"];
+        foreach (var variable in variables)
             start.Environment[variable] = folder.FullName;
         try
         {
@@ -68,7 +69,9 @@ public sealed class SoundServer : IDisposable
         }
     }
 
-    /// <summary>Null where a server can be started, and otherwise why not. Under CI the test is to run and fail instead.</summary>
+    /// <summary>
+    /// Null where a server can be started, and otherwise why not. Under CI the test is to run and fail instead.
+    /// </summary>
     internal static Lazy<string?> WhyNot { get; } = new(() =>
     {
         if (Environment.GetEnvironmentVariable("CI") == "true")

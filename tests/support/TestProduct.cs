@@ -44,7 +44,9 @@ public static class TestProduct
             return holder;
         }
 
-        /// <summary>A pool with no stock, which copies on demand, and the effect registry. The pool switches the log off.</summary>
+        /// <summary>
+        /// A pool with no stock, which copies on demand, and the effect registry. The pool switches the log off.
+        /// </summary>
         public void AddStock() =>
             scene.AddChild("stock").With(new CObjectPoolingSystem(), new CEffectManagerBase { FailEmoji = new("emoji") });
 

@@ -9,7 +9,10 @@ internal static class BenchCommand
     public static Command Create()
     {
         var quick = new Option<bool>("--quick") { Description = "A few frames of each kind: shows only that it works." };
-        var idle = new Option<bool>("--idle") { Description = "Also measures the town after an hour in which the player never moves." };
+        var idle = new Option<bool>("--idle")
+        {
+            Description = "Also measures the town after an hour in which the player never moves.",
+        };
         var seed = CommonOptions.Seed();
         var command = new Command("bench", "Measures speed with everything open and upgraded. The last line is a JSON report.")
         {

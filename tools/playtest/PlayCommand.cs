@@ -13,7 +13,8 @@ internal static class PlayCommand
         var minutes = new Option<float?>("--minutes") { Description = $"Simulated minutes; by default {usual}.", HelpName = "N" };
         minutes.Validators.Add(result =>
         {
-            if (result.Tokens is [var given] && !(float.TryParse(given.Value, out var value) && float.IsFinite(value) && value > 0))
+            if (result.Tokens is [var given]
+                && !(float.TryParse(given.Value, out var value) && float.IsFinite(value) && value > 0))
                 result.AddError("--minutes takes a number above 0.");
         });
         var monkey = new Option<bool>("--monkey") { Description = "Random drags, taps and debug keys on uneven frames." };

@@ -1,6 +1,8 @@
 namespace Tiffin.Content.App;
 
-/// <summary>The first scene: the bus, the scene list and the services, which outlive it, and then straight on to a level.</summary>
+/// <summary>
+/// The first scene: the bus, the scene list and the services, which outlive it, and then straight on to a level.
+/// </summary>
 public static class Boot
 {
     public const string SceneName = "boot";

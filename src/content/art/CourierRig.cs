@@ -49,7 +49,10 @@ public sealed class CourierRig
     {
         // The shell is spun about the axis through the ears, so that its middle band is a stripe from brow to neck.
         (float, float)[] profile =
-            [(0.34f, -0.96f), (0.68f, -0.76f), (0.9f, -0.47f), (1, -0.17f), (1, 0.17f), (0.9f, 0.47f), (0.68f, 0.76f), (0.34f, 0.96f)];
+        [
+            (0.34f, -0.96f), (0.68f, -0.76f), (0.9f, -0.47f), (1, -0.17f),
+            (1, 0.17f), (0.9f, 0.47f), (0.68f, 0.76f), (0.34f, 0.96f),
+        ];
         m.Sideways().Lathe((band, _) => band == 3 ? White : color, 12, profile);
         m.Mirror().At(0.93f, -0.1f, 0).Sideways().Cone(White, 0.3f, 0.1f, 8, 0.22f);
         var face = m.At(0, -0.13f, 0.38f).Scale(1, 0.9f, 0.9f);

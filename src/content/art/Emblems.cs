@@ -39,7 +39,8 @@ public static class Emblems
     public static Mesh TipJar { get; } = Seen(m =>
     {
         m.Up(-0.5f).Banded([Foam, Palette.Coin, Palette.Coin, Foam, Foam, Green, Green, CoinDark], 12,
-            (0.3f, 0), (0.38f, 0.07f), (0.4f, 0.25f), (0.4f, 0.45f), (0.38f, 0.6f), (0.27f, 0.69f), (0.31f, 0.79f), (0.23f, 0.79f));
+            (0.3f, 0), (0.38f, 0.07f), (0.4f, 0.25f), (0.4f, 0.45f),
+            (0.38f, 0.6f), (0.27f, 0.69f), (0.31f, 0.79f), (0.23f, 0.79f));
         m.MirrorZ().At(0, -0.2f, 0.39f).Slab(White, Outline.Circle(0.2f), 0.04f).Out(0.03f).Decal(Red, HeartOutline(0.14f));
         m.At(0.02f, 0.42f, 0).Turn(-15, 0, 12).Scale(0.46f).Add(Coin);
     });

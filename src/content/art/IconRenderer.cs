@@ -43,7 +43,8 @@ public static class IconRenderer
         for (var i = 0; i < points.Length; i++)
             points[i] = Vector3.Transform(mesh.Vertices[i].Position, view);
         var bounds = Bounds.Around(points);
-        var scale = (side * (1 - 2 * OutlineShare) - 4 * Oversampling) / MathF.Max(MathF.Max(bounds.Size.X, bounds.Size.Y), 1e-4f);
+        var scale = (side * (1 - 2 * OutlineShare) - 4 * Oversampling)
+            / MathF.Max(MathF.Max(bounds.Size.X, bounds.Size.Y), 1e-4f);
         for (var i = 0; i < points.Length; i++)
             points[i] = (points[i] - bounds.Center) * scale + new Vector3(side / 2f - 0.5f);
         return points;

@@ -15,7 +15,8 @@ public static class Meals
     public static Dish Hamburger { get; } = new("hamburger", Carried(Burger), Sketch.Whole(ShowBurger), Red);
     public static Dish Pizza { get; } = new("pizza", Carried(BoxedPizza), Sketch.Whole(Slice), Green);
     public static Dish Noodles { get; } = new("noodles", Carried(Bowl), Sketch.Whole(ShowBowl), Blue);
-    public static Dish Taco { get; } = new("taco", Carried(TacoInTray), Sketch.Whole(m => Shell(m.Scale(1, 1.25f, 1), 10)), Purple);
+    public static Dish Taco { get; } =
+        new("taco", Carried(TacoInTray), Sketch.Whole(m => Shell(m.Scale(1, 1.25f, 1), 10)), Purple);
 
     public static IReadOnlyList<Dish> All { get; } = [Hamburger, Pizza, Noodles, Taco];
 
@@ -52,7 +53,8 @@ public static class Meals
     private static void BoxedPizza(MeshBuilder m)
     {
         m.Banded([Tomato, White], 4, (0.72f, 0), (0.72f, 0.13f), (0.72f, 0.24f));
-        m.Up(0.24f).Banded([Bun, Bun.Shaded(1.25f), Tomato, Cheese], 10, (0.5f, 0), (0.55f, 0.17f), (0.48f, 0.27f), (0.41f, 0.23f));
+        m.Up(0.24f).Banded([Bun, Bun.Shaded(1.25f), Tomato, Cheese], 10,
+            (0.5f, 0), (0.55f, 0.17f), (0.48f, 0.27f), (0.41f, 0.23f));
         m.Around(5).At(0, 0.48f, 0.26f).Disc(Tomato, 0.095f, 6);
         m.Up(0.48f).Disc(LeafDark, 0.08f, 4);
     }

@@ -21,7 +21,8 @@ public record Model(string Name, Mesh Mesh, Vector2 Footprint)
 /// <summary>A model whose footprint is its walls, with grounds around them.</summary>
 /// <param name="Plot">The ground that it covers (x, z), garden or terrace included.</param>
 /// <param name="Doorstep">Where somebody stands in front of the door or the counter.</param>
-public sealed record Building(string Name, Mesh Mesh, Vector2 Footprint, Rect Plot, Vector3 Doorstep) : Model(Name, Mesh, Footprint)
+public sealed record Building(string Name, Mesh Mesh, Vector2 Footprint, Rect Plot, Vector3 Doorstep)
+    : Model(Name, Mesh, Footprint)
 {
     /// <summary>The middle of the plot's front edge. The way from there to the doorstep is clear.</summary>
     public Vector3 Gate => new(0, 0, Plot.Max.Y);

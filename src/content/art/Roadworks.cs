@@ -40,7 +40,8 @@ public static class Roadworks
         track.Yaw(90).Out(0.32f).Row(3, 1.05f).Dot(Steel, 0.24f, 6);
         m.At(0, 0.7f, -0.15f).Box(Yellow, 2, 0.75f, 2.4f, 0.14f);
         var cab = m.At(-0.3f, 1.45f, 0.1f);
-        cab.Taper(Glass, 1.2f, 1, 1.4f, 1.1f, 1.15f).Up(1).Block(Yellow, 1.35f, 0.2f, 1.45f, 0.08f).Up(0.28f).Pebble(Orange, 0.17f);
+        cab.Taper(Glass, 1.2f, 1, 1.4f, 1.1f, 1.15f).Up(1).Block(Yellow, 1.35f, 0.2f, 1.45f, 0.08f)
+            .Up(0.28f).Pebble(Orange, 0.17f);
         cab.Mirror().MirrorZ().Tube(Yellow, 0.09f, 4, new(0.58f, 0, 0.68f), new(0.53f, 1, 0.56f));
         m.At(0.2f, 1.465f, -0.95f).Row(4, 0.3f).Tile(Ink, 0.14f, 0.4f);
         var arm = m.At(0.6f, 0, 0);

@@ -49,7 +49,8 @@ public static class Shops
         walls.Back.Door(dish.Color).Up(2.9f).Awning(dish.Color, 2, 0.7f, 5);
         Showpiece(walls.Top.Parapet(dish.Color, WallLemon, 4.4f, 3.4f).Up(0.25f), dish, 2.6f);
         m.At(2.7f, 0.06f, 2.2f).Scale(0.85f).Add(Props.Planter.Mesh);
-        var menu = m.At(-2.6f, 0, 2.9f).Yaw(15).Taper(Wood, 0.9f, 1.25f, 0.7f, 0.9f, 0.1f).MirrorZ().Out(0.37f).Turn(-13.5f, 0, 0);
+        var menu = m.At(-2.6f, 0, 2.9f).Yaw(15).Taper(Wood, 0.9f, 1.25f, 0.7f, 0.9f, 0.1f)
+            .MirrorZ().Out(0.37f).Turn(-13.5f, 0, 0);
         menu.Up(0.25f).Panel(Ink, 0.7f, 0.9f).Up(0.42f).Out().Row(3, 0, 0.22f).Panel(White, 0.46f, 0.07f);
     }
 

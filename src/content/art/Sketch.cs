@@ -43,7 +43,8 @@ public static class Sketch
     public static MeshBuilder Pebble(this MeshBuilder m, Color color, float radius) => m.Sphere(color, radius, 5, 3);
 
     /// <summary>A lathe with one colour for each band; the ends take the colours next to them.</summary>
-    public static MeshBuilder Banded(this MeshBuilder m, Color[] colors, int sides, params ReadOnlySpan<(float, float)> profile) =>
+    public static MeshBuilder Banded(
+        this MeshBuilder m, Color[] colors, int sides, params ReadOnlySpan<(float, float)> profile) =>
         m.Lathe((band, _) => colors[int.Clamp(band, 0, colors.Length - 1)], sides, profile);
 
     /// <summary>A lathe whose sides take two colours in turn.</summary>

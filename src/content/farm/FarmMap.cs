@@ -44,13 +44,6 @@ internal static class FarmMap
     /// </summary>
     public const float FenceGap = 3 * FarmBalance.CellSize;
 
-    /// <summary>
-    /// How much further than his body the gardener reaches a station's pad on the side toward the camera. His hat is drawn about
-    /// two metres north of his feet, so that from this far short of the pad it lies over the pad's edge; no cell of a field is
-    /// this near.
-    /// </summary>
-    public const float PadNearSide = 1.6f;
-
     /// <summary>Lines from west to east.</summary>
     public const float StationRow = 9.9f, PadRow = 7.3f, Lane = -5.9f, PackingLine = -12, Road = -16.6f;
 
@@ -60,7 +53,7 @@ internal static class FarmMap
     /// Where an island's price lies: at the end of the lane, by its bridge, and a little south of the lane's middle, clear of the
     /// ways between the stations, the packer and the Tools marker, and far enough from that marker not to be read with it.
     /// </summary>
-    public const float PriceInset = 2.1f, PriceRow = Lane - 1.1f;
+    public const float PriceInset = 2.1f, PriceRow = Lane - 2;
 
     public static readonly Isle Home =
         new("home", Between(-10.5f, 10.5f, -24, 12.4f), Between(-9.9f, 9.9f, -10.7f, 11.7f),

@@ -32,6 +32,7 @@ public static class FarmScene
         gardeners.AddWorker(hut, (CHarvertPackingMachineResourceProcessor)packer.ResourceProcessor!);
         var islands = Islands.Build(level, scenery, packer);
         var windmill = AddWindmill(level, scenery);
+        Pads.Settle(level, Footprints.Reach(player.Object));
         Landscape.Lay(scenery);
         app.Camera.Background = Palette.Water;
 
@@ -88,10 +89,7 @@ public static class FarmScene
     private static (CResourceBase Packer, CWorkerResource Hut) AddYard(SceneObject level, Scenery scenery)
     {
         scenery.Obstacle(FarmBuildings.WorkersHut, FarmMap.Hut);
-        // Tulip Island's price lies just south of the hut's pad, too near for the pad's usual reach on that side.
-        var price = FarmMap.HirePad.Z - FarmMap.PadSize / 2 - (FarmMap.PriceRow + Purchases.PadSize * FarmSigns.ZoneScale / 2);
-        var hut = level.AddStation<CWorkerResource>(EResourceType.Worker, FarmMap.HirePad,
-            FarmSigns.Worker, Palette.Crew, stepBack: 1.7f, reach: new(Back: MathF.Min(FarmMap.PadNearSide, price - 2 * Gardeners.Radius)));
+        var hut = level.AddStation<CWorkerResource>(EResourceType.Worker, FarmMap.HirePad, FarmSigns.Worker, Palette.Crew, stepBack: 1.7f);
         hut.ResourceProcessor = hut.Object.Add<CWorkerResourceProcessor>();
         hut.WorkerUpgradable = level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Shift, hut.ResourceProcessor);
 

@@ -3,7 +3,7 @@ namespace Tiffin.Content.Farm;
 /// <summary>The player's gardener and the hired worker, with the tools that each carries.</summary>
 internal sealed class Gardeners(LevelApp app, SceneObject level)
 {
-    /// <summary>Of the body with which a gardener touches what he stands on.</summary>
+    /// <summary>Of the round that a gardener keeps clear of walls and others.</summary>
     public const float Radius = 0.5f;
 
     /// <summary>Under half a cell, so that a worker who stands in the middle of one digs that one.</summary>
@@ -59,7 +59,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
             SeenOffset = Vector3.Forward * SeenNorth,
         };
         player.DigSpeedMetersPerSec = FarmBalance.GardenerSpeed / player.DigSpeedScale;
-        return body.With(new CoinChime()).Add(player);
+        return body.With(new CoinChime(), new BodyInView()).Add(player);
     }
 
     public void AddWorker(CWorkerResource station, CHarvertPackingMachineResourceProcessor packer)
@@ -93,12 +93,14 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
         var rig = new GardenerRig(shirt);
         var model = body.AddChild(rig.Root);
         model.Add(new CBotanistAnimationController { mAnimator = model.Add(new Animator { Graph = GardenerClips.Graph }) });
+        // He stands on a pad, and touches what he walks into, with his body as drawn, hat and all; not with his tools.
+        var footprint = body.WithFootprint(model, 0);
+        footprint.Rounding = MathF.Min(footprint.Size.X, footprint.Size.Z) / 2;
 
         var basket = rig.Back.AddPart("basket", FarmTools.Basket);
         body.Layer = layer;
         body.With(
             new NavAgent { Radius = Radius, Acceleration = 30, TurnRate = 900, Priority = priority },
-            new CapsuleCollider { IsTrigger = true, Radius = Radius, Height = 3, Center = Vector3.Up * 0.8f },
             new CNavmeshBasedMotionController(),
             new CToolManager
             {

@@ -50,7 +50,7 @@ internal static class Landscape
         Stand(scenery, Plants.Oak, (-8.8f, 10));
         Stand(scenery, Plants.Apple, (8.9f, 9.6f));
         // Back against the fence, clear of the islands' prices.
-        Stand(scenery, Farmland.HayBale, (6.3f, -10.5f), (-6.9f, -10.6f));
+        Stand(scenery, Farmland.HayBale, (6.3f, -10.6f), (-6.9f, -10.6f));
         // Not beside the field, where its arms would close the way between the hut and the fence; and square to the shore that
         // it meets, so as to leave no wedge there.
         scenery.Obstacle(Farmland.Scarecrow, new(-9, 7.1f, Spot.South));

@@ -8,16 +8,13 @@ internal static class Stations
 
     /// <summary>Makes a place to stand into a station.</summary>
     /// <param name="stepBack">How far north of the pad the station itself is, which is where a worker stands.</param>
-    /// <param name="reach">How far past the mat the gardener's body still touches it; by default, further on the camera's side.</param>
     public static T AddStation<T>(this SceneObject parent, EResourceType kind, Spot at, Texture icon,
-        Color color, float stepBack = 0, Reach? reach = null)
+        Color color, float stepBack = 0)
         where T : CResourceBase, new()
     {
         var station = parent.AddChild($"{kind} station", at.Position + Vector3.Forward * stepBack);
         var pad = station.AddChild("pad", Vector3.Back * stepBack);
-        // The gardener's hat is drawn well north of his feet, so that he looks to be on the pad from short of it on the south.
-        station.WithPadTrigger(FarmLayers.Station, new(FarmMap.PadSize), FarmSigns.PadCorner, pad.LocalPosition + Vector3.Up,
-            reach ?? new(Back: FarmMap.PadNearSide));
+        station.WithPad(FarmLayers.Station, new(new(FarmMap.PadSize), FarmSigns.PadCorner, pad.LocalPosition + Vector3.Up));
         station.Tag = FarmTags.Station;
         FarmSigns.Pad(pad, icon, color);
         return station.Add(new T { ResourceType = kind, ResourceLocation = pad, TutorialArrow = FarmSigns.Pointer(pad, 1.2f) });
@@ -58,12 +55,7 @@ internal static class Stations
         {
             var x = Row[place];
             scenery.Obstacle(building, isle.At(x, FarmMap.StationRow));
-            // Neighbours stand closer than two bodies, so each pad gives up its half of the gap between them.
-            var reach = new Reach(
-                Back: FarmMap.PadNearSide,
-                Left: place > 0 ? Reach.Shared(x - Row[place - 1] - FarmMap.PadSize, Gardeners.Radius) : 0,
-                Right: place < Row.Length - 1 ? Reach.Shared(Row[place + 1] - x - FarmMap.PadSize, Gardeners.Radius) : 0);
-            var station = tools.AddStation<CResourceBase>(kind, isle.At(x, FarmMap.PadRow), icon, color, reach: reach);
+            var station = tools.AddStation<CResourceBase>(kind, isle.At(x, FarmMap.PadRow), icon, color);
             station.ResourceOrigin = station.Object.AddChild("source", new(0, 0.5f, FarmMap.StationRow - FarmMap.PadRow - 0.4f));
             station.ResourceProcessor = station.Object.Add(processor);
             return station;

@@ -1,6 +1,8 @@
 namespace Tiffin.Content.Feedback;
 
-/// <summary>Answers what the player buys. It goes by the purchases themselves, so what was bought before is simply there.</summary>
+/// <summary>
+/// Answers what the player buys. It goes by the purchases themselves, so what was bought before is simply there.
+/// </summary>
 public sealed class Celebrations : Component, IObserver
 {
     private const float WaveMetresASecond = 45;

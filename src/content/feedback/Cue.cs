@@ -16,14 +16,16 @@ public sealed class Cue(float volume, params Sound[] steps) : Asset
     public float Volume => volume;
 
     /// <summary>A long run rocks between the highest steps.</summary>
-    public AudioClip Step(int index) => clips[index < clips.Length ? index : int.Max(0, clips.Length - 3 + (index - clips.Length) % 3)];
+    public AudioClip Step(int index) =>
+        clips[index < clips.Length ? index : int.Max(0, clips.Length - 3 + (index - clips.Length) % 3)];
 
     public void Play() => Speaker.Instance?.Play(this);
 
     /// <summary>Heard only if the place is in view.</summary>
     public void PlayAt(Vector3 place)
     {
-        if (Camera.Main?.WorldToViewport(place) is { X: > -Offstage and < 1 + Offstage, Y: > -Offstage and < 1 + Offstage, Z: > 0 })
+        if (Camera.Main?.WorldToViewport(place)
+            is { X: > -Offstage and < 1 + Offstage, Y: > -Offstage and < 1 + Offstage, Z: > 0 })
             Play();
     }
 }

@@ -4,7 +4,8 @@ namespace Tiffin.Content.Feedback;
 public static class Effects
 {
     private static readonly Color[] Gold = [Palette.Coin, Palette.CoinLight, Palette.White];
-    private static readonly Color[] Party = [Palette.Red, Palette.Yellow, Palette.Blue, Palette.Pink, Palette.Teal, Palette.White];
+    private static readonly Color[] Party =
+        [Palette.Red, Palette.Yellow, Palette.Blue, Palette.Pink, Palette.Teal, Palette.White];
 
     private static Curve Shrinking => Curve.Eased((0, 0.5f), (0.15f, 1), (1, 0));
 
@@ -13,7 +14,8 @@ public static class Effects
     {
         var glint = Burst(3, Gold, size: (1, 1.6f), speed: (6, 11), seconds: 0.4f, EffectMaterials.Star);
         (glint.PlaysOnEnable, glint.Radius, glint.Spread) = (true, 0.9f, 70);
-        return new SceneObject("coin collect").With(glint, new EffectSound { Cue = Sounds.Coin }, new PooledEffect { Seconds = 0.5f });
+        return new SceneObject("coin collect")
+            .With(glint, new EffectSound { Cue = Sounds.Coin }, new PooledEffect { Seconds = 0.5f });
     }
 
     /// <summary>The template of a skid, for a mount just above the road. The marks fade before the pool takes it back.</summary>
@@ -87,13 +89,16 @@ public static class Effects
         Lifetime = 0.75f,
     });
 
-    /// <summary>Gives the object with a courier's trigger the sounds of its tower and, for the player, the bump of a car.</summary>
+    /// <summary>
+    /// Gives the object with a courier's trigger the sounds of its tower and, for the player, the bump of a car.
+    /// </summary>
     public static void AddToCourier(SceneObject courier, bool isPlayer)
     {
         courier.Add<TowerSounds>();
         if (!isPlayer)
             return;
-        var stars = Burst(14, [Palette.Yellow, Palette.White], size: (1.2f, 2), speed: (9, 15), seconds: 1.2f, EffectMaterials.Star);
+        var stars = Burst(
+            14, [Palette.Yellow, Palette.White], size: (1.2f, 2), speed: (9, 15), seconds: 1.2f, EffectMaterials.Star);
         courier.Add(new CarBump { Stars = Add(courier, "bump", Vector3.Up * 2, null, stars) });
     }
 

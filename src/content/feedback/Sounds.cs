@@ -3,7 +3,8 @@ namespace Tiffin.Content.Feedback;
 /// <summary>Every sound of the game. All notes are of C major pentatonic, so whatever sounds together agrees.</summary>
 public static class Sounds
 {
-    public static Cue Coin { get; } = new(0.2f, Scale("C5 D5 E5 G5 A5 C6 D6 E6", note => Sound.Chime(note, 0.16f))) { Gap = 0.07f };
+    public static Cue Coin { get; } =
+        new(0.2f, Scale("C5 D5 E5 G5 A5 C6 D6 E6", note => Sound.Chime(note, 0.16f))) { Gap = 0.07f };
 
     public static Cue Stack { get; } = new(0.4f, Scale("C4 D4 E4 G4 A4 C5 D5 E5", Bubble)) { RunSeconds = 2.2f };
 
@@ -19,7 +20,8 @@ public static class Sounds
     public static Cue Pay { get; } =
         new(0.16f, Scale("C4 D4 E4 G4 A4 C5 D5 E5 G5 A5", note => Sound.Chime(note, 0.1f))) { Gap = 0.09f };
 
-    public static Cue Unlock { get; } = new(0.36f, Sound.Melody(0.08f, 0.55f, "C5", "E5", "G5", "A5", "C6") + Thud(0.2f).Scaled(0.5f));
+    public static Cue Unlock { get; } =
+        new(0.36f, Sound.Melody(0.08f, 0.55f, "C5", "E5", "G5", "A5", "C6") + Thud(0.2f).Scaled(0.5f));
 
     public static Cue Purchase { get; } = new(0.36f, Sound.Melody(0.06f, 0.3f, "E5", "G5", "C6"));
 
@@ -34,7 +36,8 @@ public static class Sounds
     private static Sound Bubble(string note) =>
         Sound.Sweep(Sound.Hertz(note) / 2, Sound.Hertz(note), 0.04f).Faded(0.01f, 0.01f) + Sound.Chime(note, 0.14f).After(0.03f);
 
-    private static Sound Thud(float seconds) => (Sound.Sweep(170, 55, seconds) + Sound.Noise(seconds, 500, 120).Scaled(0.5f)).Plucked();
+    private static Sound Thud(float seconds) =>
+        (Sound.Sweep(170, 55, seconds) + Sound.Noise(seconds, 500, 120).Scaled(0.5f)).Plucked();
 
     private static Sound Hum(string note, float seconds) => Sound.Tone(Sound.Hertz(note), seconds, Wave.Warm).Plucked();
 

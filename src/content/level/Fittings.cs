@@ -25,26 +25,6 @@ public static class Fittings
             return parent.With(new SphereCollider { IsTrigger = true, Radius = radius, Center = center });
         }
 
-        /// <summary>
-        /// Gives this object a trigger the shape of a drawn mat of this size and corner, and puts it on a layer. Whoever's body
-        /// overlaps the mat touches it, however little, since a body is a ball or an upright capsule round its middle.
-        /// <paramref name="reach"/> moves each side out past the mat, or in where a neighbouring mat stands too close for a body
-        /// between them to touch only one.
-        /// </summary>
-        public SceneObject WithPadTrigger(Layer layer, Vector2 size, float corner, Vector3 center = default, Reach reach = default)
-        {
-            // Tall enough that the rounding of its top and bottom never comes near a body's middle.
-            var height = 2 + 2 * corner;
-            parent.Layer = layer;
-            return parent.With(new BoxCollider
-            {
-                IsTrigger = true,
-                Size = new(size.X + reach.Left + reach.Right, height, size.Y + reach.Back + reach.Forward),
-                Center = center + new Vector3(reach.Right - reach.Left, 0, reach.Forward - reach.Back) / 2,
-                Rounding = corner,
-            });
-        }
-
         public CProductSpecificLevelProcessor AddLevelRoot(string name, Vector3 origin)
         {
             var root = parent.AddChild(name, origin).With(new CProductSpecificLevelObject());
@@ -69,14 +49,4 @@ public static class Fittings
                 new CCameraShaker());
         }
     }
-}
-
-/// <summary>How far a pad's trigger stands out past its drawn mat on each side, along its object's axes; less than 0 falls short.</summary>
-public readonly record struct Reach(float Forward = 0, float Right = 0, float Back = 0, float Left = 0)
-{
-    /// <summary>
-    /// Where two mats lie less than two bodies apart, the trigger on this side stops halfway across the gap, less a body: a body
-    /// between them then touches the one whose mat it is nearer, and never both.
-    /// </summary>
-    public static float Shared(float gap, float body) => MathF.Min(0, gap / 2 - body);
 }

@@ -5,12 +5,6 @@ public static class Purchases
 {
     public const float PadSize = 3.8f;
 
-    /// <summary>
-    /// How much further than its body a courier reaches a place to stand on the side toward the camera. The rider is drawn over
-    /// the ground some two metres north of the wheels, so that from this far short of the place the rider is seen on it.
-    /// </summary>
-    public const float NearSide = 1;
-
     // However dear a zone is, nobody waits longer than this for it.
     private const float LongestDrain = 2;
 
@@ -45,12 +39,11 @@ public static class Purchases
         }
 
         /// <summary>A priced place to stand. Whatever is put under it is seen only until it is paid for.</summary>
-        /// <param name="reach">How far past its mat it is touched; by default a little further on the camera's side.</param>
         public CUnlockableResourceManager AddZone<TImplementor>(
-            ZonePlan plan, Spot at, Texture icon, SceneObject target, string caption = "", Reach? reach = null)
+            ZonePlan plan, Spot at, Texture icon, SceneObject target, string caption = "")
             where TImplementor : CResourceUnlockImplementorBase, new()
         {
-            var zone = parent.AddPlaceToStand($"{plan.Key} zone", at, reach);
+            var zone = parent.AddPlaceToStand($"{plan.Key} zone", at);
             Signs.Zone(zone, new(PadSize), icon, caption);
             return zone.Add(new CUnlockableResourceManager
             {
@@ -62,32 +55,7 @@ public static class Purchases
             });
         }
 
-        private SceneObject AddPlaceToStand(string name, Spot at, Reach? reach = null) =>
-            parent.AddChild(name, at.Position)
-                .WithPadTrigger(DeliveryLayers.PlayerZone, new(PadSize), Signs.MatCorner, Vector3.Up, reach ?? new(Back: NearSide));
-    }
-
-    /// <summary>
-    /// The reach of a place to stand on the camera's side, cut short where another place lies near on that side: a body then
-    /// never touches both.
-    /// </summary>
-    public static Reach NearSideClearOf(Vector3 at, IEnumerable<Vector3> others, float body)
-    {
-        var back = NearSide;
-        foreach (var other in others)
-        {
-            while (back > 0 && Apart(at, back, other) < 2 * body)
-                back = MathF.Max(0, back - 0.05f);
-        }
-        return new(Back: back);
-    }
-
-    // Between the outlines of two places, one of them drawn out toward the camera.
-    private static float Apart(Vector3 at, float back, Vector3 other)
-    {
-        var core = new Vector2(PadSize / 2 - Signs.MatCorner);
-        var (low, high) = (at.XZ - core - new Vector2(0, back), at.XZ + core);
-        var (otherLow, otherHigh) = (other.XZ - core, other.XZ + core);
-        return Vector2.Max(Vector2.Max(otherLow - high, low - otherHigh), Vector2.Zero).Length() - 2 * Signs.MatCorner;
+        private SceneObject AddPlaceToStand(string name, Spot at) =>
+            parent.AddChild(name, at.Position).WithPad(DeliveryLayers.PlayerZone, new(new(PadSize), Signs.MatCorner, Vector3.Up)).Object;
     }
 }

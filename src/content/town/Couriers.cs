@@ -6,8 +6,8 @@ internal static class Couriers
     // Who steers round whom: the higher keeps its line.
     public const int CrewPriority = 1, PlayerPriority = 2, CarPriority = 3;
 
-    /// <summary>Of the body with which a courier touches what it drives into.</summary>
-    public const float TouchRadius = 0.85f;
+    // The scooter's own corners, seen from above.
+    private const float Rounding = 0.3f;
 
     public static CPlayerDelivery AddPlayer(SceneObject level)
     {
@@ -20,6 +20,7 @@ internal static class Couriers
         courier.With(
             new CDeliveryTourTracker(),
             new CPlayerOrderFindHelper { TutorialArrow = arrow },
+            new BodyInView { Drawn = rig.Rider },
             new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre });
 
         var magnet = courier.AddChild("magnet", new(0, 1.4f, 0)).WithTrigger(DeliveryLayers.Magnet, Balance.Magnet.From);
@@ -49,10 +50,10 @@ internal static class Couriers
     {
         var rig = new CourierRig(livery);
         var courier = new SceneObject(name) { Tag = tag, Layer = layer };
-        courier.AddChild(rig.Root);
+        // It touches what it drives into, and stands on a pad, with all of the scooter as drawn, from nose to tail.
+        courier.WithFootprint(courier.AddChild(rig.Root), Rounding);
         courier.With(
             new NavAgent { Radius = CourierRig.Radius, Priority = priority },
-            new CapsuleCollider { IsTrigger = true, Radius = TouchRadius, Height = 4, Center = new(0, 1.1f, 0) },
             new CMealStackController { StackObjectParent = rig.Tray.AddChild("stack", new(0, Meals.Height / 2, 0)) },
             new CDeliveryController(),
             new TowerSeeThrough(),

@@ -26,15 +26,17 @@ internal static class HomeBase
             new CEntranceController { BoothOpenDistanceMeter = 6.5f });
     }
 
-    public static void AddWorkshop(Scenery scenery, SceneObject level, CPlayerDelivery player, List<CRestaurantBase> restaurants)
+    /// <returns>The marker of the player's upgrades.</returns>
+    public static Pad AddWorkshop(Scenery scenery, SceneObject level, CPlayerDelivery player, List<CRestaurantBase> restaurants)
     {
         var workshop = AddPremises(scenery, level, TownMap.Workshop, Depot.Workshop);
         var speed = workshop.Add(new CSpeedUpgradableDelegate { PlayerDelivery = player });
         var pace = workshop.Add(new CPlayerStackSpeedUpgradableDelegate { Restaurants = restaurants });
-        level.AddMarker(WorkshopPad, Icons.Wrench, "Upgrades",
+        return level.AddMarker(WorkshopPad, Icons.Wrench, "Upgrades",
             new(level.AddUpgrade<CPlayerSpeedUpgredable>(Balance.Speed, speed), PlayerSpeed),
             new(level.AddUpgrade<CPlayerStackSpeedUpgradable>(Balance.Pace, pace), PlayerStack),
-            new(level.AddUpgrade<CPlayerMagnetUpgradable>(Balance.Magnet, player.Object.GetInChildren<CCoinCollector>()!), PlayerMagnet));
+            new(level.AddUpgrade<CPlayerMagnetUpgradable>(Balance.Magnet, player.Object.GetInChildren<CCoinCollector>()!), PlayerMagnet))
+            .Require<Pad>();
     }
 
     public static void AddTipKiosk(Scenery scenery, SceneObject level)
@@ -44,7 +46,7 @@ internal static class HomeBase
     }
 
     /// <summary>The marker opens with the office, so a player who never answers the popup can still buy a crew there.</summary>
-    public static CUnlockableResourceManager AddCrewOffice(Scenery scenery, SceneObject level)
+    public static (CUnlockableResourceManager Zone, Pad Marker) AddCrewOffice(Scenery scenery, SceneObject level)
     {
         var office = level.AddChild("crew").With(new CGangOffice());
         var opened = office.AddChild("open office");
@@ -53,12 +55,13 @@ internal static class HomeBase
         {
             CGangUpgradeTriggeredGameObj = Depot.CrewBunting.Place(premises, Vector3.Zero, isStatic: false),
         });
-        opened.AddMarker(CrewPad, Icons.Helmet, "Crew",
+        var marker = opened.AddMarker(CrewPad, Icons.Helmet, "Crew",
             new(level.AddUpgrade<CGangMemberUpgradable>(Balance.CrewSize, office.Add<CGangMemberUpgradeDelegate>()), GangTip),
             new(level.AddUpgrade<CGangSpeedUpgredable>(Balance.CrewSpeed, office.Add<CGangSpeedUpgradableDelegate>()), GangSpeed),
             new(level.AddUpgrade<CGangStackLimitUpgradable>(Balance.CrewStack, office.Add<CGangStackLimitUpgradableDelegate>()), GangStack));
-        return office.AddZone<CGangOfficeUnlockImplementor>(Balance.CrewOffice, OfficeZonePad, Icons.Helmet, opened, "Crew")
+        var zone = office.AddZone<CGangOfficeUnlockImplementor>(Balance.CrewOffice, OfficeZonePad, Icons.Helmet, opened, "Crew")
             .WithSite(TownMap.CrewOffice, 0.85f);
+        return (zone, marker.Require<Pad>());
     }
 
     public static CUnlockableResourceManager AddGarage(Scenery scenery, SceneObject level)

@@ -19,8 +19,9 @@ internal static class Homes
 {
     public const float PathWidth = 1.5f;
 
-    // Met from the middle of the road, but never two at once: a courier serves only the client that it touched last.
-    private const float Reach = 2.7f;
+    // A little past the drawn ring, so that a stop with any part of the scooter on its rim meets the client; and never two
+    // at once, since neighbouring rings stand further apart than a scooter is long.
+    private const float Reach = Signs.HandOverRadius + 0.4f;
 
     public static CClient Add(SceneObject parent, Lot lot, HouseStyle style, int number)
     {

@@ -3,10 +3,6 @@ namespace Tiffin.Content.Town;
 /// <summary>The restaurants and stores of the market square.</summary>
 internal static class Market
 {
-    // A courier counts as gone once it is this far from the counter's spot, past every point from which it still touches the
-    // counter's mat.
-    private const float CounterExit = 4.5f;
-
     /// <summary>The mat in front of a counter, which stands this far further out than the counter's spot.</summary>
     private static readonly Vector2 CounterMat = new(Purchases.PadSize, 3);
 
@@ -15,14 +11,14 @@ internal static class Market
     /// <summary>Where a courier waits for meals.</summary>
     public static Spot Counter(Spot restaurant) => restaurant.Shifted(0, 5.4f);
 
-    public static T AddRestaurant<T>(SceneObject level, Scenery scenery, Spot at, Dish dish) where T : CRestaurantBase
+    /// <param name="footprint">The farthest that a courier's footprint reaches from its middle.</param>
+    public static T AddRestaurant<T>(SceneObject level, Scenery scenery, Spot at, Dish dish, float footprint) where T : CRestaurantBase
     {
         var building = Shops.Restaurant(dish);
         var counter = Counter(default).Position;
-        // Whoever's body overlaps the mat is at the counter, as is the crew, which stops 2.5 m short of the counter's spot. The
-        // restaurant faces the camera, so its forward side is the near one.
-        var site = level.AddChild(building.Name, at).WithPadTrigger(DeliveryLayers.Restaurant, CounterMat, Signs.MatCorner,
-            counter + new Vector3(0, 1, CounterMatAhead), new(Forward: Purchases.NearSide));
+        // Whoever's footprint overlaps the mat is at the counter, as is the crew, which stops 2.5 m short of the counter's spot.
+        var mat = new Mat(CounterMat, Signs.MatCorner, counter + new Vector3(0, 1, CounterMatAhead));
+        var site = level.AddChild(building.Name, at).WithPad(DeliveryLayers.Restaurant, mat).Object;
         site.Tag = CProductSpecificItemTags.RestaurantTag;
         site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.6f), building.Footprint + new Vector2(0, 1.2f));
@@ -36,7 +32,10 @@ internal static class Market
         restaurant.DeliveryTransform = site.AddChild("counter", counter);
         restaurant.UIPos = site.AddChild("marker", building.Doorstep + Vector3.Up);
         restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site, new(0, 0.5f, 8.4f), dish);
-        restaurant.RestaurantZoneRadiusForExit = CounterExit;
+        // A courier counts as gone once it is this far from the counter's spot, past every point from which it still touches
+        // the counter's mat.
+        var farCorner = new Vector2(CounterMat.X / 2, CounterMatAhead + CounterMat.Y / 2).Length();
+        restaurant.RestaurantZoneRadiusForExit = farCorner + footprint + 0.1f;
         // The mat stands a little in front of the counter's spot, so that all of it is ground a courier can reach.
         Signs.Place(level.AddChild($"{dish.Name} counter", Counter(at).Shifted(0, CounterMatAhead).Position), CounterMat, Icons.Of(dish));
         return site.Add(restaurant);

@@ -64,7 +64,6 @@ internal static class Neighbourhoods
     private static void AddHouses(SceneObject root, District district, Scenery scenery)
     {
         var firstPriced = district.Lots.Length - district.HousePrices.Length;
-        var pads = district.Lots[firstPriced..].Select(Pad).ToList();
         foreach (var (number, lot) in district.Lots.Index())
         {
             Homes.Prepare(scenery, lot);
@@ -75,9 +74,7 @@ internal static class Neighbourhoods
             if (client.IsClientUnlock)
                 continue;
             var plan = new ZonePlan($"town.{district.Name.ToLowerInvariant()}.{number}", district.HousePrices[number - firstPriced]);
-            var pad = Pad(lot);
-            var reach = Purchases.NearSideClearOf(pad.Position, pads.Where(other => other != pad).Select(other => other.Position), Couriers.TouchRadius);
-            root.AddZone<CClientUnlockImplementor>(plan, pad, Icons.House, client.Object, reach: reach).WithSite(lot.Plot);
+            root.AddZone<CClientUnlockImplementor>(plan, Pad(lot), Icons.House, client.Object).WithSite(lot.Plot);
         }
 
         // A little out from the kerb, so that all of the mat lies within a courier's reach, at the street's round end too.

@@ -52,7 +52,7 @@ internal sealed class TowerFraming : Component
 public sealed class TowerSeeThrough : Component
 {
     // Generous reaches: the tower is posed after this looks, so it turns see-through a frame before it would hide anything.
-    private const float Hold = 0.4f, MealReach = 0.75f, CourierReach = 0.8f, SeatHeight = 1.1f;
+    private const float Hold = 0.4f, MealReach = 0.75f;
 
     private static readonly Material SeeThrough = new() { Name = "see-through meal", Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.3f) };
 
@@ -113,12 +113,9 @@ public sealed class TowerSeeThrough : Component
     {
         gatheredIn = Clock.Frame;
         sights.Clear();
-        if (CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance?.Player is { } player)
-        {
-            var seat = player.Object.Position + Vector3.Up * SeatHeight;
-            if (Around(camera, seat, CourierReach) is { } courier)
-                sights.Add((courier, camera.WorldToScreen(seat).Z));
-        }
+        if (CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance?.Player?.Object.Get<BodyInView>() is { } player
+            && player.OnScreen(camera) is { } courier)
+            sights.Add((courier, camera.WorldToScreen(player.Seat).Z));
         foreach (var place in KeepInSight.Live)
         {
             if (place.Area.OnScreen(camera) is { } area)
@@ -126,7 +123,7 @@ public sealed class TowerSeeThrough : Component
         }
         foreach (var text in WorldText.Live)
         {
-            if (text.Rank >= WorldText.Price && text.Seen is { } area && !text.IsCovered)
+            if (text.Rank >= WorldText.Needed && text.Seen is { } area && !text.IsCovered)
                 sights.Add((area, camera.WorldToScreen(text.Object.Position).Z));
         }
         // Nothing lies behind the band, so anything over it hides.
@@ -141,7 +138,7 @@ public sealed class TowerSeeThrough : Component
     {
         var center = meal.Object.Position;
         // Most of the crew are out of the picture most of the time.
-        if (Around(camera, center, MealReach) is not { } area || !area.Overlaps(new Rect(Vector2.Zero, Screen.Size)))
+        if (BodyInView.Ball(camera, center, MealReach) is not { } area || !area.Overlaps(new Rect(Vector2.Zero, Screen.Size)))
             return false;
         var depth = camera.WorldToScreen(center).Z;
         foreach (var (sight, behind) in sights)
@@ -150,16 +147,6 @@ public sealed class TowerSeeThrough : Component
                 return true;
         }
         return false;
-    }
-
-    /// <summary>The square on the screen that a ball of some reach round a point covers.</summary>
-    private static Rect? Around(Camera camera, Vector3 point, float reach)
-    {
-        var seen = camera.WorldToScreen(point);
-        if (seen.Z <= 0)
-            return null;
-        var half = reach * Screen.Height / (2 * seen.Z * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2));
-        return new Rect(seen.XY - new Vector2(half), new(2 * half));
     }
 
     private void Restore(CMealBase meal)

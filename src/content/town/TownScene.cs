@@ -21,25 +21,29 @@ public static class TownScene
         level.AddCameraRig(player.Object, CameraDistance).Add(new TowerFraming { Tower = player.MealStackController });
         app.Camera.Object.Add(new CObjectTransparencyCameraController { PlayerTransform = player.Object.AddChild("seat", Vector3.Up), LayerMask = DeliveryLayers.Occluder });
 
+        var footprint = Footprints.Reach(player.Object);
         List<CRestaurantBase> restaurants =
         [
-            Market.AddRestaurant<CHamburgerRestaurant>(level, scenery, TownMap.Burgers, Meals.Hamburger),
-            Market.AddRestaurant<CPizzaRestaurant>(level, scenery, TownMap.Pizzas, Meals.Pizza),
+            Market.AddRestaurant<CHamburgerRestaurant>(level, scenery, TownMap.Burgers, Meals.Hamburger, footprint),
+            Market.AddRestaurant<CPizzaRestaurant>(level, scenery, TownMap.Pizzas, Meals.Pizza, footprint),
         ];
         Market.AddStore(level, scenery, TownMap.NoodleStore, Meals.Noodles, EMealType.Noodle, Balance.NoodleStore);
         Market.AddStore(level, scenery, TownMap.TacoStore, Meals.Taco, EMealType.Taco, Balance.TacoStore);
         Market.AddStore(level, scenery, TownMap.BurgerStore, Meals.Hamburger, EMealType.Hamburger, Balance.BurgerStore);
 
         HomeBase.AddBarrier(scenery, level);
-        HomeBase.AddWorkshop(scenery, level, player, restaurants);
+        var workshop = HomeBase.AddWorkshop(scenery, level, player, restaurants);
         HomeBase.AddTipKiosk(scenery, level);
         var office = HomeBase.AddCrewOffice(scenery, level);
         var garage = HomeBase.AddGarage(scenery, level);
 
         var districtZones = Neighbourhoods.Build(level, scenery);
+        Pads.Settle(level, footprint);
         Traffic.AddCars(level, player.Object);
         Traffic.AddPedestrians(level);
-        new Tutorial(level, player.Object).Build(app.Hud.Hint, office, districtZones[Neighbourhoods.Seaside], garage);
+        new Tutorial(level, player.Object).Build(app.Hud.Hint,
+            new(restaurants[0].Object.Require<Pad>(), restaurants[1].Object.Require<Pad>(), workshop, office.Marker),
+            office.Zone, districtZones[Neighbourhoods.Seaside], garage);
 
         Streets.Lay(scenery);
         Grounds.Lay(scenery);

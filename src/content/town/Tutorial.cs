@@ -2,6 +2,9 @@ using static Tiffin.Game.UI.ETutorialJob;
 
 namespace Tiffin.Content.Town;
 
+/// <summary>The places to stand that the tutorial sends the player to, as the town's builders made them.</summary>
+internal readonly record struct TutorialPads(Pad Burgers, Pad Pizzas, Pad Workshop, Pad Crew);
+
 /// <summary>The steps that lead a new player round the town.</summary>
 internal sealed class Tutorial(SceneObject level, SceneObject player)
 {
@@ -10,15 +13,16 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
 
     private readonly SceneObject root = level.AddChild("tutorial");
 
-    public void Build(Label hint, CUnlockableResourceManager office, CUnlockableResourceManager seaside, CUnlockableResourceManager garage)
+    public void Build(Label hint, TutorialPads pads, CUnlockableResourceManager office, CUnlockableResourceManager seaside,
+        CUnlockableResourceManager garage)
     {
         var arrow = root.AddChild("arrow").Add(new CTutorialArrow { DistanceMultiplier = 0.35f, SpeedMultiplier = 6 });
         arrow.Object.AddPart("model", Tokens.Pointer, new(0, 2, 0));
 
         // With both meals aboard, and the first four houses all ordering, whichever they ask for can be served.
         var houses = Neighbourhoods.Cottages.Lots;
-        var (burgers, pizzas) = (Visit(VisitRestaurant, Market.Counter(TownMap.Burgers), "Pick up burgers", "Wait to stack more!"),
-            Visit(VisitRestaurant, Market.Counter(TownMap.Pizzas), "Now pick up pizza", "Mind the cars!"));
+        var (burgers, pizzas) = (On(VisitRestaurant, pads.Burgers, "Pick up burgers", "Wait to stack more!"),
+            On(VisitRestaurant, pads.Pizzas, "Now pick up pizza", "Mind the cars!"));
         var delivery = Visit(VisitClient, houses[0].Kerbside, "Deliver to the houses", reach: 4);
         var manager = root.Add(new CTutorialManager
         {
@@ -30,9 +34,9 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
                 pizzas,
                 delivery,
                 Visit(Nothing, houses[3].Kerbside, "Serve them all and grab the tips", reach: 4),
-                Buy(VisitPlayerUpgrade, HomeBase.WorkshopPad, Balance.Pace, "Spend your tips at the base", "Pick an upgrade!"),
+                Buy(VisitPlayerUpgrade, pads.Workshop, Balance.Pace, "Spend your tips at the base", "Pick an upgrade!"),
                 Open(VisitAIOfficeUnlock, office, "Open the crew office"),
-                Buy(VisitAIUpgrade, HomeBase.CrewPad, Balance.CrewSize, "Grow your crew"),
+                Buy(VisitAIUpgrade, pads.Crew, Balance.CrewSize, "Grow your crew"),
                 Open(VisitNewNeighborhoodUnlock, seaside, "Open the seaside"),
                 Open(VisitRepairGarage, garage, "Open the garage: it earns by itself"),
             ],
@@ -46,49 +50,37 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         });
     }
 
-    private CTutorialEntity Visit(ETutorialJob job, Spot at, string hint, string onArrival = "", float reach = 2.2f, SceneObject? place = null) => new()
+    private CTutorialEntity Visit(ETutorialJob job, Spot at, string hint, string onArrival = "", float reach = 2.2f, Pad? place = null) => new()
     {
         TutorialJob = job,
-        TutorialArrowPos = root.AddChild(hint, at).With(new Goal { Player = player, Reach = reach, Place = PresenceOn(place) ?? PlaceAt(job, at) }),
+        TutorialArrowPos = root.AddChild(hint, at).With(new Goal { Player = player, Reach = reach, Place = PresenceOn(place) }),
         TutorialConstantTextBeforeReachTutorialPoint = hint,
         TutorialDynamicTextOnReachTutorialPoint = onArrival,
     };
 
-    // The trigger of the counter, marker or zone that a step sends the courier to, which tells when it is there.
-    private Presence? PlaceAt(ETutorialJob job, Spot at)
+    // The step's point is the middle of the pad's mat, and the pad's own trigger tells when the courier is there.
+    private CTutorialEntity On(ETutorialJob job, Pad pad, string hint, string onArrival = "")
     {
-        if (job is VisitClient or Nothing)
-            return null;
-        var layer = job == VisitRestaurant ? DeliveryLayers.Restaurant : DeliveryLayers.PlayerZone;
-        var place = level.GetAllInChildren<BoxCollider>(includeInactive: true)
-            .Where(trigger => trigger.IsTrigger && trigger.Object.Layer == layer)
-            .MinBy(trigger => CMath.GetXZPlaneDistance(trigger.Object.ToWorldPoint(trigger.Center), level.ToWorldPoint(at.Position)));
-        return PresenceOn(place?.Object);
+        var (min, max) = pad.Ground;
+        var middle = level.ToLocalPoint(new Vector3((min.X + max.X) / 2, 0, (min.Y + max.Y) / 2));
+        return Visit(job, new(middle.X, middle.Z), hint, onArrival, place: pad);
     }
 
-    private static Presence? PresenceOn(SceneObject? place) => place is null ? null : place.Get<Presence>() ?? place.Add(new Presence());
+    private static Presence? PresenceOn(Pad? place) => place?.Object is not { } pad ? null : pad.Get<Presence>() ?? pad.Add(new Presence());
 
-    private CTutorialEntity Buy(ETutorialJob job, Spot at, UpgradePlan upgrade, string hint, string onArrival = "")
+    private CTutorialEntity Buy(ETutorialJob job, Pad pad, UpgradePlan upgrade, string hint, string onArrival = "")
     {
-        var step = OnPad(Visit(job, at, hint, onArrival));
+        var step = On(job, pad, hint, onArrival);
         (step.CostType, step.TutorialActivationTreshHoldCost) = (ETutorialCostType.ConstantPrice, upgrade.Prices.First - 1);
         return step;
     }
 
     private CTutorialEntity Open(ETutorialJob job, CUnlockableResourceManager zone, string hint)
     {
-        // The zone's own trigger: a marker that it opens may stand on the same spot.
-        var step = OnPad(Visit(job, new(zone.Object.LocalPosition.X, zone.Object.LocalPosition.Z), hint, place: zone.Object));
+        // The zone's own pad: a marker that it opens may stand on the same spot.
+        var step = On(job, zone.Object.Require<Pad>(), hint);
         (step.CostType, step.UnlockableResourceManager) = (ETutorialCostType.InConstantPrice, zone);
         step.TutorialArrowPos.Require<Goal>().Zone = zone;
-        return step;
-    }
-
-    // A pad counts where its trigger does: its square, with as much of the rim as the courier's reach round its middle touches.
-    private static CTutorialEntity OnPad(CTutorialEntity step)
-    {
-        var goal = step.TutorialArrowPos.Require<Goal>();
-        (goal.Reach, goal.IsSquare) = (Purchases.PadSize / 2 + 0.35f, true);
         return step;
     }
 
@@ -100,15 +92,13 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
     {
         public required SceneObject Player;
         public required float Reach;
-        public bool IsSquare;
         public CUnlockableResourceManager? Zone;
         public Presence? Place;
 
         public Vector3 Home { get; private set; }
 
-        // Whoever's body overlaps the place's mat is there, as its trigger says, even with the middle off the mat.
-        private bool IsThere => Place is { IsPlayerIn: true } || ((Player.Position - Home).XZ is var offset
-            && (IsSquare ? MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) : offset.Length()) < Reach);
+        // Whoever's footprint overlaps the place's mat is there, as its trigger says; with no place, whoever is near its point.
+        private bool IsThere => Place?.IsPlayerIn ?? (Player.Position - Home).XZ.Length() < Reach;
 
         protected override void OnCreate() => Home = Object.Position;
 

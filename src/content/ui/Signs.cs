@@ -25,7 +25,7 @@ public static class Signs
 
         // The count reads "ordered / delivered", and the tick says which is which.
         bubble.AddIcon("delivered", WidgetRect.At(Align.BottomRight, -12, 20, 42, 42), Symbols.Tick);
-        sign.Add(new WorldText { Area = bubble.Require<WidgetRect>(), Aside = aside, Rank = WorldText.Order });
+        sign.Add(new WorldText { Area = bubble.Require<WidgetRect>(), Aside = aside, Rank = WorldText.Needed });
         sign.IsActive = false;
         return sign.Add(new CMealUIIndicatorController
         {
@@ -77,14 +77,14 @@ public static class Signs
         emblem.AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
         var price = mat.AddPrice(WidgetRect.Band(Align.Bottom, 16, 70, 16).PivotedInMiddle(), 52);
         var tilePrice = price.Object.Parent!;
-        tilePrice.With(new WorldText { Aside = tilePrice.Require<WidgetRect>(), Rank = WorldText.Price }).LocalScale = Unsquashed;
+        tilePrice.With(new WorldText { Aside = tilePrice.Require<WidgetRect>(), Rank = WorldText.Needed }).LocalScale = Unsquashed;
         AddCaption(mat, caption);
 
         // Whoever stands in the zone hides its price, so it is shown again overhead.
         var overhead = Billboard(holder, "price overhead", Vector3.Up * 3.6f);
         overhead.IsActive = false;
         var (overheadBubble, overheadAside) = Bubble(overhead, 230, 92);
-        overhead.Add(new WorldText { Area = overheadBubble.Require<WidgetRect>(), Aside = overheadAside, Rank = WorldText.Price });
+        overhead.Add(new WorldText { Area = overheadBubble.Require<WidgetRect>(), Aside = overheadAside, Rank = WorldText.Needed });
         mat.Add(new ZoneGauge
         {
             Zone = zone,
@@ -99,7 +99,10 @@ public static class Signs
     }
 
     /// <summary>The ring on the ground where meals are handed over. It starts off.</summary>
-    public static SceneObject HandOverRing(SceneObject parent, Vector3 at, float radius = 1.6f)
+    /// <summary>In metres: the hand-over ring as drawn, which is also where a courier meets the client.</summary>
+    public const float HandOverRadius = 1.6f;
+
+    public static SceneObject HandOverRing(SceneObject parent, Vector3 at, float radius = HandOverRadius)
     {
         var ring = OnGround(parent, "hand-over ring", at, new(2 * radius)).With(new KeepInSight());
         ring.AddImage("glow", WidgetRect.Stretched(4), PlainSprites.Disc, Palette.Buy.WithAlpha(0.7f));

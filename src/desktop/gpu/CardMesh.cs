@@ -37,7 +37,9 @@ internal sealed unsafe class CardMesh : IDisposable
             for (var corner = first + 2; corner < next; corner++)
             {
                 var (a, b, c) = (vertices[first].Position, vertices[corner - 1].Position, vertices[corner].Position);
-                triangles.Add(Vector3.Dot(Vector3.Cross(b - a, c - a), normal) >= 0 ? new(first, corner - 1, corner) : new(first, corner, corner - 1));
+                triangles.Add(Vector3.Dot(Vector3.Cross(b - a, c - a), normal) >= 0
+                    ? new(first, corner - 1, corner)
+                    : new(first, corner, corner - 1));
             }
         }
         CornerCount = next;
@@ -46,7 +48,8 @@ internal sealed unsafe class CardMesh : IDisposable
         Rlgl.EnableVertexArray(array);
         fixed (Vertex* first = vertices)
             vertexBuffer = Rlgl.LoadVertexBuffer(first, next * sizeof(Vertex), false);
-        ReadOnlySpan<VertexField> fields = [VertexField.Floats(3), VertexField.Floats(3), VertexField.Rgba, VertexField.Floats(2)];
+        ReadOnlySpan<VertexField> fields =
+            [VertexField.Floats(3), VertexField.Floats(3), VertexField.Rgba, VertexField.Floats(2)];
         for (int location = 0, offset = 0; location < fields.Length; offset += fields[location++].Size)
         {
             var (count, type) = fields[location];
@@ -101,7 +104,10 @@ internal sealed unsafe class CardMesh : IDisposable
         return false;
     }
 
-    /// <summary>Whether every corner of <paramref name="inner"/>, seen straight on, lies within the convex outline of <paramref name="outer"/>.</summary>
+    /// <summary>
+    /// Whether every corner of <paramref name="inner"/>, seen straight on,
+    /// lies within the convex outline of <paramref name="outer"/>.
+    /// </summary>
     private static bool Covers(FacetedMesh mesh, in Facet outer, in Facet inner)
     {
         var outline = mesh.Corners.AsSpan(outer.FirstCorner, outer.CornerCount);

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tiffin.Desktop;
 
-/// <summary>Gathers the faces that the sun shines on, as bare points in world space, and draws them with the shader in use.</summary>
+/// <summary>
+/// Gathers the faces that the sun shines on, as bare points in world space, and draws them with the shader in use.
+/// </summary>
 internal sealed class CasterBatch : IDisposable
 {
     private readonly VertexStream<Vector3> stream = new(VertexField.Floats(3));

@@ -8,7 +8,9 @@ internal readonly record struct Facet(Vector4 Plane, int FirstCorner, int Corner
 
 internal readonly record struct Corner(int Point, Vector3 Normal, Rgba Color, Vector2 Uv);
 
-/// <summary>A mesh as flat polygons over shared points: the form in which it is cheap to pick the faces that can be seen.</summary>
+/// <summary>
+/// A mesh as flat polygons over shared points: the form in which it is cheap to pick the faces that can be seen.
+/// </summary>
 internal sealed class FacetedMesh
 {
     private const float SamePlane = 0.9999f;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tiffin.Desktop;
 
-/// <summary>What is opaque, roughly from front to back for a camera above: what stands by its distance, then the ground by its height.</summary>
+/// <summary>
+/// What is opaque, roughly from front to back for a camera above: what stands by its distance, then the ground by its height.
+/// </summary>
 internal sealed unsafe class OpaqueQueue
 {
     private const float VastExtent = 10, FlatTier = 10_000, VastTier = 20_000;
@@ -29,7 +31,9 @@ internal sealed unsafe class OpaqueQueue
         usePlaced = material => shaders!.Use(material!, isPlaced: true);
     }
 
-    /// <param name="isWhollySeen">Whether its bounds lie wholly in sight, so that none of its faces cross the picture's edge.</param>
+    /// <param name="isWhollySeen">
+    /// Whether its bounds lie wholly in sight, so that none of its faces cross the picture's edge.
+    /// </param>
     public void Add(MeshRenderer renderer, in Bounds bounds, Vector3 eye, bool isWhollySeen)
     {
         var place = MathF.Max(bounds.Extents.X, bounds.Extents.Z) > VastExtent ? VastTier - 100 * bounds.Max.Y

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Tiffin.Desktop;
 
 /// <summary>
-/// The height of whatever shades each spot of a patch of ground somewhat larger than what the camera sees. Scenery is drawn into a
-/// kept copy, again only when it changes or the camera leaves the patch; each frame starts from that copy and adds what moves.
+/// The height of whatever shades each spot of a patch of ground somewhat larger than what the camera sees. Scenery is drawn into
+/// a kept copy, again only when it changes or the camera leaves the patch; each frame starts from that copy and adds what moves.
 /// Texels line up with the streets, so straight edges stay straight, and the patch moves by whole texels, so they do not crawl.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable

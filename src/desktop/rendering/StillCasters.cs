@@ -20,7 +20,9 @@ internal sealed class StillCasters
 
     public void BeginFrame() => (frame, offered, startsEmpty) = (frame + 1, 0, entries.Count == 0);
 
-    /// <summary>Takes note of a live static caster, and answers whether its shadow is among the kept ones in this frame.</summary>
+    /// <summary>
+    /// Takes note of a live static caster, and answers whether its shadow is among the kept ones in this frame.
+    /// </summary>
     public bool Offer(MeshRenderer renderer)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, renderer, out _);

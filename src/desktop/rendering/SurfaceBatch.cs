@@ -26,7 +26,9 @@ internal sealed class SurfaceBatch : IDisposable
 
     public void Begin(in View view, Vector3 viewpoint) => (worldToClip, eye) = (view.WorldToClip, viewpoint);
 
-    /// <summary>What is opaque goes last face first: details are modelled after what they cover, and covered pixels are cheap.</summary>
+    /// <summary>
+    /// What is opaque goes last face first: details are modelled after what they cover, and covered pixels are cheap.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(MeshRenderer renderer, bool isLastFirst)
     {
@@ -90,7 +92,8 @@ internal sealed class SurfaceBatch : IDisposable
             var clip = Vector4.Transform(points[i], toClip).AsVector128();
             var limit = Vector128.Create(clip[3]);
             var (above, below) = (Vector128.GreaterThan(clip, limit), Vector128.LessThan(clip, -limit));
-            output[i] = new(Vector3.Transform(points[i], pose), above.ExtractMostSignificantBits() << 4 | below.ExtractMostSignificantBits());
+            output[i] = new(
+                Vector3.Transform(points[i], pose), above.ExtractMostSignificantBits() << 4 | below.ExtractMostSignificantBits());
         }
         return output;
     }

@@ -30,11 +30,15 @@ internal readonly struct View(Matrix4x4 worldToEye, Matrix4x4 projection)
         Holds(planes.W + planes.X, box) && Holds(planes.W - planes.X, box) && Holds(planes.W + planes.Y, box) &&
         Holds(planes.W - planes.Y, box) && Holds(planes.W + planes.Z, box) && Holds(planes.W - planes.Z, box);
 
-    /// <summary>The way round, as OpenGL names it, that a face near <paramref name="point"/> which looks along <paramref name="facing"/> runs on the picture.</summary>
+    /// <summary>
+    /// The way round, as OpenGL names it, that a face near <paramref name="point"/>
+    /// which looks along <paramref name="facing"/> runs on the picture.
+    /// </summary>
     public int WindingOf(Vector3 point, Vector3 facing)
     {
         var across = Vector3.Normalize(Vector3.Cross(facing, MathF.Abs(facing.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)) * 0.01f;
-        var (a, b, c) = (OnPicture(point), OnPicture(point + across), OnPicture(point + Vector3.Cross(Vector3.Normalize(facing), across)));
+        var (a, b, c) = (
+            OnPicture(point), OnPicture(point + across), OnPicture(point + Vector3.Cross(Vector3.Normalize(facing), across)));
         var (ab, ac) = (b - a, c - a);
         return ab.X * ac.Y - ab.Y * ac.X > 0 ? Gl.Anticlockwise : Gl.Clockwise;
     }

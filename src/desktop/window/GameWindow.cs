@@ -44,8 +44,8 @@ public sealed class GameWindow : IDisposable
     private static Letterbox Letterbox => new(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
 
     /// <summary>
-    /// Opens the window and shows the first scene that stays. The engine gets there on another thread: building a scene and starting
-    /// the driver take about equally long.
+    /// Opens the window and shows the first scene that stays. The engine gets there on another thread: building a scene and
+    /// starting the driver take about equally long.
     /// </summary>
     public static GameWindow OpenFor(Engine engine, PixelSize? size)
     {

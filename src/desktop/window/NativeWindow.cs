@@ -32,7 +32,8 @@ internal static unsafe class NativeWindow
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         // A minimised window must keep running, or it could neither save nor answer a signal.
         Raylib.SetConfigFlags(
-            ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | density);
+            ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
+            | density);
         var (width, height) = size ?? PixelSize.Portrait;
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -36,7 +36,10 @@ internal sealed unsafe partial class X11Presses(nint display)
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCheckIfEvent(
-        nint display, ButtonEvent* taken, delegate* unmanaged<nint, ButtonEvent*, ButtonEvent*, int> takes, ButtonEvent* argument);
+        nint display,
+        ButtonEvent* taken,
+        delegate* unmanaged<nint, ButtonEvent*, ButtonEvent*, int> takes,
+        ButtonEvent* argument);
 
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct ButtonEvent

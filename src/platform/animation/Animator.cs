@@ -54,8 +54,10 @@ public sealed class Animator : Animated
     /// <summary>A layer as one animator plays it.</summary>
     private sealed class Machine(Animator animator, AnimatorLayer layer, int index)
     {
-        private readonly BoundClip?[] clips = [.. layer.States.Select(state => state.Clip is { } clip ? animator.Pose.Bind(clip) : null)];
-        private readonly StateBehaviour[][] behaviours = [.. layer.States.Select(state => state.Behaviours.Select(make => make()).ToArray())];
+        private readonly BoundClip?[] clips =
+            [.. layer.States.Select(state => state.Clip is { } clip ? animator.Pose.Bind(clip) : null)];
+        private readonly StateBehaviour[][] behaviours =
+            [.. layer.States.Select(state => state.Behaviours.Select(make => make()).ToArray())];
 
         // The states that are fading out. With the current one, the weights add up to 1.
         private readonly List<Playback> fading = [];
@@ -101,7 +103,9 @@ public sealed class Animator : Animated
         {
             foreach (var transition in layer.Transitions)
             {
-                var leavesHere = transition.From is { } from ? from == current.State : transition.To != current.State || transition.CanRestart;
+                var leavesHere = transition.From is { } from
+                    ? from == current.State
+                    : transition.To != current.State || transition.CanRestart;
                 if (!leavesHere || (transition.AtEnd && current.Time < 1) || !Hold(transition.When))
                     continue;
                 foreach (var condition in transition.When)
@@ -145,7 +149,9 @@ public sealed class Animator : Animated
 
         private void Play(ref Playback playback, float seconds)
         {
-            var pace = layer.States[playback.State].SpeedParameter is { } name ? animator.parameters.GetValueOrDefault(name, 1) : 1;
+            var pace = layer.States[playback.State].SpeedParameter is { } name
+                ? animator.parameters.GetValueOrDefault(name, 1)
+                : 1;
             var clip = clips[playback.State];
             playback.Time += seconds * pace / (clip?.Clip.Seconds ?? 1);
             clip?.AddToPose(playback.Time, playback.Weight);

@@ -31,7 +31,8 @@ public sealed class AnimatorLayer(params AnimatorState[] states)
         Transitions.Add(new(from is null ? null : Known(from), Known(to), when, atEnd));
         return this;
 
-        int Known(string state) => IndexOf(state) is >= 0 and var index ? index : throw new ArgumentException($"No state \"{state}\".");
+        int Known(string state) =>
+            IndexOf(state) is >= 0 and var index ? index : throw new ArgumentException($"No state \"{state}\".");
     }
 }
 

@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.Audio;
 
-/// <summary>Mono samples in -1..1. They are worked out when first asked for, so a run without sound never pays for them.</summary>
+/// <summary>
+/// Mono samples in -1..1. They are worked out when first asked for, so a run without sound never pays for them.
+/// </summary>
 public sealed class AudioClip(Sound sound) : Asset
 {
     public const int SampleRate = 44100;

@@ -79,7 +79,8 @@ public sealed class Sound
 
     /// <summary>Chimes one after another, each ringing on under the next.</summary>
     public static Sound Melody(float secondsApart, float secondsEach, params string[] notes) =>
-        notes.Select((note, i) => Chime(note, secondsEach).After(i * secondsApart)).Aggregate(Silence(0), (mix, note) => mix + note);
+        notes.Select((note, i) => Chime(note, secondsEach).After(i * secondsApart))
+            .Aggregate(Silence(0), (mix, note) => mix + note);
 
     public Sound Scaled(float gain) => Enveloped(_ => gain);
 

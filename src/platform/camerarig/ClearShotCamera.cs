@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.CameraRig;
 
-/// <summary>The root of a rig. The one switched on last gives the main camera the shot of its first live virtual camera.</summary>
+/// <summary>
+/// The root of a rig. The one switched on last gives the main camera the shot of its first live virtual camera.
+/// </summary>
 public sealed class ClearShotCamera : Component
 {
     protected override void OnEnable() => Engine.Service<Director>().Rigs.Add(this);

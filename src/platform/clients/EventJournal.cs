@@ -6,8 +6,9 @@ using Channel = System.Threading.Channels.Channel;
 namespace Tiffin.Platform.Clients;
 
 /// <summary>
-/// What the outside services would have been sent, one JSON object a line in the data folder. A background task does the writing;
-/// what it cannot write or keep up with is dropped. A full file becomes the one older file, so the two never outgrow twice the cap.
+/// What the outside services would have been sent, one JSON object a line in the data folder. A background task does the
+/// writing; what it cannot write or keep up with is dropped. A full file becomes the one older file, so the two never outgrow
+/// twice the cap.
 /// </summary>
 public sealed class EventJournal : EngineService
 {

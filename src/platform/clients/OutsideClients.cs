@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.Clients;
 
-/// <summary>The outside services. Each starts as a stand-in that writes to the event journal; a host or a test may replace it.</summary>
+/// <summary>
+/// The outside services. Each starts as a stand-in that writes to the event journal; a host or a test may replace it.
+/// </summary>
 public static class OutsideClients
 {
     public static IAnalyticsClient Analytics { get; set; } = new JournalAnalytics();

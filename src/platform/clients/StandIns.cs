@@ -43,7 +43,9 @@ internal sealed class JournalAppEvents : IAppEventsClient
 internal sealed class JournalAttribution : IAttributionClient
 {
     public void Start(AttributionConfig config) => EventJournal.Record(
-        "attribution", "start", new { config.Environment, config.AllowsSuppressLogLevel, config.LogLevel, config.SendsInBackground });
+        "attribution",
+        "start",
+        new { config.Environment, config.AllowsSuppressLogLevel, config.LogLevel, config.SendsInBackground });
 }
 
 /// <summary>The publisher's kit on a desktop.</summary>

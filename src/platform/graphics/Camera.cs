@@ -50,7 +50,9 @@ public sealed class Camera : Component
     protected override void OnDisable() => live.Remove(this);
 }
 
-/// <summary>Full-screen effects on the camera that shares its object. Amounts run from 0 to 1; distortion may be negative.</summary>
+/// <summary>
+/// Full-screen effects on the camera that shares its object. Amounts run from 0 to 1; distortion may be negative.
+/// </summary>
 public sealed class ScreenEffects : Component
 {
     public bool IsBlurOn;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tiffin.Platform.Graphics;
 
-/// <summary>A renderer whose triangles are made anew for each picture: particles, trails and lines. Both sides are drawn.</summary>
+/// <summary>
+/// A renderer whose triangles are made anew for each picture: particles, trails and lines. Both sides are drawn.
+/// </summary>
 public abstract class GeneratedRenderer : Renderer
 {
     /// <summary>Appends the triangles, in world space, as the camera should see them.</summary>

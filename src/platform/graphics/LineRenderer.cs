@@ -17,7 +17,8 @@ public sealed class LineRenderer : GeneratedRenderer
     public LineRenderer() => SharedMaterial = EffectMaterials.Plain;
 
     public override Bounds Bounds =>
-        Bounds.Around(CollectionsMarshal.AsSpan(Points)).Padded(new Vector3(1, LiesFlat ? 0 : 1, 1) * MathF.Max(StartWidth, EndWidth) / 2);
+        Bounds.Around(CollectionsMarshal.AsSpan(Points))
+            .Padded(new Vector3(1, LiesFlat ? 0 : 1, 1) * MathF.Max(StartWidth, EndWidth) / 2);
 
     public void SetPoints(params ReadOnlySpan<Vector3> points)
     {

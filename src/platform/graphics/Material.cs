@@ -36,7 +36,8 @@ public sealed class Material : Asset
 
     public void SetColor(string name, Color value) => SetVector(name, new(value.R, value.G, value.B, value.A));
 
-    public Vector4 GetVector(string name) => name == ColorName ? new(Color.R, Color.G, Color.B, Color.A) : numbers.GetValueOrDefault(name);
+    public Vector4 GetVector(string name) =>
+        name == ColorName ? new(Color.R, Color.G, Color.B, Color.A) : numbers.GetValueOrDefault(name);
 
     public void SetVector(string name, Vector4 value)
     {

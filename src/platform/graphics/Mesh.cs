@@ -2,7 +2,9 @@ namespace Tiffin.Platform.Graphics;
 
 public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Rgba Color, Vector2 Uv = default);
 
-/// <summary>Triangles that never change. Seen from the front, a triangle runs clockwise: its normal is (b - a) x (c - a).</summary>
+/// <summary>
+/// Triangles that never change. Seen from the front, a triangle runs clockwise: its normal is (b - a) x (c - a).
+/// </summary>
 public sealed class Mesh(Vertex[] vertices, int[] indices) : Asset
 {
     public ReadOnlySpan<Vertex> Vertices => vertices;

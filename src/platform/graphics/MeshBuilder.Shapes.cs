@@ -33,7 +33,9 @@ public sealed partial class MeshBuilder
 
     public MeshBuilder Dome(Color color, float radius, int sides = 8, int bands = 3) => Globe(color, radius, 0, sides, bands);
 
-    /// <summary>Spins a profile, listed from the bottom up the outside, about the vertical. A flat side faces the front.</summary>
+    /// <summary>
+    /// Spins a profile, listed from the bottom up the outside, about the vertical. A flat side faces the front.
+    /// </summary>
     public MeshBuilder Lathe(Color color, int sides, params ReadOnlySpan<(float Radius, float Height)> profile) =>
         Lathe((_, _) => color, sides, profile);
 

@@ -36,7 +36,8 @@ public sealed class PaintableSurface : Component
         for (var i = 0; i < pixels.Length; i++)
         {
             var uv = new Vector2(i % Texture.Width + 0.5f, i / Texture.Width + 0.5f) / new Vector2(Texture.Width, Texture.Height);
-            var color = BaseColor * (material.Texture?.Sample(uv * material.TextureScale + material.TextureOffset) ?? Color.White);
+            var color = BaseColor
+                * (material.Texture?.Sample(uv * material.TextureScale + material.TextureOffset) ?? Color.White);
             (pixels[i], colors[i]) = (color, new(color.R, color.G, color.B, color.A));
         }
         (material.Texture, material.TextureScale, material.TextureOffset) = (Texture, Vector2.One, Vector2.Zero);

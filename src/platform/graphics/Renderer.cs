@@ -27,7 +27,9 @@ public sealed class MeshRenderer : Renderer
     public required Mesh Mesh { get; set; }
     public bool CastsShadow { get; set; } = true;
 
-    /// <summary>A hint that it seldom moves, changes or is switched, so that its shadow may be kept from frame to frame.</summary>
+    /// <summary>
+    /// A hint that it seldom moves, changes or is switched, so that its shadow may be kept from frame to frame.
+    /// </summary>
     public bool IsStatic { get; init; }
 
     public override Bounds Bounds => Mesh.Bounds.Transformed(Object.Matrix);

@@ -6,12 +6,15 @@ internal readonly record struct Viewpoint(Vector3 Eye, Vector3 Right, Vector3 Up
     private const float FarAway = 1e6f;
 
     /// <summary>Square on to a canvas.</summary>
-    public static Viewpoint Before(SceneObject canvas) => new(canvas.Position - canvas.Forward * FarAway, canvas.Right, canvas.Up);
+    public static Viewpoint Before(SceneObject canvas) =>
+        new(canvas.Position - canvas.Forward * FarAway, canvas.Right, canvas.Up);
 
     public static Viewpoint Of(Camera camera) => new(camera.Object.Position, camera.Object.Right, camera.Object.Up);
 }
 
-/// <summary>Lays a band of quads along points that are handed to it one by one, turned to the eye or else flat on the ground.</summary>
+/// <summary>
+/// Lays a band of quads along points that are handed to it one by one, turned to the eye or else flat on the ground.
+/// </summary>
 internal struct Ribbon(Geometry geometry, Vector3? eye)
 {
     private Knot last;

@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.Graphics;
 
-/// <summary>A band behind a moving object. Switching it off wipes it, so a pooled object never streaks from its last life.</summary>
+/// <summary>
+/// A band behind a moving object. Switching it off wipes it, so a pooled object never streaks from its last life.
+/// </summary>
 public sealed class TrailRenderer : GeneratedRenderer
 {
     /// <summary>How long each piece of it lasts.</summary>
@@ -61,7 +63,8 @@ internal sealed class Wake
 
     /// <summary>A <paramref name="plain"/> band takes only the middle column of its texture.</summary>
     public void Lay(
-        Ribbon ribbon, Vector3 head, in Matrix4x4 toWorld, (float Head, float Tail) width, Color tint, Gradient? colors, bool plain = false)
+        Ribbon ribbon, Vector3 head, in Matrix4x4 toWorld, (float Head, float Tail) width, Color tint, Gradient? colors,
+        bool plain = false)
     {
         var (newer, newerAge) = (head, 0f);
         for (var i = marks.Count; i >= 0 && span > 0; i--)

@@ -10,7 +10,8 @@ public readonly record struct InputState(Vector2 PointerPosition = default, bool
     internal static InputState Previous { get; private set; }
 
     internal static void Accept(InputState input) =>
-        (Previous, Current) = (Current, input.PointerPosition.OnGround().IsValid ? input : input with { PointerPosition = default });
+        (Previous, Current) =
+            (Current, input.PointerPosition.OnGround().IsValid ? input : input with { PointerPosition = default });
 }
 
 /// <summary>The touch pointer, which on a desktop is the mouse with its primary button.</summary>

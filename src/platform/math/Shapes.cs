@@ -38,7 +38,9 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     /// <summary>The smallest axis-aligned box around this one once it is transformed.</summary>
     public Bounds Transformed(in Matrix4x4 m) => new(
         Vector3.Transform(Center, m),
-        Vector3.Abs(m.X.AsVector3()) * Extents.X + Vector3.Abs(m.Y.AsVector3()) * Extents.Y + Vector3.Abs(m.Z.AsVector3()) * Extents.Z);
+        Vector3.Abs(m.X.AsVector3()) * Extents.X
+            + Vector3.Abs(m.Y.AsVector3()) * Extents.Y
+            + Vector3.Abs(m.Z.AsVector3()) * Extents.Z);
 }
 
 /// <summary>A rectangle given by its lower left corner and its size.</summary>

@@ -20,7 +20,9 @@ public readonly record struct AreaMask(ulong Bits)
         foreach (var name in names)
         {
             if (!Names.Contains(name))
-                Names.Add(Names.Count < Capacity ? name : throw new InvalidOperationException($"No room for the area \"{name}\"."));
+                Names.Add(Names.Count < Capacity
+                    ? name
+                    : throw new InvalidOperationException($"No room for the area \"{name}\"."));
             mask |= Find(name);
         }
         return mask;

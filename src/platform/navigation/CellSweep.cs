@@ -184,7 +184,8 @@ internal sealed class CellSweep
                 continue;
             foreach (var (begun, _, _) in column)
             {
-                float low = MathF.Max(ended.SouthEast.Y, begun.SouthWest.Y), high = MathF.Min(ended.NorthEast.Y, begun.NorthWest.Y);
+                float low = MathF.Max(ended.SouthEast.Y, begun.SouthWest.Y);
+                float high = MathF.Min(ended.NorthEast.Y, begun.NorthWest.Y);
                 if (begun.SouthWest.X == x && high - low > Hair)
                     Join(ended, begun, new(x, high), new(x, low));
             }

@@ -84,7 +84,8 @@ public sealed partial class NavAgent : Component
     }
 
     /// <summary>Whether the straight line from where the agent stands to a point stays on ground that it may use.</summary>
-    public bool CanGoStraightTo(Vector3 point) => point.IsValid && Settle() is { } here && NavMesh.Map.IsClear(here, point.XZ, Usable);
+    public bool CanGoStraightTo(Vector3 point) =>
+        point.IsValid && Settle() is { } here && NavMesh.Map.IsClear(here, point.XZ, Usable);
 
     /// <summary>Takes the way to a path's destination from where the agent is now.</summary>
     public void Follow(NavPath way)

@@ -8,7 +8,8 @@ public static class NavMesh
 
     /// <summary>The mesh's convex polygons, clockwise from above, for drawing it.</summary>
     public static IEnumerable<(Vector3[] Corners, AreaMask Area)> Polygons => Map.Cells.Select(cell => (
-        Array.ConvertAll([cell.SouthWest, cell.NorthWest, cell.NorthEast, cell.SouthEast], corner => new Spot(cell, corner).Position),
+        Array.ConvertAll(
+            [cell.SouthWest, cell.NorthWest, cell.NorthEast, cell.SouthEast], corner => new Spot(cell, corner).Position),
         cell.Surface.Area));
 
     internal static CellMap Map => map ??= Build();

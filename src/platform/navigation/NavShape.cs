@@ -53,7 +53,9 @@ public sealed class Blocker : NavShape
 {
     private const float WidestFacet = 50 * Maths.DegToRad;
 
-    /// <summary>How far the centres of agents keep from the outline. It also rounds the corners, so that they slide past.</summary>
+    /// <summary>
+    /// How far the centres of agents keep from the outline. It also rounds the corners, so that they slide past.
+    /// </summary>
     public float Clearance { get; init; } = 0.5f;
 
     internal override Vector2[] Trace()

@@ -1,8 +1,8 @@
 namespace Tiffin.Platform.Navigation;
 
 /// <summary>
-/// A* over portals. A way to a portal is a funnel: two strings pulled tight from the start to the portal's ends. So costs are those
-/// of straight lines however thin the cells are, and the string that reaches the goal is the path.
+/// A* over portals. A way to a portal is a funnel: two strings pulled tight from the start to the portal's ends. So costs are
+/// those of straight lines however thin the cells are, and the string that reaches the goal is the path.
 /// </summary>
 internal sealed class PathSearch(int portalCount)
 {

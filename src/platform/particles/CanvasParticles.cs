@@ -19,7 +19,8 @@ public sealed class CanvasParticles : Graphic
     } = 100;
 
     /// <summary>In hierarchy order.</summary>
-    public IReadOnlyList<ParticleEmitter> Emitters => emitters ??= Object.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+    public IReadOnlyList<ParticleEmitter> Emitters =>
+        emitters ??= Object.GetAllInChildren<ParticleEmitter>(includeInactive: true);
 
     public void Play()
     {
@@ -43,7 +44,8 @@ public sealed class CanvasParticles : Graphic
             geometry.Clear();
             Emitters[i].Generate(geometry, Viewpoint.Before(Object));
             for (var corners = geometry.Corners; !corners.IsEmpty; corners = corners[3..])
-                list.AddTriangle(material.Texture, Local(corners[0], material), Local(corners[1], material), Local(corners[2], material));
+                list.AddTriangle(
+                    material.Texture, Local(corners[0], material), Local(corners[1], material), Local(corners[2], material));
         }
 
         Vertex Local(in Vertex corner, Material material) => corner with

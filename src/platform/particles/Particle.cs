@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.Particles;
 
-/// <summary>One particle, in its emitter's simulation space. Its size and colour are those before the curves over its life.</summary>
+/// <summary>
+/// One particle, in its emitter's simulation space. Its size and colour are those before the curves over its life.
+/// </summary>
 public record struct Particle
 {
     public Vector3 Position { get; set; }
@@ -55,7 +57,9 @@ public enum ParticleFacing
     Tumbling,
 }
 
-/// <summary>Hears, once a frame for each emitter, of the particles that hit a solid collider on this component's object.</summary>
+/// <summary>
+/// Hears, once a frame for each emitter, of the particles that hit a solid collider on this component's object.
+/// </summary>
 public interface IParticleCollision
 {
     void OnParticleCollision(ParticleEmitter emitter, ReadOnlySpan<RayHit> hits);

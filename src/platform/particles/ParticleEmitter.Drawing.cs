@@ -26,10 +26,13 @@ public sealed partial class ParticleEmitter
             var (box, size) = (new Bounds(particles.Count > 0 ? particles[0].Position : Origin, default), 0f);
             for (var i = 0; i < particles.Count; i++)
             {
-                box = box.Including(i < wakes.Count ? wakes[i].Around(particles[i].Position) : new(particles[i].Position, default));
+                box = box.Including(
+                    i < wakes.Count ? wakes[i].Around(particles[i].Position) : new(particles[i].Position, default));
                 size = MathF.Max(size, SizeOf(particles[i]));
             }
-            var reach = size * (Mesh is { Bounds: var shape } ? shape.Center.Length() + shape.Extents.Length() : MathF.Max(1, Stretch));
+            var reach = size * (Mesh is { Bounds: var shape }
+                ? shape.Center.Length() + shape.Extents.Length()
+                : MathF.Max(1, Stretch));
             box = box.Padded(new(reach, Facing == ParticleFacing.Ground && !Tumbles ? 0 : reach, reach));
             return Frame is { } frame ? box.Transformed(frame.Matrix) : box;
         }
@@ -76,7 +79,8 @@ public sealed partial class ParticleEmitter
 
     private void AddSquare(Geometry geometry, Vector3 center, (Vector3 Right, Vector3 Up) sides, float size, Rgba color)
     {
-        Vector3 right = sides.Right * (size / 2), up = sides.Up * (size * Stretch / 2), normal = Vector3.Cross(sides.Up, sides.Right);
+        Vector3 right = sides.Right * (size / 2), up = sides.Up * (size * Stretch / 2);
+        var normal = Vector3.Cross(sides.Up, sides.Right);
         geometry.AddQuad(
             new(center - right - up, normal, color, new(0, 0)),
             new(center - right + up, normal, color, new(0, 1)),

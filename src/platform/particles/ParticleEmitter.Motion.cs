@@ -46,7 +46,8 @@ public sealed partial class ParticleEmitter
     {
         var frame = Frame;
         Vector3 from = frame?.ToWorldPoint(particle.Position) ?? particle.Position, to = frame?.ToWorldPoint(target) ?? target;
-        if (!PhysicsWorld.Raycast(new(from, to - from), out var hit, Vector3.Distance(from, to), CollidesWith, hitsTriggers: false))
+        if (!PhysicsWorld.Raycast(
+            new(from, to - from), out var hit, Vector3.Distance(from, to), CollidesWith, hitsTriggers: false))
             return false;
         hits.Add(hit);
         var landing = hit.Point + hit.Normal * Clearance;

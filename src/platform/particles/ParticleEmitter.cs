@@ -21,7 +21,9 @@ public sealed partial class ParticleEmitter : GeneratedRenderer
 
     public int MaxParticles = 1000;
 
-    /// <summary>Particles set out within <see cref="Spread"/> degrees of this direction in the object's space; 180 is every way.</summary>
+    /// <summary>
+    /// Particles set out within <see cref="Spread"/> degrees of this direction in the object's space; 180 is every way.
+    /// </summary>
     public Vector3 Direction = Vector3.Up;
 
     public float Spread;
@@ -46,7 +48,9 @@ public sealed partial class ParticleEmitter : GeneratedRenderer
     public ParticleSpace Space;
     public SceneObject? CustomSpace;
 
-    /// <summary>The layers whose solid colliders stop particles, and hear of it through <see cref="IParticleCollision"/>.</summary>
+    /// <summary>
+    /// The layers whose solid colliders stop particles, and hear of it through <see cref="IParticleCollision"/>.
+    /// </summary>
     public LayerMask CollidesWith;
 
     /// <summary>The share of its speed that a particle keeps when it hits something; with none it dies.</summary>
@@ -200,6 +204,7 @@ public sealed partial class ParticleEmitter : GeneratedRenderer
             return Direction;
         var along = Rng.Range(MathF.Cos(MathF.Min(Spread, 180) * Maths.DegToRad), 1);
         var (sin, cos) = MathF.SinCos(Rng.Value * MathF.Tau);
-        return Quaternion.Facing(Direction) * new Vector3(new Vector2(cos, sin) * MathF.Sqrt(MathF.Max(0, 1 - along * along)), along);
+        var aside = new Vector2(cos, sin) * MathF.Sqrt(MathF.Max(0, 1 - along * along));
+        return Quaternion.Facing(Direction) * new Vector3(aside, along);
     }
 }

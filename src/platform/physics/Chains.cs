@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.Physics;
 
-/// <summary>Poses the bodies that are tied to a foot. A solver's joints would let a tall tower fold over; a pose cannot.</summary>
+/// <summary>
+/// Poses the bodies that are tied to a foot. A solver's joints would let a tall tower fold over; a pose cannot.
+/// </summary>
 internal sealed class Chains
 {
     // The degrees by which a whole chain can bend.
@@ -16,7 +18,9 @@ internal sealed class Chains
         Gather(foot);
         if (nodes.Count < 2)
             return;
-        var sway = foot.Sway is { } last && last.Frame == Clock.Frame - 1 ? (last.Foot == foot ? last : last.HandedTo(foot)) : new(foot);
+        var sway = foot.Sway is { } last && last.Frame == Clock.Frame - 1
+            ? (last.Foot == foot ? last : last.HandedTo(foot))
+            : new(foot);
         foot.Sway = sway;
         var height = nodes[^1].Height;
         sway.Advance(seconds, nodes[1].Body.Link!, height + 1);
@@ -50,7 +54,8 @@ internal sealed class Chains
         return new(new Vector3(spring.Z * swing, twist, -spring.X * swing) * (Maths.DegToRad / 2), 1);
     }
 
-    // Breadth first, so that every body comes after the one below it. A body has one link, so a loop is never reached from a foot.
+    // Breadth first, so that every body comes after the one below it.
+    // A body has one link, so a loop is never reached from a foot.
     private void Gather(RigidBody foot)
     {
         nodes.Clear();

@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.Physics;
 
-/// <summary>How briskly something swings back, in radians a second, and how soon it settles: a damping of 1 never overshoots.</summary>
+/// <summary>
+/// How briskly something swings back, in radians a second, and how soon it settles: a damping of 1 never overshoots.
+/// </summary>
 public readonly record struct Spring(float Frequency, float Damping);
 
 /// <summary>

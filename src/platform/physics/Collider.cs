@@ -88,7 +88,8 @@ public sealed class SphereCollider : Collider
     internal override Hull Measure()
     {
         var scale = Scale;
-        return new(WorldCenter, Quaternion.Identity, default, MathF.Abs(Radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        return new(
+            WorldCenter, Quaternion.Identity, default, MathF.Abs(Radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
     }
 }
 

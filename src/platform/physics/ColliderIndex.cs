@@ -78,7 +78,9 @@ internal sealed class ColliderIndex
         return found;
     }
 
-    /// <summary>The first collider, among those with none of the <paramref name="skipped"/> traits, in the way of a ball.</summary>
+    /// <summary>
+    /// The first collider, among those with none of the <paramref name="skipped"/> traits, in the way of a ball.
+    /// </summary>
     public bool Cast(in Ray ray, float radius, float distance, LayerMask layers, Traits skipped, out RayHit hit)
     {
         hit = default;

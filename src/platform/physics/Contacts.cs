@@ -137,7 +137,9 @@ internal sealed class Contacts(ColliderIndex colliders, Solver solver)
             return;
         var contact = Find(first, second, isOverlap) ?? Begin(first, second, isOverlap);
         (contact.SeenInStep, contact.Point, contact.Normal) = (step, point, normal);
-        var isHeard = isOverlap ? first.HearsTriggerStay || second.HearsTriggerStay : first.HearsCollisionStay || second.HearsCollisionStay;
+        var isHeard = isOverlap
+            ? first.HearsTriggerStay || second.HearsTriggerStay
+            : first.HearsCollisionStay || second.HearsCollisionStay;
         if (isHeard && !contact.IsStaying)
         {
             contact.IsStaying = true;

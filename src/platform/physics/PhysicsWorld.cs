@@ -28,17 +28,21 @@ public static class PhysicsWorld
             SetLayersMeet(layer, new(index), met.Contains(new(index)));
     }
 
-    /// <summary>The first collider along a ray, on any layer unless a mask is given. One that holds the origin is passed over.</summary>
+    /// <summary>
+    /// The first collider along a ray, on any layer unless a mask is given. One that holds the origin is passed over.
+    /// </summary>
     public static bool Raycast(
         Ray ray, out RayHit hit, float distance = float.PositiveInfinity, LayerMask? layers = null, bool hitsTriggers = true) =>
         SphereCast(ray, 0, out hit, distance, layers, hitsTriggers);
 
     /// <summary>The first collider in the way of a ball. One that the ball overlaps from the start is passed over.</summary>
     public static bool SphereCast(
-        Ray ray, float radius, out RayHit hit, float distance = float.PositiveInfinity, LayerMask? layers = null, bool hitsTriggers = true)
+        Ray ray, float radius, out RayHit hit,
+        float distance = float.PositiveInfinity, LayerMask? layers = null, bool hitsTriggers = true)
     {
         var colliders = Colliders;
         colliders.Refresh();
-        return colliders.Cast(ray, radius, distance, layers ?? LayerMask.Everything, hitsTriggers ? Traits.None : Traits.Trigger, out hit);
+        return colliders.Cast(
+            ray, radius, distance, layers ?? LayerMask.Everything, hitsTriggers ? Traits.None : Traits.Trigger, out hit);
     }
 }

@@ -74,6 +74,8 @@ internal sealed class Proxy(Collider collider, ulong id)
     public bool CanMeet(Traits other)
     {
         var either = Traits | other;
-        return (either & Traits.Trigger) != 0 ? (either & Traits.Listens) != 0 : (either & (Traits.Free | Traits.Linked)) == Traits.Free;
+        return (either & Traits.Trigger) != 0
+            ? (either & Traits.Listens) != 0
+            : (either & (Traits.Free | Traits.Linked)) == Traits.Free;
     }
 }

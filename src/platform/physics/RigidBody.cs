@@ -1,8 +1,8 @@
 namespace Tiffin.Platform.Physics;
 
 /// <summary>
-/// Makes an object, with the colliders on and under it, move under forces and collisions. A kinematic body is moved by code alone,
-/// and one that is tied by a <see cref="CharacterJoint"/> is posed by its chain. Moving the object moves the body.
+/// Makes an object, with the colliders on and under it, move under forces and collisions. A kinematic body is moved by code
+/// alone, and one that is tied by a <see cref="CharacterJoint"/> is posed by its chain. Moving the object moves the body.
 /// </summary>
 public sealed class RigidBody : Component
 {
@@ -34,7 +34,9 @@ public sealed class RigidBody : Component
     /// <summary>In radians a second.</summary>
     public float MaxAngularSpeed { get; set => Change(ref field, value > 0 ? value : 0); } = 7;
 
-    /// <summary>Cleared when the body becomes kinematic, joins a chain or is switched off. What is not finite is refused.</summary>
+    /// <summary>
+    /// Cleared when the body becomes kinematic, joins a chain or is switched off. What is not finite is refused.
+    /// </summary>
     public Vector3 Velocity
     {
         get => Linear;

@@ -22,14 +22,16 @@ internal sealed class Solver : IDisposable
     public bool Collide(Proxy first, Proxy second, out Vector3 point, out Vector3 normal)
     {
         Hull a = first.Hull, b = second.Hull;
-        var isTouching = NarrowPhase.MprEpa(a, b, a.Rotation, b.Rotation, a.Center, b.Center, out var onA, out var onB, out var away, out _);
+        var isTouching = NarrowPhase.MprEpa(
+            a, b, a.Rotation, b.Rotation, a.Center, b.Center, out var onA, out var onB, out var away, out _);
         (point, normal) = (onA, away);
         if (!isTouching || !(point + normal).IsValid || normal == Vector3.Zero)
             return false;
 
         SolverBody bodyA = BodyOf(first), bodyB = BodyOf(second);
         var isShoved = (bodyA == Started.NullBody && first.IsDisturbed) || (bodyB == Started.NullBody && second.IsDisturbed);
-        if (isShoved || (Started.GetArbiter(first.Id, second.Id, out var known) && (known.Body1 != bodyA || known.Body2 != bodyB)))
+        if (isShoved
+            || (Started.GetArbiter(first.Id, second.Id, out var known) && (known.Body1 != bodyA || known.Body2 != bodyB)))
             Separate(first, second);
 
         CollisionManifold manifold = default;

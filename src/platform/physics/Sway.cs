@@ -49,7 +49,8 @@ internal sealed class Sway(RigidBody foot)
         var turnRate = Vector3.SignedAngle(lastHeading.Flat, heading.Flat, Vector3.Up) * Maths.DegToRad / seconds;
 
         var slowing = MathF.Pow(10f / bodies, 0.25f);
-        var frequency = Vector3.Clamp(Axes(lowest.SwingSpring.Frequency, lowest.TwistSpring.Frequency) * slowing, Vector3.Zero, new(40));
+        var frequency = Vector3.Clamp(
+            Axes(lowest.SwingSpring.Frequency, lowest.TwistSpring.Frequency) * slowing, Vector3.Zero, new(40));
         // A slow chain is damped harder, or it would still be rocking long after a stop.
         var damping = Axes(lowest.SwingSpring.Damping, lowest.TwistSpring.Damping) / MathF.Sqrt(MathF.Min(slowing, 1));
         damping = Vector3.Clamp(damping, Vector3.Zero, new(2));

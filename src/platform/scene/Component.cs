@@ -37,7 +37,9 @@ public abstract class Component : SceneThing
 
     public bool IsCreated { get; private set; }
 
-    /// <summary>Each hook runs for lower orders first, then in the hierarchy order in which components entered the scene.</summary>
+    /// <summary>
+    /// Each hook runs for lower orders first, then in the hierarchy order in which components entered the scene.
+    /// </summary>
     protected internal virtual int HookOrder => 0;
 
     internal (int Order, long Arrival) Rank { get; set; }

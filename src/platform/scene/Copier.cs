@@ -11,7 +11,8 @@ public sealed class SettingAttribute : Attribute;
 /// <summary>Copies a subtree: settings deeply, assets by reference, and references into the subtree onto the copy.</summary>
 internal sealed class Copier
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, FieldInfo[]> SettingsByType = [], ReferencesByType = [];
 
@@ -129,7 +130,9 @@ internal sealed class Copier
     }
 
     private Delegate Rebind(Delegate call) =>
-        Retarget(call.Target) is var target && target != call.Target ? Delegate.CreateDelegate(call.GetType(), target, call.Method) : call;
+        Retarget(call.Target) is var target && target != call.Target
+            ? Delegate.CreateDelegate(call.GetType(), target, call.Method)
+            : call;
 
     // A closure is copied only if it captured something of the subtree; whatever else it holds stays shared.
     private object? Retarget(object? target)
@@ -157,7 +160,8 @@ internal sealed class Copier
 
     private static FieldInfo[] Settings(Type type) => Fields(SettingsByType, type, IsSetting);
 
-    private static FieldInfo[] References(Type type) => Fields(ReferencesByType, type, field => CanHoldReferences(field.FieldType));
+    private static FieldInfo[] References(Type type) =>
+        Fields(ReferencesByType, type, field => CanHoldReferences(field.FieldType));
 
     private static bool CanHoldReferences(Type type) =>
         type.IsValueType ? !type.IsPrimitive && References(type).Length > 0 : type != typeof(string);
@@ -166,7 +170,9 @@ internal sealed class Copier
     {
         if (field.IsPublic || field.IsDefined(typeof(SettingAttribute)))
             return true;
-        var property = field.Name is ['<', .. var rest] ? field.DeclaringType!.GetProperty(rest[..rest.IndexOf('>')], Declared) : null;
+        var property = field.Name is ['<', .. var rest]
+            ? field.DeclaringType!.GetProperty(rest[..rest.IndexOf('>')], Declared)
+            : null;
         // With no setter, a field that can still change is a cache of something looked up.
         return property is { GetMethod.IsPublic: true } && (property.SetMethod?.IsPublic ?? field.IsInitOnly);
     }

@@ -33,7 +33,8 @@ internal static class Hooks
         component.Overridden = OverridesOf(component.GetType());
     }
 
-    public static void Sort(List<Component> components, int from = 0) => CollectionsMarshal.AsSpan(components)[from..].Sort(ByRank);
+    public static void Sort(List<Component> components, int from = 0) =>
+        CollectionsMarshal.AsSpan(components)[from..].Sort(ByRank);
 
     public static void Enlist(Component component)
     {
@@ -114,7 +115,8 @@ internal static class Hooks
             return hooks;
         foreach (var hook in Recurring)
         {
-            if (type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component))
+            var declaredBy = type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType;
+            if (declaredBy != typeof(Component))
                 hooks = hooks.With(hook);
         }
         return OverridesByType[type] = hooks;

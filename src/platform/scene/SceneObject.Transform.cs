@@ -70,7 +70,9 @@ public sealed partial class SceneObject
         set => Rotation = Quaternion.FromEuler(value);
     }
 
-    /// <summary>The product of the scales down the hierarchy; exact unless a turned child has an unevenly scaled parent.</summary>
+    /// <summary>
+    /// The product of the scales down the hierarchy; exact unless a turned child has an unevenly scaled parent.
+    /// </summary>
     public Vector3 WorldScale
     {
         get => Parent is null ? localScale : Parent.WorldScale * localScale;

@@ -8,7 +8,8 @@ namespace Tiffin.Platform.Scene;
 /// </summary>
 internal static class StaticState
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Assembly, (FieldInfo Field, object? First)[]> FirstValues = [];
 

@@ -10,7 +10,8 @@ public static class World
     public static IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>Makes an empty top-level object in the scene.</summary>
-    public static SceneObject Create(string name, Vector3 position = default) => Add(new SceneObject(name) { Position = position });
+    public static SceneObject Create(string name, Vector3 position = default) =>
+        Add(new SceneObject(name) { Position = position });
 
     /// <summary>Brings a tree that was built outside into the scene, where its components are created.</summary>
     public static SceneObject Add(SceneObject tree)

@@ -6,11 +6,15 @@ public static class AppFiles
     /// <summary>Where everything that persists is kept; with none, nothing is.</summary>
     public static string? DataFolder => Engine.Current.Setup.DataFolder;
 
-    /// <summary>The loose files that come with the game. They stand in the data folder unless the host names another place.</summary>
+    /// <summary>
+    /// The loose files that come with the game. They stand in the data folder unless the host names another place.
+    /// </summary>
     public static string? StreamingAssetsFolder =>
         Engine.Current.Setup.StreamingAssetsFolder ?? (DataFolder is { } data ? Path.Join(data, "StreamingAssets") : null);
 
-    /// <summary>Writes a file whole or not at all, making its folder if need be: a failure leaves the old one as it was.</summary>
+    /// <summary>
+    /// Writes a file whole or not at all, making its folder if need be: a failure leaves the old one as it was.
+    /// </summary>
     public static void Replace(string path, Action<Stream> write) =>
         Replace(path, write, static (stream, write) => write(stream));
 

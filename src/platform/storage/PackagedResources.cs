@@ -9,7 +9,8 @@ public sealed class TextAsset(string text) : Asset
 /// <summary>The texts and sprites that the content supplies by path, through <see cref="EngineSetup.Resources"/>.</summary>
 public static class PackagedResources
 {
-    public static T? Find<T>(string path) where T : Asset => Engine.Current.Setup.Resources.GetValueOrDefault(path)?.Invoke() as T;
+    public static T? Find<T>(string path) where T : Asset =>
+        Engine.Current.Setup.Resources.GetValueOrDefault(path)?.Invoke() as T;
 
     public static T Load<T>(string path) where T : Asset =>
         Find<T>(path) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} \"{path}\" among the resources.", path);

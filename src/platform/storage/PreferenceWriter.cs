@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.Storage;
 
-/// <summary>Keeps the preferences in the data folder: off the frame's thread while playing, and at once on pause and quit.</summary>
+/// <summary>
+/// Keeps the preferences in the data folder: off the frame's thread while playing, and at once on pause and quit.
+/// </summary>
 internal sealed class PreferenceWriter : EngineService
 {
     private const float SecondsBetweenSaves = 1;

@@ -65,7 +65,8 @@ internal sealed class SaveFolder : IDisposable
         catch (Exception error) when (IsFileTrouble(error))
         {
             mustNotWrite = hasWarned = true;
-            Console.Error.WriteLine($"The save {savePath} cannot be read or set aside, so progress will not be saved; {outcome}.");
+            Console.Error.WriteLine(
+                $"The save {savePath} cannot be read or set aside, so progress will not be saved; {outcome}.");
         }
         Save(previous ?? []);
         return previous ?? [];
@@ -105,7 +106,8 @@ internal sealed class SaveFolder : IDisposable
     }
 
     // A file that outgrows the process's size limit is reported as an argument out of range.
-    private static bool IsFileTrouble(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
+    private static bool IsFileTrouble(Exception error) =>
+        error is IOException or UnauthorizedAccessException or ArgumentException;
 
     private Dictionary<string, StoredValue>? Read(string path)
     {

@@ -40,10 +40,14 @@ public abstract class Graphic : Widget
 {
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Whether it keeps presses from the widgets under it, as a panel should. A drag that starts on it still steers.</summary>
+    /// <summary>
+    /// Whether it keeps presses from the widgets under it, as a panel should. A drag that starts on it still steers.
+    /// </summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>Whether a press on it is kept from the joystick too, as the backdrop of a card that waits for its button.</summary>
+    /// <summary>
+    /// Whether a press on it is kept from the joystick too, as the backdrop of a card that waits for its button.
+    /// </summary>
     public bool HoldsStick { get; set; }
 
     /// <summary>Adds its quads, in its object's own space.</summary>

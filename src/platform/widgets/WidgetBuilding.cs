@@ -12,7 +12,8 @@ public static class WidgetBuilding
 
         /// <summary>An upright canvas of a size in pixels. Turn it 90 degrees about x to lay it on the ground.</summary>
         public SceneObject AddWorldCanvas(
-            string name, Vector3 localPosition, Vector2 size, float pixelsPerMetre = 100, bool onTop = false, bool facesCamera = false)
+            string name, Vector3 localPosition, Vector2 size,
+            float pixelsPerMetre = 100, bool onTop = false, bool facesCamera = false)
         {
             var canvas = new Canvas { Space = onTop ? CanvasSpace.WorldOnTop : CanvasSpace.World, FacesCamera = facesCamera };
             var holder = new SceneObject(name) { LocalPosition = localPosition, LocalScale = new(1 / pixelsPerMetre) };

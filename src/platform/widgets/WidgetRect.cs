@@ -59,7 +59,8 @@ public sealed class WidgetRect : Component
         Offset = new(x, y),
     };
 
-    public static WidgetRect Centered(float width, float height, float x = 0, float y = 0) => At(Align.Center, x, y, width, height);
+    public static WidgetRect Centered(float width, float height, float x = 0, float y = 0) =>
+        At(Align.Center, x, y, width, height);
 
     /// <summary>Fills the parent, less a margin.</summary>
     public static WidgetRect Stretched(Insets margin = default) => Between(Vector2.Zero, Vector2.One, margin);

@@ -130,7 +130,9 @@ public sealed class AppFlowTests : ProductTest
         Assert.InRange(Start(), 5, 5.1f);
         Tap(Anywhere);
         Play(5);
-        Assert.Equal(["24", "8"], clients.Analytics.Where(sent => sent.StartsWith("systemstat")).Select(sent => sent.Split('_')[^1]));
+        Assert.Equal(
+            ["24", "8"],
+            clients.Analytics.Where(sent => sent.StartsWith("systemstat")).Select(sent => sent.Split('_')[^1]));
     }
 
     [Fact]
@@ -152,7 +154,8 @@ public sealed class AppFlowTests : ProductTest
     [InlineData(EAppLaunchMode.LateGameplayLoad)]
     public void Mashing_the_debug_keys_leaves_a_game_that_can_be_played(EAppLaunchMode mode)
     {
-        Key[] keys = [Key.RightShift, Key.LeftCommand, Key.Backspace, Key.A, Key.B, Key.C, Key.D, Key.I, Key.O, Key.R, Key.S, Key.T];
+        Key[] keys =
+            [Key.RightShift, Key.LeftCommand, Key.Backspace, Key.A, Key.B, Key.C, Key.D, Key.I, Key.O, Key.R, Key.S, Key.T];
         setUp = app => app.AppLaunchMode = mode;
         Start();
         CAdsManager.Instance!.AdsEnabled = true;

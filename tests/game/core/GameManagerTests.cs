@@ -105,7 +105,8 @@ public sealed class GameManagerTests : ProductTest
         cache.CacheChildGameObjectsForGivenTag(parent, "Car");
 
         var clone = Assert.Single(cache.CloneAllGameObjectsForGivenTag("Car", isActive: false, makeSibling: true));
-        Assert.Equal(("cloned first", first.Parent, Vector3.One, false), (clone.Name, clone.Parent, clone.Position, clone.IsActive));
+        Assert.Equal(
+            ("cloned first", first.Parent, Vector3.One, false), (clone.Name, clone.Parent, clone.Position, clone.IsActive));
         Assert.Null(Assert.Single(cache.GetComponentsOfGameObjectAtForGivenTag<Camera>("Car")));
         Assert.Throws<InvalidCastException>(() => cache.GetAt<Camera>("Car", 0));
     }

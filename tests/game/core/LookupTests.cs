@@ -91,7 +91,11 @@ public sealed class LookupTests : EngineTest
 
         var plants = Spawn(new CGenericGameObjectContainer
         {
-            GameObjects = [new() { Key = 1, Variations = [new() { Prefab = a }, new() { Prefab = b }] }, new() { Key = 2, Variations = [] }],
+            GameObjects =
+            [
+                new() { Key = 1, Variations = [new() { Prefab = a }, new() { Prefab = b }] },
+                new() { Key = 2, Variations = [] },
+            ],
         });
         Assert.Equal((b, null, null), (plants.GetGameObject(1, 1), plants.GetRandomObject(2), plants.GetRandomObject(3)));
         Assert.Equal(2, Enumerable.Range(0, 20).Select(_ => plants.GetRandomObject(1)).Distinct().Count());

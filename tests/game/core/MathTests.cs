@@ -50,14 +50,18 @@ public sealed class MathTests : EngineTest
         AssertNear(end, CMath.SinusoidalPathSamplingParametricDist(end, end, 3, 1));
         AssertNear(new(9, 0, 0), CMath.ClosestPointToSegment(new(9, 1, 1), default, end));
         AssertNear(new(MathF.Sqrt(3), 1, 0), CMath.GetCoordinateOnCelestionSphere(2, 6, 30));
-        AssertNear(new(2, 1, 7), CMath.GetPostionFromPlaneWithOffset(new(5, 9, 7), default, Vector3.Forward, Vector3.Up, 1, 2, out var cut));
+        AssertNear(
+            new(2, 1, 7),
+            CMath.GetPostionFromPlaneWithOffset(new(5, 9, 7), default, Vector3.Forward, Vector3.Up, 1, 2, out var cut));
         Assert.True(cut);
         Assert.Equal([default, end / 2, end], CEngineUtil.ResampleList([default, end], 1));
 
         Vector2[] notched = [new(0, 0), new(4, 0), new(4, 4), new(2, 1), new(0, 4)];
-        Assert.Equal([true, false], new Vector2[] { new(2, 0.5f), new(2, 3) }.Select(point => CMath.IsPointInPolygon(point, notched)));
+        Assert.Equal(
+            [true, false], new Vector2[] { new(2, 0.5f), new(2, 3) }.Select(point => CMath.IsPointInPolygon(point, notched)));
         var square = new CRectangle { Size = new(2) };
-        Assert.Equal([true, false], new[] { 1.9f, 2 }.Select(z => square.IsIntersect(new() { Center = new(0, 9, z), Size = new(2) })));
+        Assert.Equal(
+            [true, false], new[] { 1.9f, 2 }.Select(z => square.IsIntersect(new() { Center = new(0, 9, z), Size = new(2) })));
     }
 
     [Fact]
@@ -77,7 +81,10 @@ public sealed class MathTests : EngineTest
         Assert.Equal(Enumerable.Range(0, 10), CEngineUtil.GetUniqueRandonNumbers(0, 9, 10).Order());
         Assert.Equal(
             ["012", "102", "213", "321"],
-            Enumerable.Range(0, 99).Select(_ => string.Concat(CEngineUtil.GetUniqueRandonNumbers(0, 3, 3, 0))).Distinct().Order());
+            Enumerable.Range(0, 99)
+                .Select(_ => string.Concat(CEngineUtil.GetUniqueRandonNumbers(0, 3, 3, 0)))
+                .Distinct()
+                .Order());
         Assert.Throws<ArgumentOutOfRangeException>(() => CEngineUtil.GetUniqueRandonNumbers(0, 2, 4));
 
         var blend = Blend.Opaque;

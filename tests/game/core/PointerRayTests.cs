@@ -24,7 +24,8 @@ public sealed class PointerRayTests : EngineTest
 
         Assert.False(CEngineUtil.Raycast(camera, 5, out _));
         Assert.False(CEngineUtil.Raycast(camera, ~(LayerMask)ground.Layer, 100, out _));
-        Assert.Equal((true, false), (CEngineUtil.IsInViewFrastum(camera, Target, 10), CEngineUtil.IsInViewFrastum(camera, Target, 40)));
+        Assert.Equal(
+            (true, false), (CEngineUtil.IsInViewFrastum(camera, Target, 10), CEngineUtil.IsInViewFrastum(camera, Target, 40)));
     }
 
     [Theory]

@@ -62,7 +62,10 @@ public sealed class PoolTests : EngineTest
         Assert.Equal(Vector3.One, Pool.GetGameObjectFromPool(new("gem"), Vector3.One, Quaternion.Identity).Position);
         Assert.Null(CEngineUtil.Clone(null, Pool, true));
         Assert.Equal(
-            ["Multiple Object Pool Entry, Only one entry is enough coin", "No Cached object: coin", "No Cached objectgem", "Null Object"],
+            [
+                "Multiple Object Pool Entry, Only one entry is enough coin", "No Cached object: coin", "No Cached objectgem",
+                "Null Object",
+            ],
             LogLines);
         Assert.False(Pool.Contains(coin));
         Pool.RefillPool();
@@ -114,7 +117,8 @@ public sealed class PoolTests : EngineTest
     {
         MakePool();
         var camera = Spawn(new Camera(), new(0, 10, 0));
-        var emoji = Spawn(new CEffectManagerBase { FailEmoji = new("emoji") { LocalScale = new(2) } }).StartFailEmojiEffect(Vector3.One);
+        var emoji = Spawn(new CEffectManagerBase { FailEmoji = new("emoji") { LocalScale = new(2) } })
+            .StartFailEmojiEffect(Vector3.One);
         Assert.Equal((camera.Object, Vector3.One, new Vector3(8)), (emoji.Parent, emoji.Position, emoji.LocalScale));
 
         Assert.Equal(30, PlayUntil(() => !emoji.IsActive, within: 31), 0.1f);

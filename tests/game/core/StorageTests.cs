@@ -56,7 +56,8 @@ public sealed class StorageTests : FilesTest
 
         var file = XDocument.Load(InFolder("GameObjectHierarchy3.xml"));
         var entry = file.Elements("ArrayOfCGameObjectTransform").Elements("CGameObjectTransform").Last();
-        Assert.Equal(["Name", "EulerAnglesDeg", "Position", "LocalScale"], entry.Elements().Select(field => field.Name.LocalName));
+        Assert.Equal(
+            ["Name", "EulerAnglesDeg", "Position", "LocalScale"], entry.Elements().Select(field => field.Name.LocalName));
         Assert.Equal("1.5", entry.Element("Position")?.Element("x")?.Value);
     }
 

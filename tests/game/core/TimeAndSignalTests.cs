@@ -66,7 +66,8 @@ public sealed class TimeAndSignalTests : EngineTest
     {
         int[] values = [2, 2, 1, 3, 2, 2];
         Assert.Equal([false, false, true, true, true, false], values.Select(new CChangeDetector<int>().Update));
-        Assert.Equal([false, false, false, false, true, false], values.Select(new CChangeDetectorFirstToSecond<int>(1, 2).Update));
+        Assert.Equal(
+            [false, false, false, false, true, false], values.Select(new CChangeDetectorFirstToSecond<int>(1, 2).Update));
         bool[] flags = [true, true, false, false];
         Assert.Equal([true, false, false, false], flags.Select(new CEdgeDetector().Check));
         Assert.Equal([false, false, true, false], flags.Select(new CEdgeDetector().CheckFallingEdge));

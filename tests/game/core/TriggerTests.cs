@@ -100,8 +100,20 @@ public sealed class TriggerTests : EngineTest
     public void A_watched_object_calls_when_it_has_moved_or_turned_far_enough(bool inRoutine)
     {
         var door = World.Create("door", new(50, 0, 0));
-        Spawn(new CEventTriggerTransform { ObjectTransform = door, AngleThreshold = 45, UseCoroutine = inRoutine, CallMethods = [Count] });
-        Spawn(new CEventTriggerTransform { ObjectTransform = door, DistanceThreshold = 2, UseCoroutine = inRoutine, CallMethods = [Count] });
+        Spawn(new CEventTriggerTransform
+        {
+            ObjectTransform = door,
+            AngleThreshold = 45,
+            UseCoroutine = inRoutine,
+            CallMethods = [Count],
+        });
+        Spawn(new CEventTriggerTransform
+        {
+            ObjectTransform = door,
+            DistanceThreshold = 2,
+            UseCoroutine = inRoutine,
+            CallMethods = [Count],
+        });
         Step();
 
         foreach (var (x, degrees, expected) in new[] { (51.9f, 44, 0), (52, 44, 1), (60, 46, 2), (70, 90, 2) })

@@ -72,7 +72,8 @@ public sealed class TwoSceneProductTests : ProductTest
         AssertSent(
             "failreason:level_1:reallevel_1:stage_0:failreason_9", "Fail world01 level1 reallevel1 50",
             "levelplaytime:level_1:reallevel_1:iswin_False", "Request Interstitial LevelEndIntersitial",
-            "buttonclick:level_1:reallevel_1:stage_0:buttonname_restartaftergamelay", "initialize", "levelloaded:level_1:reallevel_1",
+            "buttonclick:level_1:reallevel_1:stage_0:buttonname_restartaftergamelay", "initialize",
+            "levelloaded:level_1:reallevel_1",
             "Start world01 level1 reallevel1 50", "levelrestarted:level_1:reallevel_1");
     }
 
@@ -91,7 +92,8 @@ public sealed class TwoSceneProductTests : ProductTest
         Assert.Equal(("Completed", "Win 3X\n120"), (Hud.GameResultTextSuccess!.Text, Hud.TextWinCointMultiplied!.Text));
         AssertStored(("LevelFailCount", 0), ("TotalCoins", 90));
         AssertSent(
-            "Request Banner GenericBanner", "Complete world01 level1 reallevel1 90", "levelplaytime:level_1:reallevel_1:iswin_True",
+            "Request Banner GenericBanner", "Complete world01 level1 reallevel1 90",
+            "levelplaytime:level_1:reallevel_1:iswin_True",
             "Request Interstitial LevelEndIntersitial", "Show Interstitial LevelEndIntersitial",
             "adisplay:level_1:reallevel_1:adtype_Intersitial:adplacement_LevelEndIntersitial",
             "adclosed:level_1:reallevel_1:adtype_Intersitial:adplacement_LevelEndIntersitial");
@@ -113,7 +115,8 @@ public sealed class TwoSceneProductTests : ProductTest
         AssertSent(
             "Request RewardedVideo CoinMultiplierRewardedVideo", "Show RewardedVideo CoinMultiplierRewardedVideo",
             "adisplay:level_1:reallevel_1:adtype_RewardedVideo:adplacement_CoinMultiplierRewardedVideo",
-            "RewardReceived RewardedVideo RewardedVideo", "adrewardreceived:level_1:reallevel_1:adplacement_RewardedVideo:reward_1",
+            "RewardReceived RewardedVideo RewardedVideo",
+            "adrewardreceived:level_1:reallevel_1:adplacement_RewardedVideo:reward_1",
             "ingamecurrency:level_1:reallevel_1:currecy_170", "initialize", "levelloaded:level_2:reallevel_2");
     }
 

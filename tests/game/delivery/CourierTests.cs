@@ -6,13 +6,14 @@ public sealed class CourierTests : MiniTownTest
     [InlineData(0, 1, 0)]
     [InlineData(1, 0, 90)]
     [InlineData(-1, -1, 225)]
-    public void The_joystick_gives_the_heading_at_once_and_full_speed_in_half_a_second(float right, float up, float heading)
+    public void The_joystick_gives_the_heading_at_once_and_full_speed_in_three_eighths_of_a_second(float right, float up, float heading)
     {
         Start();
         Vector3 direction = new(right, 0, up);
         Steer(direction);
         Assert.Equal(heading, Town.Player.InputController.LastHeadingDeg, 0.01f);
-        Assert.Equal(0.5f, PlayUntil(() => Town.Player.Agent.Velocity.Length() >= 10 - 1e-3f, within: 1) + FrameTime, 0.04f);
+        // Half of full speed at four shares a second, the rest at two.
+        Assert.Equal(0.375f, PlayUntil(() => Town.Player.Agent.Velocity.Length() >= 10 - 1e-3f, within: 1) + FrameTime, 0.04f);
         for (var frame = 0; frame < 5; frame++)
             Steer(direction);
         AssertNear(direction.Normalized * 10, Town.Player.Agent.Velocity);

@@ -51,7 +51,7 @@ public sealed class OrderTests : MiniTownTest
     }
 
     [Fact]
-    public void The_counter_shows_unclaimed_orders_as_of_the_last_addition_or_completion()
+    public void The_counter_shows_the_open_orders_as_the_bubbles_do_while_claims_count_only_for_the_couriers()
     {
         Start(NoOrders);
         string[] Shown() => [.. Town.OrderCounter.OrderCountItems.Select(row => row.CountText.Text)];
@@ -66,7 +66,7 @@ public sealed class OrderTests : MiniTownTest
         Assert.Same(orders[2], Orders.GetOrderWithSpecificMeal(EMealType.Pizza));
 
         orders[0].OnOrderCompleted();
-        Assert.Equal(["0", "1"], Shown());
+        Assert.Equal(["0", "2"], Shown());
         Orders.SetAllDeliveriesNotAssigned();
         Assert.Equal(2, Orders.GetSpecificOrderCount(EMealType.Pizza));
     }

@@ -38,7 +38,8 @@ public sealed class AdsAndReviewTests : ProductTest, IObserver
         SpawnAds(provider).ShowUpgradeItemRewardedVideoAd(item);
 
         var status = Assert.Single(statuses);
-        Assert.Equal((EPlacementId.ItemUpgradeRewardedVideo, item, reward), (status.PlacementId, status.ItemType, status.RewardBase));
+        Assert.Equal(
+            (EPlacementId.ItemUpgradeRewardedVideo, item, reward), (status.PlacementId, status.ItemType, status.RewardBase));
         Assert.Equal(["itemupgraderv 1"], provider.Requests);
         Assert.Equal($"Request RewardedVideo {analyticsPlacement}", clients.Analytics[0]);
     }

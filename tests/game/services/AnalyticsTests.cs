@@ -60,12 +60,14 @@ public sealed class AnalyticsTests : ProductTest
         (Action Report, string[] Lines)[] cases =
         [
             (Analytics.OnLevelStarted, [$"OnLevelStarted {Rest}"]),
-            (() => Analytics.OnLevelStartedWithPsuedoStart(5), ["OnLevelStartedWithPsuedoStart Level: 5 score: 120 reallevel: 1"]),
+            (() => Analytics.OnLevelStartedWithPsuedoStart(5),
+                ["OnLevelStartedWithPsuedoStart Level: 5 score: 120 reallevel: 1"]),
             (Analytics.OnLevelRestarted, [$"OnLevelStarted {Rest}", $"OnLevelRestarted {Rest}"]),
             (Analytics.OnLevelSkipped, [$"OnLevelSkipped {Rest}"]),
             (Analytics.OnLevelFailed, [$"OnLevelFailed {Rest}"]),
             (Analytics.OnLevelCompleted, [$"OnLevelCompleted {Rest}"]),
-            (() => Analytics.OnLevelCompletedPseudoComplete(8), ["OnLevelCompletedPseudoComplete Level: 8 score: 120 reallevel: 1"]),
+            (() => Analytics.OnLevelCompletedPseudoComplete(8),
+                ["OnLevelCompletedPseudoComplete Level: 8 score: 120 reallevel: 1"]),
             (() => Analytics.LogPlayTime(true, 31.5f), ["LogPlayTime Level: 1 IsWin: TrueLevelPlayTime: 31.5 reallevel: 1"]),
             (() => Analytics.OnStageStart(2), ["OnStageStart Level: 1Stage: 2 score: 120 reallevel: 1"]),
             (() => Analytics.OnStageComplete(2), ["OnStageComplete Level: 1Stage: 2 score: 120 reallevel: 1"]),
@@ -76,20 +78,27 @@ public sealed class AnalyticsTests : ProductTest
                 ["RequestAdDisplay Level: 1AdType: Intersitial PlacementId: p reallevel: 1"]),
             (() => Analytics.LogAdDiplayed(EAdType.RewardedVideo, "p"),
                 ["LogAdDiplayed Level: 1AdType: RewardedVideo PlacementId: p reallevel: 1"]),
-            (() => Analytics.LogAdClosed(EAdType.Banner, "p"), ["LogAdClosed Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
-            (() => Analytics.LogAdFailed(EAdType.Banner, "p"), ["LogAdFailed Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
-            (() => Analytics.LogAdClicked(EAdType.Banner, "p"), ["LogAdClicked Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
-            (() => Analytics.LogRewardFromRewardedAd("p", 3), ["LogRewardFromRewardedAd Level: 1 PlacementId: pReward: 3 reallevel: 1"]),
+            (() => Analytics.LogAdClosed(EAdType.Banner, "p"),
+                ["LogAdClosed Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
+            (() => Analytics.LogAdFailed(EAdType.Banner, "p"),
+                ["LogAdFailed Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
+            (() => Analytics.LogAdClicked(EAdType.Banner, "p"),
+                ["LogAdClicked Level: 1AdType: Banner PlacementId: p reallevel: 1"]),
+            (() => Analytics.LogRewardFromRewardedAd("p", 3),
+                ["LogRewardFromRewardedAd Level: 1 PlacementId: pReward: 3 reallevel: 1"]),
             (() => Analytics.LogCheckPoint("gate"), ["LogCheckPoint Level: 1Checkpoint: gate reallevel: 1"]),
             (() => Analytics.LogCheckPointForSingleLevelGame("gate"), ["LogCheckPointForSingleLevelGame gate"]),
             (() => Analytics.LogSystemStatus(3), ["LogSystemStatus Level: 1 Stage: 4AppState: 3 reallevel: 1"]),
             (() => Analytics.LogException("boom"), ["LogExcepition Level: 1Exceptipon: boom reallevel: 1"]),
-            (() => Analytics.LogUpgrade("speed", 2.5f), ["LogUpgrade Level: 1ItemName: speed reallevel: 1 ItemUpgradeLevel: 2.5"]),
+            (() => Analytics.LogUpgrade("speed", 2.5f),
+                ["LogUpgrade Level: 1ItemName: speed reallevel: 1 ItemUpgradeLevel: 2.5"]),
             (() => Analytics.LogContentUnlocked("market", 3), ["ContentUnlocked content_name: marketunlock_number: 3"]),
             (() => Analytics.LogSpecialLevelPlay("farm"), ["LogSpecialLevelPlay Level: 1SpecialLevelName: farm reallevel: 1"]),
-            (() => Analytics.LogScreenVisit("settings", "main"), ["LogScreenVisit Level: 1SpecialLevelName: settings from_screen: main"]),
+            (() => Analytics.LogScreenVisit("settings", "main"),
+                ["LogScreenVisit Level: 1SpecialLevelName: settings from_screen: main"]),
             (() => Analytics.LogButtonClick("skip"), ["LogButtonClick Level: 1Button Name: skip"]),
-            (() => Analytics.LogItemPurchaseInGameCurrency("hat", 9), ["LogItemPurchaseInGameCurrency Level: 1item_name: hat coin:9"]),
+            (() => Analytics.LogItemPurchaseInGameCurrency("hat", 9),
+                ["LogItemPurchaseInGameCurrency Level: 1item_name: hat coin:9"]),
             (() => Analytics.LogItemPurchaseRewardedAd("hat"), ["LogItemPurchaseRewardedAd Level: 1item_name: hat"]),
             (() => Analytics.LogGeneralDesignEvent("tour", 4, "by", "crew"),
                 ["LogGeneralDesingEvent  event_name: tour event_value: 4 param1_name: byparam1_val: crew"]),
@@ -169,7 +178,8 @@ public sealed class AnalyticsTests : ProductTest
             errors.AddLevelFailReason(reason);
         App.SendLevelFailResons();
         App.SendLevelFailResons();
-        Assert.Equal(Enumerable.Range(3, 10).Select(reason => $"failreason:{Here}:stage_0:failreason_{reason}"), clients.Analytics);
+        Assert.Equal(
+            Enumerable.Range(3, 10).Select(reason => $"failreason:{Here}:stage_0:failreason_{reason}"), clients.Analytics);
     }
 
     [Fact]

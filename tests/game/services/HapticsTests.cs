@@ -14,8 +14,13 @@ public sealed class HapticsTests : EngineTest, IHapticsClient
     [Fact]
     public void A_running_series_plays_to_its_end_while_new_requests_are_silenced()
     {
-        new CPaintTaskHaptic { HapticEnabled = true, HapticType = EHapticTypes.LightImpact, RepeatCount = 3, OneShotDuration = 0.5f }
-            .StartHaptic(haptics);
+        new CPaintTaskHaptic
+        {
+            HapticEnabled = true,
+            HapticType = EHapticTypes.LightImpact,
+            RepeatCount = 3,
+            OneShotDuration = 0.5f,
+        }.StartHaptic(haptics);
         Preferences.SetInt("VibrationOff", 1);
         haptics.MakeInitialSettingsFromPlayerPrefs();
         var slot = -1;

@@ -16,12 +16,12 @@ public sealed class JournalTests : FilesTest
         var lines = File.ReadAllLines(Journal);
         Assert.Contains("\"environment\":\"Production\"", lines[0]);
         Assert.DoesNotContain("s3cret", lines[0]);
-        Assert.Equal(
-            [
-                """{"seconds":0.25,"client":"analytics","call":"design","data":{"name":"two\nlines","value":"NaN"}}""",
-                """{"seconds":0.25,"client":"app-events","call":"event","data":{"name":"level_started","parameters":{"level":4}}}""",
-            ],
-            lines[1..]);
+        string[] expected =
+        [
+            """{"seconds":0.25,"client":"analytics","call":"design","data":{"name":"two\nlines","value":"NaN"}}""",
+            """{"seconds":0.25,"client":"app-events","call":"event","data":{"name":"level_started","parameters":{"level":4}}}""",
+        ];
+        Assert.Equal(expected, lines[1..]);
     }
 
     [Fact]
@@ -31,7 +31,8 @@ public sealed class JournalTests : FilesTest
             OutsideClients.Analytics.DesignEvent(new string('x', EventJournal.MostBytes / 10), i);
         Engine.Dispose();
 
-        Assert.Equal([true, true], new DirectoryInfo(Folder).GetFiles("events*").Select(file => file.Length <= EventJournal.MostBytes));
+        Assert.Equal(
+            [true, true], new DirectoryInfo(Folder).GetFiles("events*").Select(file => file.Length <= EventJournal.MostBytes));
         Assert.EndsWith("\"value\":34}}", File.ReadLines(Journal).Last());
     }
 

@@ -41,7 +41,14 @@ public class ParticleTests : EngineTest
     [Fact]
     public void Tyre_marks_lie_evenly_along_the_path_from_where_the_effect_was_put()
     {
-        var marks = Spawn(new ParticleEmitter { Loops = true, RateOverDistance = 2, Facing = ParticleFacing.Ground, Size = 0.2f, Stretch = 3 });
+        var marks = Spawn(new ParticleEmitter
+        {
+            Loops = true,
+            RateOverDistance = 2,
+            Facing = ParticleFacing.Ground,
+            Size = 0.2f,
+            Stretch = 3,
+        });
         marks.Object.Position = new(100, 0, 0);
         Step();
         marks.Object.Position = new(102.1f, 0, 0);
@@ -58,7 +65,8 @@ public class ParticleTests : EngineTest
     public void Particles_move_with_their_space(ParticleSpace space, float x)
     {
         var carrier = World.Create("carrier", new(0, 5, 0));
-        var emitter = carrier.AddChild("emitter").Add(new ParticleEmitter { Space = space, CustomSpace = carrier, Speed = 2, Lifetime = 2 });
+        var emitter = carrier.AddChild("emitter")
+            .Add(new ParticleEmitter { Space = space, CustomSpace = carrier, Speed = 2, Lifetime = 2 });
         emitter.Emit();
         (carrier.Position, emitter.Object.LocalPosition) = (new(10, 5, 0), new(1, 0, 0));
         Play(1);
@@ -89,7 +97,8 @@ public class ParticleTests : EngineTest
         var field = new Field();
         World.Create("field").With(new BoxCollider { Size = new(20, 0.02f, 20) }, field);
         Spawn(new BoxCollider { IsTrigger = true, Size = new(20, 0.5f, 20) }, Vector3.Up);
-        var can = Spawn(new ParticleEmitter { Rate = 100, Gravity = 1, Speed = 3, Direction = Vector3.Right, Lifetime = 5 }, new(0, 2, 0));
+        var can = Spawn(
+            new ParticleEmitter { Rate = 100, Gravity = 1, Speed = 3, Direction = Vector3.Right, Lifetime = 5 }, new(0, 2, 0));
         can.CollidesWith = LayerMask.Everything;
         PlayUntil(() => !can.IsPlaying, 2);
 
@@ -101,7 +110,8 @@ public class ParticleTests : EngineTest
     public void Particles_on_a_canvas_are_drawn_there_in_its_units_and_not_in_the_world()
     {
         var emitter = new ParticleEmitter { Bursts = [new(1)], Size = 2 };
-        var effect = Build(root => root.With(new Canvas()).AddChild("burst").With(emitter, new CanvasParticles { Scale = 50 })).Children[0];
+        var effect = Build(root => root.With(new Canvas()).AddChild("burst").With(emitter, new CanvasParticles { Scale = 50 }))
+            .Children[0];
         Step(2);
         effect.Position = new(300, 400, 0);
         emitter.Clear();

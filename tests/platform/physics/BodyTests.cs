@@ -56,7 +56,14 @@ public class BodyTests : PhysicsTest
     [Fact]
     public void A_force_acts_for_one_step_and_drag_wears_speed_down()
     {
-        var body = Spawn(new RigidBody { UsesGravity = false, Mass = 10, AngularDrag = 0, AngularVelocity = new(0, 50, 0), MaxAngularSpeed = 1 });
+        var body = Spawn(new RigidBody
+        {
+            UsesGravity = false,
+            Mass = 10,
+            AngularDrag = 0,
+            AngularVelocity = new(0, 50, 0),
+            MaxAngularSpeed = 1,
+        });
         body.AddForce(new(10 * 0.1f / Clock.PhysicsStep, 0, 0));
         Play(3);
         AssertNear(new(0.1f, 0, 0), body.Velocity);

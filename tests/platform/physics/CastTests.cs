@@ -12,10 +12,16 @@ public class CastTests : PhysicsTest
     [InlineData("capsule", 0, 9)]
     public void A_cast_meets_the_surface_of_a_turned_and_scaled_shape(string shape, float radius, float distance)
     {
-        Collider collider = shape switch { "box" => new BoxCollider(), "ball" => new SphereCollider(), _ => new CapsuleCollider() };
+        Collider collider = shape switch
+        {
+            "box" => new BoxCollider(),
+            "ball" => new SphereCollider(),
+            _ => new CapsuleCollider(),
+        };
         var target = Place(shape, new(0, 0, 50), collider);
         Step(3);
-        (target.Position, target.Euler, target.LocalScale) = (new(0, 0, 10), new(0, 90, 0), shape == "capsule" ? new(2) : new(4, 1, 1));
+        (target.Position, target.Euler, target.LocalScale) =
+            (new(0, 0, 10), new(0, 90, 0), shape == "capsule" ? new(2) : new(4, 1, 1));
 
         Assert.True(PhysicsWorld.SphereCast(Ahead, radius, out var hit));
         Assert.Same(collider, hit.Collider);
@@ -51,7 +57,8 @@ public class CastTests : PhysicsTest
     public void Nonsense_hits_nothing_and_harms_nothing()
     {
         AddGround();
-        Place("broken", default, new BoxCollider { Size = new(float.NaN) }, new SphereCollider { Radius = float.PositiveInfinity });
+        Place(
+            "broken", default, new BoxCollider { Size = new(float.NaN) }, new SphereCollider { Radius = float.PositiveInfinity });
         var crate = AddCrate(new(0, 2, 0));
         (crate.Velocity, crate.Mass, crate.Drag, crate.Object.Position) = (new(float.NaN), float.NaN, float.NaN, new(float.NaN));
         crate.AddForce(new(float.PositiveInfinity));

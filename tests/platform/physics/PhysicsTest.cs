@@ -7,13 +7,15 @@ public abstract class PhysicsTest : EngineTest
         World.Add(new SceneObject(name) { Position = at }.With(parts));
 
     /// <summary>A thin slab whose top is at height 0.</summary>
-    protected static SceneObject AddGround() => Place("ground", new(0, -0.05f, 0), new BoxCollider { Size = new(400, 0.1f, 400) });
+    protected static SceneObject AddGround() =>
+        Place("ground", new(0, -0.05f, 0), new BoxCollider { Size = new(400, 0.1f, 400) });
 
     protected static RigidBody AddCrate(Vector3 at, string name = "crate") =>
         Place(name, at, new RigidBody(), new BoxCollider()).Require<RigidBody>();
 
     /// <summary>Writes down every contact that its object hears of.</summary>
-    protected sealed class Witness : Component, ITriggerEnter, ITriggerStay, ITriggerExit, ICollisionEnter, ICollisionStay, ICollisionExit
+    protected sealed class Witness
+        : Component, ITriggerEnter, ITriggerStay, ITriggerExit, ICollisionEnter, ICollisionStay, ICollisionExit
     {
         public Action<Collider>? Entered;
 

@@ -175,7 +175,8 @@ public class TowerTests : PhysicsTest
         for (var i = 1; i < meals.Count; i++)
         {
             SceneObject lower = meals[i - 1].Object, upper = meals[i].Object;
-            Assert.True(Vector3.Distance(lower.Position + lower.Up * Height / 2, upper.Position - upper.Up * Height / 2) < 0.002f);
+            Assert.True(
+                Vector3.Distance(lower.Position + lower.Up * Height / 2, upper.Position - upper.Up * Height / 2) < 0.002f);
             Assert.True(Vector3.Angle(lower.Up, upper.Up) <= 12.1f);
         }
     }

@@ -48,7 +48,12 @@ public class TriggerTests : PhysicsTest
     {
         var apart = Layer.Named("Apart");
         PhysicsWorld.MeetOnly(apart);
-        var reach = new SphereCollider { IsTrigger = true, Radius = change is "radius" or "scale" ? 1 : 20, IsEnabled = change != "switch" };
+        var reach = new SphereCollider
+        {
+            IsTrigger = true,
+            Radius = change is "radius" or "scale" ? 1 : 20,
+            IsEnabled = change != "switch",
+        };
         var magnet = Place("magnet", default, change == "listener" ? [reach] : [reach, witness]);
         var coin = Place("coin", new(15, 0, 0), new SphereCollider { IsTrigger = true });
         coin.Layer = change is "layer" or "matrix" ? apart : default;
@@ -99,7 +104,9 @@ public class TriggerTests : PhysicsTest
     [Fact]
     public void Balls_of_all_sizes_that_leap_about_overlap_exactly_when_they_should()
     {
-        var balls = Enumerable.Range(0, 60).Select(i => (Shape: new SphereCollider { IsTrigger = i % 2 == 0 }, Ear: new Witness())).ToList();
+        var balls = Enumerable.Range(0, 60)
+            .Select(i => (Shape: new SphereCollider { IsTrigger = i % 2 == 0 }, Ear: new Witness()))
+            .ToList();
         balls.ForEach(ball => Place("ball", default, ball.Shape, ball.Ear));
         for (var round = 0; round < 40; round++)
         {
@@ -109,7 +116,9 @@ public class TriggerTests : PhysicsTest
             foreach (var (a, ear) in balls)
             {
                 var expected = balls.Select(ball => ball.Shape).Count(b =>
-                    a != b && (a.IsTrigger || b.IsTrigger) && Vector3.Distance(a.Object.Position, b.Object.Position) <= a.Radius + b.Radius);
+                    a != b
+                    && (a.IsTrigger || b.IsTrigger)
+                    && Vector3.Distance(a.Object.Position, b.Object.Position) <= a.Radius + b.Radius);
                 Assert.Equal(expected, ear.Heard.Sum(line => line == "enter ball" ? 1 : -1));
             }
         }

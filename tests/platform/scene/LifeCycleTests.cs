@@ -72,7 +72,9 @@ public sealed class LifeCycleTests : EngineTest
     public void Several_load_requests_are_one_load_that_only_survivors_outlive()
     {
         var builds = 0;
-        Launch(new("boot", root => root.AddChild("keeper").AddChild("pocket")), new("level", root => root.AddChild($"level {++builds}")));
+        Launch(
+            new("boot", root => root.AddChild("keeper").AddChild("pocket")),
+            new("level", root => root.AddChild($"level {++builds}")));
         Step();
         World.KeepAcrossLoads(World.Find("pocket")!);
         World.Create("litter");

@@ -80,7 +80,14 @@ public sealed class ReentryTests : EngineTest
             switch (probe is null ? 0 : random.Next(10))
             {
                 case 0:
-                    probes.Add(new() { Created = Meddle, Enabled = Meddle, Disabled = Meddle, Destroyed = Meddle, Framed = Meddle });
+                    probes.Add(new()
+                    {
+                        Created = Meddle,
+                        Enabled = Meddle,
+                        Disabled = Meddle,
+                        Destroyed = Meddle,
+                        Framed = Meddle,
+                    });
                     one.Add(probes[^1]);
                     break;
                 case 1 or 2: one.IsActive ^= true; break;

@@ -118,14 +118,16 @@ public sealed class SaveFileTests : IDisposable
             Start().Dispose();
 
             Assert.Equal((1, time), (Preferences.GetInt("coins"), ErrorLines.Length));
-            Assert.Equal(time, Directory.GetFiles(folder, "*damaged*").Count(file => File.ReadAllBytes(file).SequenceEqual(bytes)));
+            Assert.Equal(
+                time, Directory.GetFiles(folder, "*damaged*").Count(file => File.ReadAllBytes(file).SequenceEqual(bytes)));
         }
     }
 
     [Fact]
     public void Values_of_the_wrong_type_read_as_defaults_and_the_others_survive()
     {
-        File.WriteAllText(Save, """{"a": "5", "b": 5.0, "c": true, "d": null, "e": [5], "f": 99999999999, "g": 1e99, "coins": 5}""");
+        File.WriteAllText(
+            Save, """{"a": "5", "b": 5.0, "c": true, "d": null, "e": [5], "f": 99999999999, "g": 1e99, "coins": 5}""");
 
         Start();
 

@@ -19,7 +19,8 @@ public sealed class WidgetDrawingTests : EngineTest
         var image = hud.AddImage("bar", WidgetRect.At(Align.BottomLeft, 0, 0, 100, 100), PlainSprites.Raised);
         (image.Fill, image.FillAmount) = (fill, amount);
         var corners = Drawn();
-        var area = corners.Chunk(3).Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Length() / 2);
+        var area = corners.Chunk(3)
+            .Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Length() / 2);
         Assert.Equal(share * 10_000, area, 1f);
         AssertNear(new(x, y, 0), Extent(corners).Center, 0.01f);
     }
@@ -71,10 +72,18 @@ public sealed class WidgetDrawingTests : EngineTest
     [InlineData(true, Align.BottomRight)]
     public void Text_shrinks_into_its_box_and_no_further(bool wraps, Align alignment)
     {
-        var label = new Label { Text = "NOT ENOUGH MONEY", FontSize = 100, Wraps = wraps, ShrinksToFit = true, Alignment = alignment };
+        var label = new Label
+        {
+            Text = "NOT ENOUGH MONEY",
+            FontSize = 100,
+            Wraps = wraps,
+            ShrinksToFit = true,
+            Alignment = alignment,
+        };
         hud.AddWidget("text", WidgetRect.At(Align.BottomLeft, 0, 0, 300, 200), label);
         var ink = Extent(Drawn());
-        Assert.Equal(Bounds.Between(new(-3, 0, 0), new(303, 200, 0)), Bounds.Between(new(-3, 0, 0), new(303, 200, 0)).Including(ink));
+        Assert.Equal(
+            Bounds.Between(new(-3, 0, 0), new(303, 200, 0)), Bounds.Between(new(-3, 0, 0), new(303, 200, 0)).Including(ink));
         Assert.InRange(label.ShownFontSize, wraps ? 50 : 25, 60);
         Assert.Equal(alignment.Share.X * 300, ink.Min.X + ink.Size.X * alignment.Share.X, 5f);
 

@@ -79,9 +79,16 @@ public sealed class WidgetLayoutTests : EngineTest
     [InlineData(false, false, 640, 400, 100)]
     [InlineData(false, true, 900, 630, 100)]
     [InlineData(true, true, 900, 460, 440)]
-    public void A_row_centres_or_shares_out_its_width(bool controls, bool expands, float width, float secondLeft, float secondWidth)
+    public void A_row_centres_or_shares_out_its_width(
+        bool controls, bool expands, float width, float secondLeft, float secondWidth)
     {
-        var layout = new HorizontalLayout { Spacing = 20, Alignment = Align.Center, ControlsWidth = controls, ExpandsWidth = expands };
+        var layout = new HorizontalLayout
+        {
+            Spacing = 20,
+            Alignment = Align.Center,
+            ControlsWidth = controls,
+            ExpandsWidth = expands,
+        };
         var row = hud.AddWidget("row", WidgetRect.At(Align.BottomLeft, 0, 0, width, 200), layout);
         row.AddWidget("first", WidgetRect.Centered(expands ? 100 : 240, 100));
         var second = row.AddWidget("second", new()).Require<WidgetRect>();

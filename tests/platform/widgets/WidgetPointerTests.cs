@@ -150,7 +150,9 @@ public sealed class WidgetPointerTests : EngineTest
             case "a button on a panel": AddButton(panel, "buy"); break;
             case "a greyed button": AddButton(panel, "buy").IsInteractable = false; break;
             case "a backdrop that waits for its button": panel.Require<Image>().HoldsStick = true; break;
-            case "a scrolling list": panel.Add(new ScrollView { Content = panel.AddWidget("rows", WidgetRect.Stretched()).Require<WidgetRect>() }); break;
+            case "a scrolling list":
+                panel.Add(new ScrollView { Content = panel.AddWidget("rows", WidgetRect.Stretched()).Require<WidgetRect>() });
+                break;
         }
         Press(Middle);
         Press(Middle + new Vector2(0, 100));
@@ -170,5 +172,6 @@ public sealed class WidgetPointerTests : EngineTest
         Assert.Equal(default, stick.Value);
     }
 
-    private Button AddButton(SceneObject parent, string name) => parent.AddButton(name, new(), Color.White, () => clicks.Add(name));
+    private Button AddButton(SceneObject parent, string name) =>
+        parent.AddButton(name, new(), Color.White, () => clicks.Add(name));
 }

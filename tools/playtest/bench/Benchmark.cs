@@ -24,7 +24,8 @@ internal sealed class Benchmark(int seed, bool isQuick) : IDisposable
         using var display = VirtualDisplay.StartIfNeeded();
 
         var (usual, bytes) = Simulate(UsualTower, coins: 0);
-        yield return new("sim_ms", usual.Median, 0.5, $"a frame with no window: 8 crew, the player driving with {UsualTower} meals");
+        yield return new(
+            "sim_ms", usual.Median, 0.5, $"a frame with no window: 8 crew, the player driving with {UsualTower} meals");
         yield return new("sim_ms_p99", usual.P99, 2, $"its 99th percentile; the worst took {usual.Worst:0.0}");
         var (hoard, _) = Simulate(HoardTower, HoardCoins);
         yield return new("sim_ms_hoard", hoard.Median, 4 * usual.Median,
@@ -36,7 +37,11 @@ internal sealed class Benchmark(int seed, bool isQuick) : IDisposable
         var starts = new Timings();
         for (var i = 0; i < (isQuick ? 1 : 5); i++)
             starts.Add(Launch.TimeToFirstFrame(town.CopySave(), display?.Name));
-        yield return new("first_frame_s", starts.Median / 1000, 1.5, $"from the start of tiffin to the town; worst {starts.Worst / 1000:0.00}");
+        yield return new(
+            "first_frame_s",
+            starts.Median / 1000,
+            1.5,
+            $"from the start of tiffin to the town; worst {starts.Worst / 1000:0.00}");
 
         var empty = DrawEmpty(window);
         var drawn = Draw(window);
@@ -47,7 +52,8 @@ internal sealed class Benchmark(int seed, bool isQuick) : IDisposable
             yield break;
 
         var (idle, idleDrawn, coins) = Idle(window);
-        yield return new("sim_ms_idle", idle.Median, hoard.Median, $"after an hour at a standstill, with {coins} coins lying about");
+        yield return new(
+            "sim_ms_idle", idle.Median, hoard.Median, $"after an hour at a standstill, with {coins} coins lying about");
         yield return new("frame_ms_idle", idleDrawn.Median, null, $"the same drawn; p99 {idleDrawn.P99:0.0}");
     }
 
@@ -76,7 +82,8 @@ internal sealed class Benchmark(int seed, bool isQuick) : IDisposable
         });
         return (frames, (double)(ownBytes + AllocatedOnOtherThreads() - elsewhere) / frames.Count);
 
-        static long AllocatedOnOtherThreads() => GC.GetTotalAllocatedBytes(precise: true) - GC.GetAllocatedBytesForCurrentThread();
+        static long AllocatedOnOtherThreads() =>
+            GC.GetTotalAllocatedBytes(precise: true) - GC.GetAllocatedBytesForCurrentThread();
     }
 
     private Timings DrawEmpty(GameWindow window)

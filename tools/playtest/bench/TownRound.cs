@@ -1,8 +1,9 @@
 namespace Tiffin.Playtest;
 
 /// <summary>
-/// Drives round and round the town by the joystick: past both restaurants, to the far end of every neighbourhood and through the
-/// base. Between frames it replaces the meals that are handed over and the coins that are picked up, so that the load stays the same.
+/// Drives round and round the town by the joystick: past both restaurants, to the far end of every neighbourhood and through
+/// the base. Between frames it replaces the meals that are handed over and the coins that are picked up, so that the load stays
+/// the same.
 /// </summary>
 internal sealed class TownRound
 {

@@ -19,7 +19,8 @@ public static class HudExhibits
         Played("hud-effects", ShowEffects, [1.7f, 2.1f], (0.1f, Middle)),
     ];
 
-    private static Exhibit Played(string name, Action<HudStage> dress, float[] moments, params (float At, Vector2 Pixel)[] taps) =>
+    private static Exhibit Played(
+        string name, Action<HudStage> dress, float[] moments, params (float At, Vector2 Pixel)[] taps) =>
         new(name, scene => dress(new(scene)))
         {
             IsLevel = true,

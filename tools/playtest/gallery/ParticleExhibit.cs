@@ -129,7 +129,8 @@ internal static class ParticleExhibit
             EndWidth = 0.3f,
             Colors = Gradient.Between(Palette.White, Palette.Red),
         });
-        root.AddScreenCanvas("screen").AddWidget("sparkles", WidgetRect.Band(Align.Top, 0, 500)).With(Sparkles, new CanvasParticles());
+        root.AddScreenCanvas("screen").AddWidget("sparkles", WidgetRect.Band(Align.Top, 0, 500))
+            .With(Sparkles, new CanvasParticles());
     }
 
     private sealed class Circling : Component

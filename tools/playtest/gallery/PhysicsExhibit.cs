@@ -22,8 +22,13 @@ internal static class PhysicsExhibit
         rig.Root.Add(new SphereCollider { Center = Vector3.Up, Radius = CourierRig.Radius });
         for (var i = 0; i < MealCount; i++)
         {
-            var meal = root.AddProp(Meals.All[i / 2 % Meals.All.Count].Mesh, rig.Tray.Position + Vector3.Up * (i * Meals.Height)).Object;
-            meal.Add(new BoxCollider { Center = Vector3.Up * Meals.Height / 2, Size = new(Meals.Width, Meals.Height, Meals.Width) });
+            var meal = root.AddProp(
+                Meals.All[i / 2 % Meals.All.Count].Mesh, rig.Tray.Position + Vector3.Up * (i * Meals.Height)).Object;
+            meal.Add(new BoxCollider
+            {
+                Center = Vector3.Up * Meals.Height / 2,
+                Size = new(Meals.Width, Meals.Height, Meals.Width),
+            });
             meal.Add(new CharacterJoint { ConnectedBody = driver.Load.LastOrDefault() });
             driver.Load.Add(meal.Add(new RigidBody { IsKinematic = i == 0, Bounciness = 0.3f, AngularDrag = 1 }));
         }
@@ -51,7 +56,8 @@ internal static class PhysicsExhibit
 
         protected override void OnFrame()
         {
-            velocity = Maths.MoveTowards(velocity, Array.Find(Route, static leg => Clock.Now < leg.Until).Velocity, 180 * Clock.Delta);
+            velocity = Maths.MoveTowards(
+                velocity, Array.Find(Route, static leg => Clock.Now < leg.Until).Velocity, 180 * Clock.Delta);
             Object.Position += velocity * Clock.Delta;
             if (velocity != Vector3.Zero)
                 Object.Rotation = Quaternion.TurnTowards(Object.Rotation, Quaternion.Facing(velocity), 720 * Clock.Delta);

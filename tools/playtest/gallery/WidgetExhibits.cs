@@ -41,7 +41,8 @@ internal static class WidgetExhibits
         panel.AddLabel("shrunk", WidgetRect.Band(Align.Top, -265, 70, 30), "A long line shrinks until it fits, café & all!", 70);
         panel.AddLabel("wrapped", WidgetRect.At(Align.BottomLeft, 30, 40, 470, 250),
             "Wrapped text breaks between words: the quick brown fox jumps over the lazy dog.", 44, Align.TopLeft).Wraps = true;
-        var note = panel.AddImage("note", WidgetRect.At(Align.BottomRight, -30, 40, 440, 250), PlainSprites.Rounded, Cream).Object;
+        var note = panel.AddImage(
+            "note", WidgetRect.At(Align.BottomRight, -30, 40, 440, 250), PlainSprites.Rounded, Cream).Object;
         var small = new Label { Text = "ABCDEFGHIJKLM\nNOPQRSTUVWXYZ\n+-×/#@$?() İğüşñø", FontSize = 38, Color = Ink };
         note.AddWidget("plain", WidgetRect.Stretched(20), small);
     }
@@ -79,7 +80,11 @@ internal static class WidgetExhibits
         }
 
         var box = panel.AddImage("toggle", WidgetRect.At(Align.BottomLeft, 40, 45, 90, 90), PlainSprites.Rounded, Ink).Object;
-        box.Add(new Toggle { IsOn = true, OnMark = box.AddImage("mark", WidgetRect.Stretched(18), PlainSprites.Disc, Green).Object });
+        box.Add(new Toggle
+        {
+            IsOn = true,
+            OnMark = box.AddImage("mark", WidgetRect.Stretched(18), PlainSprites.Disc, Green).Object,
+        });
 
         var slider = panel.AddWidget("slider", WidgetRect.At(Align.BottomRight, -70, 45, 720, 90));
         var track = slider.AddImage("track", WidgetRect.Band(Align.Center, 0, 32), PlainSprites.Rounded, Ink).Object;

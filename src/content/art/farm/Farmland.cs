@@ -59,7 +59,9 @@ public static class Farmland
     public static Mesh Ripple { get; } = Sketch.Upright(m => m.Row(2, 0.75f)
         .Polygon(Foam, [.. Outline.Arc(0.5f, 215, 325, 3), .. Outline.Arc(0.5f, 310, 230, 2, new(0, 0.14f))]));
 
-    /// <summary>A meadow within the outline, on a low cliff over a beach that wanders in and out, with surf and shallows.</summary>
+    /// <summary>
+    /// A meadow within the outline, on a low cliff over a beach that wanders in and out, with surf and shallows.
+    /// </summary>
     public static Mesh Island(Vector2[] outline) => Sketch.Upright(m =>
     {
         outline = Subdivided(outline, 2.2f);

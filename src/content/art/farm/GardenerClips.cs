@@ -2,7 +2,9 @@ using static Tiffin.Game.Farming.EAnimationTriggerKeys;
 
 namespace Tiffin.Content.Art;
 
-/// <summary>How a <see cref="GardenerRig"/> moves: one state for each of the driver's flags, with the marks of the work.</summary>
+/// <summary>
+/// How a <see cref="GardenerRig"/> moves: one state for each of the driver's flags, with the marks of the work.
+/// </summary>
 public static class GardenerClips
 {
     private const string Body = "body", LeftArm = "body/left arm", RightArm = "body/right arm";
@@ -22,7 +24,10 @@ public static class GardenerClips
         new("SeedWalking", Running().Holding(LeftArm, -48).Swinging(RightArm, 55)),
         new("WaterWalking", Running().Swinging(LeftArm, -55).Holding(RightArm, -48)),
         new("CutWalking", Running().Swinging(LeftArm, -55).Holding(RightArm, -52, 25)),
-        new("Dig", Digging()) { Behaviours = [() => new CDigAnimMotionBehaviour { TriggerInstants = [Mark(DigInstant, 0.46f)] }] },
+        new("Dig", Digging())
+        {
+            Behaviours = [() => new CDigAnimMotionBehaviour { TriggerInstants = [Mark(DigInstant, 0.46f)] }],
+        },
         new("Seed", Sowing()) { Behaviours = [Marks((SeedInstant, 0.36f))] },
         new("Water", Watering()),
         new("Cut", Reaping()) { Behaviours = [Marks((CutStart, 0.45f), (CutInstant, 0.62f))] });

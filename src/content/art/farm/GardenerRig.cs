@@ -2,7 +2,9 @@ using static Tiffin.Content.Art.Palette;
 
 namespace Tiffin.Content.Art;
 
-/// <summary>A farmer in dungarees and a straw hat. Tools stand upright in its grips, with their working side to the front.</summary>
+/// <summary>
+/// A farmer in dungarees and a straw hat. Tools stand upright in its grips, with their working side to the front.
+/// </summary>
 public sealed class GardenerRig
 {
     public const float Scale = 1.15f;

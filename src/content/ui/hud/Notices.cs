@@ -17,11 +17,15 @@ public static class Notices
         var layer = parent.AddWidget("messages", WidgetRect.Stretched());
         hud.DynamicTextGameObjectSpawnLocation = layer.AddWidget("start", WidgetRect.Centered(0, 0, y: 130));
         hud.DynamicTextUpSpeedPixelPerSec = 150;
-        var message = layer.AddLabel("message", WidgetRect.Centered(Skin.SheetWidth, 120), "", 72);
-        // As it floats up it fades under the HUD's clear band, and what is written in the world fades under it.
-        message.Object.Add(new WorldText { Area = Extent(message, 100) });
-        hud.DynamicTextObject = message.Object.Playing(Motions.PopIn);
-        (hud.DynamicTextObject.Require<OutlineEffect>().Offset, hud.DynamicTextObject.IsActive) = (new(11), false);
+        // It is meant to be read: as it floats up it steps off the HUD's clear band, off the player's body and off what it
+        // tells of, as the price that cannot be paid, and lesser texts of the world fade under it.
+        var message = layer.AddWidget("message", WidgetRect.Centered(Skin.SheetWidth, 120));
+        var aside = message.AddWidget("aside", WidgetRect.Stretched());
+        var text = aside.AddLabel("text", WidgetRect.Stretched(), "", 72);
+        text.Object.Add(new WorldText { Area = Extent(text, 100), Aside = aside.Require<WidgetRect>(), Rank = WorldText.Needed });
+        text.Object.Require<OutlineEffect>().Offset = new(11);
+        hud.DynamicTextObject = message.Playing(Motions.PopIn);
+        message.IsActive = false;
 
         // While an announcement shows, markers step down off it, and messages and world labels fade under it.
         var banner = layer.AddLabel("banner", WidgetRect.Centered(Skin.SheetWidth, 180, y: 380), "", 120);

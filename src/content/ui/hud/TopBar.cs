@@ -45,36 +45,8 @@ public static class TopBar
             CountText = row.AddLabel("count", WidgetRect.Stretched(new(96, 12, 12, 8)), "0", 50),
         });
         var list = parent.AddWidget("order counters", WidgetRect.At(Align.TopLeft, Skin.Margin, -350, 190, OrdersHeight),
-            new COrdersUI { RowTemplate = row },
-            new CSpecificManuelUIGrid { YOffset = 0, AnchorHeight = OrderRowHeight / OrdersHeight },
-            new OrderedRowsOnly());
+            new COrdersUI { RowTemplate = row, ShowsOrderedOnly = true },
+            new CSpecificManuelUIGrid { YOffset = 0, AnchorHeight = OrderRowHeight / OrdersHeight });
         list.AddLabel("heading", WidgetRect.Band(Align.Top, 50, 48), "ORDERS", 36).Object.Add(new KeepClear { Push = Vector2.UnitX });
-    }
-}
-
-/// <summary>Shows the order counter's rows only for meals that are ordered, stacked from the top in the grid's places.</summary>
-internal sealed class OrderedRowsOnly : Component
-{
-    // The places that the grid gave the rows, from the top, as the shares of the list's height at their foot and top.
-    private Vector2[] places = [];
-
-    private COrdersUI Orders => field ??= Object.Require<COrdersUI>();
-
-    protected override void OnAfterFrame()
-    {
-        var rows = Orders.OrderCountItems;
-        if (places.Length != rows.Length)
-            places = [.. rows.Select(row => row.Object.Require<WidgetRect>()).Select(rect => new Vector2(rect.AnchorMin.Y, rect.AnchorMax.Y))];
-        var next = 0;
-        foreach (var row in rows)
-        {
-            var isOrdered = row.CountText.Text != "0";
-            row.Object.SetActive(isOrdered);
-            if (!isOrdered)
-                continue;
-            var rect = row.Object.Require<WidgetRect>();
-            (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { Y = places[next].X }, rect.AnchorMax with { Y = places[next].Y });
-            next++;
-        }
     }
 }

@@ -53,7 +53,8 @@ public partial class CAppBase
         {
             GameplayUI.ShowFailUIs();
             if (SkipButtonDisplayPolicy == ESkipButtonDisplayPolicy.ShowAfterSuccessiveFail)
-                GameplayUI.SetSkipButtonHideEnabled(SuccessiveLevelFailCount < SuccessiveFailCountLimitValueToShowSkipButtonDisplay);
+                GameplayUI.SetSkipButtonHideEnabled(
+                    SuccessiveLevelFailCount < SuccessiveFailCountLimitValueToShowSkipButtonDisplay);
         }
         else
         {
@@ -134,7 +135,8 @@ public partial class CAppBase
 
     private EAppState StepWaitLevelFinishAdClose()
     {
-        var isOverdue = !LevelFinishAdShowed && Clock.Now - LevelEndAdShowupRequestTimeRefSec > MaxLevelEndAdShowupWaitDurationSec;
+        var isOverdue = !LevelFinishAdShowed
+            && Clock.Now - LevelEndAdShowupRequestTimeRefSec > MaxLevelEndAdShowupWaitDurationSec;
         return LevelFinishAdClosed || isOverdue ? EAppState.ResultDisplay : AppState;
     }
 

@@ -75,5 +75,7 @@ public partial class CAppBase
     }
 
     private EAppState StepDeliverRewardedCoins() =>
-        Clock.Now - RewardedAdCoinDeliveryRefTimeSec >= RewardDisplayTimeSec ? (EAppState)ProcessesRewardCollect(false) : AppState;
+        Clock.Now - RewardedAdCoinDeliveryRefTimeSec >= RewardDisplayTimeSec
+            ? (EAppState)ProcessesRewardCollect(false)
+            : AppState;
 }

@@ -14,7 +14,9 @@ public interface ISubject
     void RemoveAllObservers();
 }
 
-/// <summary>The observers of one key, in the order in which they subscribed. The list must not change during a delivery.</summary>
+/// <summary>
+/// The observers of one key, in the order in which they subscribed. The list must not change during a delivery.
+/// </summary>
 public class CSubject : ISubject
 {
     public bool IsResetable;

@@ -37,8 +37,11 @@ public static partial class CMath
         return RotateVec(level, GetRight(Vector3.Up, level), -declinationDeg) * range;
     }
 
-    /// <summary>Turns a direction about an axis by the share t of its angle to another. A ramp limits that angle's rate.</summary>
-    public static Vector3 InterpVec(Vector3 ownerDirection, Vector3 commandedDirection, Vector3 arround, float t, CRampGeneric? ramp)
+    /// <summary>
+    /// Turns a direction about an axis by the share t of its angle to another. A ramp limits that angle's rate.
+    /// </summary>
+    public static Vector3 InterpVec(
+        Vector3 ownerDirection, Vector3 commandedDirection, Vector3 arround, float t, CRampGeneric? ramp)
     {
         var angle = GetAngle(ownerDirection, commandedDirection);
         if (Vector3.Dot(ownerDirection, Vector3.Cross(commandedDirection, arround)) < 0)

@@ -4,7 +4,9 @@ public enum EGameManagerState { Wait, Init, WaitTabToStartInInstantMode, Prerun,
 
 public enum EEndGameState { YetUndetermined, Win, Fail }
 
-/// <summary>Runs a level through its phases, one step a frame, and forwards them and the pointer to the level's processor.</summary>
+/// <summary>
+/// Runs a level through its phases, one step a frame, and forwards them and the pointer to the level's processor.
+/// </summary>
 public partial class CGameManagerBase : Component
 {
     /// <summary>Set in the scene or by the level's activation. Without one, the level hooks are skipped.</summary>

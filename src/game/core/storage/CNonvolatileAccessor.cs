@@ -63,7 +63,8 @@ public sealed class CNonvolatileAccessor<T> : INonvolatileAccessor<T> where T : 
         return value;
     }
 
-    private static string? InDataFolder(string fileName) => AppFiles.DataFolder is { } folder ? Path.Join(folder, fileName) : null;
+    private static string? InDataFolder(string fileName) =>
+        AppFiles.DataFolder is { } folder ? Path.Join(folder, fileName) : null;
 
     private static byte[]? FetchPackaged(string path)
     {

@@ -80,7 +80,9 @@ public static partial class CEngineUtil
         return false;
     }
 
-    /// <summary>A draw by chances in per cent, which fails when it lands on none of them. The exceptions have no effect.</summary>
+    /// <summary>
+    /// A draw by chances in per cent, which fails when it lands on none of them. The exceptions have no effect.
+    /// </summary>
     public static bool ChooseRandomInEnumWithProbabilites<T>(ICollection<T>? exceptionList, Dictionary<T, int> probabs, ref T ret)
         where T : struct, Enum
     {

@@ -5,7 +5,8 @@ namespace Tiffin.Game.Core;
 // The text forms of numbers and times.
 public static partial class CEngineUtil
 {
-    public static string GetVectorString(Vector3 vec) => string.Create(CultureInfo.InvariantCulture, $"({vec.X},{vec.Y},{vec.Z})");
+    public static string GetVectorString(Vector3 vec) =>
+        string.Create(CultureInfo.InvariantCulture, $"({vec.X},{vec.Y},{vec.Z})");
 
     public static bool ParseBool(string str) => str == "1";
 

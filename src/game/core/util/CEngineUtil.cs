@@ -72,8 +72,10 @@ public static partial class CEngineUtil
     /// <summary>A new instance of one of the game's own public classes, by its short or full name.</summary>
     public static object CreateObjectByName(string className)
     {
-        var type = Array.Find(typeof(CEngineUtil).Assembly.GetExportedTypes(), t => t.Name == className || t.FullName == className);
-        return Activator.CreateInstance(type ?? throw new ArgumentException($"There is no class {className}.", nameof(className)))!;
+        var type = Array.Find(
+            typeof(CEngineUtil).Assembly.GetExportedTypes(), t => t.Name == className || t.FullName == className);
+        return Activator.CreateInstance(
+            type ?? throw new ArgumentException($"There is no class {className}.", nameof(className)))!;
     }
 
     /// <summary>The index of a layer, or -1 when there is none of that name.</summary>

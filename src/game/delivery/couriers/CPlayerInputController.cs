@@ -1,9 +1,18 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>Turns the joystick into a heading at once and into speed over half a second; a release brakes in a sixth of one.</summary>
+/// <summary>
+/// Turns the joystick into a heading at once and into speed over three eighths of a second; a release brakes in a sixth of one.
+/// </summary>
 public sealed class CPlayerInputController : Component
 {
-    private const float DeadZone = 0.1f, RampRate = 2;
+    private const float RampRate = 2;
+
+    /// <summary>
+    /// A pull starts at this many shares of full speed a second, up to <see cref="QuickShare"/> of it, and goes on from there at
+    /// <see cref="RampRate"/>. So a flick of a quarter of a second carries the scooter about a metre and a half, and a long
+    /// push still gathers its speed over a stretch of road.
+    /// </summary>
+    public const float QuickRate = 4, QuickShare = 0.5f;
 
     // A prop or a building pushed at head on is driven round by its nearer side when that lies within this many metres; a longer
     // wall holds the scooter.
@@ -24,10 +33,11 @@ public sealed class CPlayerInputController : Component
     public void NavmeshMotionControl(CNavigationController navigation, float currentSpeed)
     {
         var stick = Need(joystick).Value;
-        var isSteering = Pointer.IsHeld && stick.Length() > DeadZone;
+        var isSteering = Rest.IsPushed(stick);
         if (isSteering)
             LastHeadingDeg = 90 - MathF.Atan2(stick.Y, stick.X) * Maths.RadToDeg;
         SpeedRamp.SetTargetVal(isSteering ? 1 : 0);
+        SpeedRamp.SetRampRateAccel(SpeedRamp.GetCurrentVal() < QuickShare ? QuickRate : RampRate);
         var heading = Quaternion.Around(Vector3.Up, LastHeadingDeg) * Vector3.Forward;
         if (isSteering)
             heading = navigation.AgentProps.Agent.Deflected(heading, WayRoundReach);

@@ -173,7 +173,7 @@ public partial class CBotanistBase
     private void ReadStick()
     {
         var stick = Need(mJoystick).Value;
-        if (Pointer.IsHeld && stick.Length() > DeadZone)
+        if (Rest.IsPushed(stick))
             LastHeadingDeg = 90 - MathF.Atan2(stick.Y, stick.X) * Maths.RadToDeg;
         CurrentJoystickSpeedCommand = MathF.Sqrt(stick.Length());
     }

@@ -14,9 +14,6 @@ public interface ICharacterControllerProcessor
 /// <summary>What all character controllers share: two limits, and a character that rides under the controller's object.</summary>
 public abstract class CharacterDriver : Component
 {
-    /// <summary>Below this, a deflection of the stick or its square counts as none.</summary>
-    protected const float DeadZone = 0.1f;
-
     private const float RunPacePerSpeed = 0.3f;
 
     public required SceneObject Character;

@@ -3,7 +3,7 @@ namespace Tiffin.Game.Presentation;
 /// <summary>Steers like a vehicle: sideways turns, forward drives, backward does nothing. It leaves the animation alone.</summary>
 public class CCharacterControllerDynamicTurnWrtToHorizantalAxis : CCharacterControllerBase
 {
-    public float SpeedDeadZoneLen = 0.1f;
+    public float SpeedDeadZoneLen = Rest.DeadZone;
     public bool TurnAround = true;
 
     private bool IsMouseDownAtStartup;
@@ -18,7 +18,7 @@ public class CCharacterControllerDynamicTurnWrtToHorizantalAxis : CCharacterCont
         base.OnFrame();
         if (IsMoving && Pointer.IsHeld)
             Steer();
-        Speed = IsMoving && GetVerticalCommand() > DeadZone
+        Speed = IsMoving && GetVerticalCommand() > Rest.DeadZone
             ? SpeedFor(GetHorizontalCommandSquared() + GetVerticalCommandSquared(), SpeedDeadZoneLen)
             : 0;
         if (mNavMeshAgent.Exists())
@@ -32,7 +32,7 @@ public class CCharacterControllerDynamicTurnWrtToHorizantalAxis : CCharacterCont
         var sideways = GetHorizontalCommand();
         if (Pointer.WasPressed || IsMouseDownAtStartup)
             (JoystickWhenMouseDown, IsMouseDownAtStartup) = (new(sideways, GetVerticalCommand(), 0), false);
-        if (TurnAround && MathF.Abs(sideways) > DeadZone)
+        if (TurnAround && MathF.Abs(sideways) > Rest.DeadZone)
             Object.Turn(Vector3.Up * (sideways * Clock.Delta * MaxHeadingRateDegPerSec));
     }
 }
@@ -40,7 +40,7 @@ public class CCharacterControllerDynamicTurnWrtToHorizantalAxis : CCharacterCont
 /// <summary>Climbs up and down with the stick, dangling while it moves.</summary>
 public class CCharacterControllerHangUpDown : CCharacterControllerBase
 {
-    public float SpeedDeadZoneLen = 0.1f;
+    public float SpeedDeadZoneLen = Rest.DeadZone;
 
     public float Speed { get; private set; }
 
@@ -51,7 +51,7 @@ public class CCharacterControllerHangUpDown : CCharacterControllerBase
         if (!IsMoving)
             return;
         var vertical = GetVerticalCommand();
-        if (MathF.Abs(vertical) > DeadZone)
+        if (MathF.Abs(vertical) > Rest.DeadZone)
             Speed = SpeedFor(vertical * vertical, SpeedDeadZoneLen);
         Object.Position += Vector3.Up * (vertical * Speed * Clock.Delta);
         if (Speed > 0)

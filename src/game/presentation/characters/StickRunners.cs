@@ -67,7 +67,7 @@ public sealed class CCharacterControllerJoystickTurnAround : StickRunner
     private float JoystickInitialHeadingCommandDeg, CharacterHeadingAngleDeg;
 
     protected override Vector2 Stick => Need(ScreenJoystick).Value;
-    protected override float CommandedSpeed => SpeedFor(Stick.LengthSquared(), DeadZone);
+    protected override float CommandedSpeed => SpeedFor(Stick.LengthSquared(), Rest.DeadZone);
 
     protected override void Steer()
     {

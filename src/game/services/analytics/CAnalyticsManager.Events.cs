@@ -53,7 +53,8 @@ public partial class CAnalyticsManager
         () => $"LogGeneralDesingEvent  event_name: {eventName} event_value: {eventValue} param1_name: {param1Name}"
             + $"param1_val: {param1Val}");
 
-    public virtual void LogGeneralDesignEventLevelAware(string eventName, float eventValue, string param1Name, string param1Val) =>
+    public virtual void LogGeneralDesignEventLevelAware(
+        string eventName, float eventValue, string param1Name, string param1Val) =>
         Report(
             s => s.LogGeneralDesignEventLevelAware(eventName, eventValue, Level, RealLevel, Stage, param1Name, param1Val),
             () => $"LogGeneralDesignEventLevelAware  event_name: {eventName} event_value: {eventValue} Level: {Level}"
@@ -83,7 +84,8 @@ public partial class CAnalyticsManager
         s => s.LogMainMenuScreenTouchEnd(Level, RealLevel, zone),
         () => $"LogMainMenuScreenTouchEnd Level: {Level} zone:{zone}");
 
-    public virtual void LogAppLaunched() => Report(s => s.LogAppLaunched(Level, RealLevel), () => $"LogAppLaunched Level: {Level}");
+    public virtual void LogAppLaunched() =>
+        Report(s => s.LogAppLaunched(Level, RealLevel), () => $"LogAppLaunched Level: {Level}");
 
     public virtual void LogSystemStatus(int appState) => Report(
         s => s.LogSystemStatus(Level, RealLevel, Stage, appState, SinceLoad),

@@ -5,7 +5,8 @@ public partial class CAnalyticsManager
 {
     private static string ScoreAndRealLevel => $" score: {Score} reallevel: {RealLevel}";
 
-    public virtual void LogLevelLoaded() => Report(s => s.LogLevelLoaded(Level, RealLevel), () => $"LogLevelLoaded Level: {Level}");
+    public virtual void LogLevelLoaded() =>
+        Report(s => s.LogLevelLoaded(Level, RealLevel), () => $"LogLevelLoaded Level: {Level}");
 
     public virtual void OnLevelStarted()
     {

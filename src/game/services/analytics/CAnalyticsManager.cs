@@ -29,7 +29,9 @@ public partial class CAnalyticsManager : Component
 
     public bool GetIsReady() => Array.TrueForAll(AnalyticsIFs, service => service.GetIsReady());
 
-    /// <summary>Zones count from 1 at the bottom left, row by row. A point off the screen counts as in the nearest zone.</summary>
+    /// <summary>
+    /// Zones count from 1 at the bottom left, row by row. A point off the screen counts as in the nearest zone.
+    /// </summary>
     public virtual int GetSceenTouchZone(Vector2 position)
     {
         static int Cell(float pixel, int length, int cells) => Maths.Clamp((int)(pixel / (length / cells)), 0, cells - 1);

@@ -24,7 +24,8 @@ public sealed class CFacebookAnalyticsImplementor : Component, IAnalytics
 
     public void LevelFailed(int level, int score, int realLevel, Data additionalData) => Level(Names.LevelFailed, level, score);
 
-    public void LevelComplete(int level, int score, int realLevel, Data additionalData) => Level(Names.LevelComplete, level, score);
+    public void LevelComplete(int level, int score, int realLevel, Data additionalData) =>
+        Level(Names.LevelComplete, level, score);
 
     public void OnStageComplete(int level, int stage, int score, int realLevel) =>
         LogGeneralEvent(Names.OnStageComplete, Params.Level, level, Params.Stage, stage, Params.Score, score);
@@ -49,8 +50,9 @@ public sealed class CFacebookAnalyticsImplementor : Component, IAnalytics
     public void RoundComplete(int round, int wins, int loses) =>
         LogGeneralEvent(Names.RoundComplete, Params.Round, round, Params.Wins, wins, Params.Loses, loses);
 
-    public void LogGeneralEvent(string eventName, string? paramName, object? value, string? paramName2 = null, object? value2 = null,
-        string? paramName3 = null, object? value3 = null)
+    public void LogGeneralEvent(
+        string eventName, string? paramName, object? value,
+        string? paramName2 = null, object? value2 = null, string? paramName3 = null, object? value3 = null)
     {
         if (!OutsideClients.AppEvents.IsInitialized)
         {

@@ -103,7 +103,8 @@ public sealed class CGameAnalyticsImplementor : Component, IAnalytics, IObserver
     public void LogCheckPoint(int level, int realLevel, int stage, string checkpoint, float sinceLoad) =>
         InLevel(Names.Checkpoint, sinceLoad, level, realLevel, ("stage", stage), ("checkpoint", checkpoint));
 
-    public void LogCheckPoint(string checkpoint, float sinceLoad) => Design(Names.Checkpoint, sinceLoad, ("checkpoint", checkpoint));
+    public void LogCheckPoint(string checkpoint, float sinceLoad) =>
+        Design(Names.Checkpoint, sinceLoad, ("checkpoint", checkpoint));
 
     public void LogSystemStatus(int level, int realLevel, int stage, int appState, float sinceLoad) =>
         InLevel(Names.SystemStat, sinceLoad, level, realLevel, ("stage", stage), ("appstate", appState));
@@ -177,7 +178,8 @@ public sealed class CGameAnalyticsImplementor : Component, IAnalytics, IObserver
     private static void Design(string name, float? value, params (string Name, object Value)[] parts) => Client.DesignEvent(
         name + string.Concat(parts.Where(part => part.Name.Length > 0).Select(part => $":{part.Name}_{part.Value}")), value);
 
-    private static void InLevel(string name, float? value, int level, int realLevel, params (string Name, object Value)[] parts) =>
+    private static void InLevel(
+        string name, float? value, int level, int realLevel, params (string Name, object Value)[] parts) =>
         Design(name, value, [("level", level), ("reallevel", realLevel), .. parts]);
 
     private static void Ad(

@@ -62,7 +62,8 @@ public interface IAnalytics
     void LogMainMenuScreenTouchStart(int level, int realLevel, int zone) => Unhandled();
     void LogMainMenuScreenTouchEnd(int level, int realLevel, int zone) => Unhandled();
 
-    void LogFPS(int level, int realLevel, float averageFps, EFPSClass aveFpsClass, EFPSClass minFpsClass, EFPSClass maxFpsClass) =>
+    void LogFPS(
+        int level, int realLevel, float averageFps, EFPSClass aveFpsClass, EFPSClass minFpsClass, EFPSClass maxFpsClass) =>
         Unhandled();
     void LogSpecialLevelStart(int level, int realLevel, string specialLevelName) => Unhandled();
     void LogAppReviewDisplay(int level, int realLevel) => Unhandled();

@@ -65,7 +65,8 @@ internal struct ClipRotation
     private float LastTimeSec;
 
     /// <summary>Gives the source the clip and volume whose turn it is, and moves on.</summary>
-    public CAudioVariantSource? LoadNext(CAudioVariantSource[] clips, AudioSource source, bool restartsAfterTimeout, float timeout)
+    public CAudioVariantSource? LoadNext(
+        CAudioVariantSource[] clips, AudioSource source, bool restartsAfterTimeout, float timeout)
     {
         if (clips.Length == 0)
             return null;

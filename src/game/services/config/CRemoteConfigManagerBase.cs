@@ -54,7 +54,11 @@ public class CRemoteConfigManagerBase : Component
         if (EnableLateRemoteDataPublish)
             return false;
         var param = GetRemoteConfigParam();
-        var args = new CRemoteConfigObserverArgs { RemoteConfigParamBase = param, ExperimentName = GenerateExperimentName(param) };
+        var args = new CRemoteConfigObserverArgs
+        {
+            RemoteConfigParamBase = param,
+            ExperimentName = GenerateExperimentName(param),
+        };
         CSOA.Publish(CGameSubjects.RemoteConfigDataLoaded, args);
         return true;
     }

@@ -17,7 +17,8 @@ public sealed class CVibrationManager : Component
 
     protected override int HookOrder => HookOrders.Registries;
 
-    public void MakeInitialSettingsFromPlayerPrefs() => CPrefKeyManager.GetKeyVal(SettingKeys.VibrationOff, out VibrationOff, false);
+    public void MakeInitialSettingsFromPlayerPrefs() =>
+        CPrefKeyManager.GetKeyVal(SettingKeys.VibrationOff, out VibrationOff, false);
 
     public void Haptic(EHapticTypes hapticType)
     {

@@ -41,7 +41,6 @@ public partial class CProductSpecificGamePlayUI : CGameplayUIBase
         };
         if (panel is null)
             return;
-        // The first-hire card asks for the player's whole attention: a panel waits under it rather than open beside it.
         held.Remove(panel);
         if (isEnabled && IsFirstHireShown)
             held.Add(panel);
@@ -51,24 +50,38 @@ public partial class CProductSpecificGamePlayUI : CGameplayUIBase
 
     private bool IsFirstHireShown => FirstHiringUI is { IsActiveInHierarchy: true };
 
-    protected override void OnFrame()
+    private ReadOnlySpan<CUpgradeUI?> UpgradePanels =>
+        (CUpgradeUI?[])[PlayerUpgradePanel, GangMemberUpgradePanel, RepairUpgradePanel, IncomePanel, StorePanel];
+
+    // The first-hire card asks for the player's whole attention: while it shows, the upgrade panels wait under it rather
+    // than open beside it, and those that were open or asked for open again once it is gone.
+    private void HoldPanels()
     {
-        base.OnFrame();
-        if (IsFirstHireShown)
+        foreach (var panel in UpgradePanels)
         {
-            foreach (var panel in (ReadOnlySpan<CUpgradeUI?>)[PlayerUpgradePanel, GangMemberUpgradePanel, RepairUpgradePanel, IncomePanel, StorePanel])
+            if (panel is { Object.IsActive: true } && !held.Contains(panel))
             {
-                if (panel is { Object.IsActive: true } && !held.Contains(panel))
-                {
-                    held.Add(panel);
-                    panel.Object.SetActive(false);
-                }
+                held.Add(panel);
+                panel.Object.SetActive(false);
             }
-            return;
         }
+    }
+
+    private void ReleasePanels()
+    {
         foreach (var panel in held)
             panel.Object.SetActive(true);
         held.Clear();
+    }
+
+    /// <summary>On the first-hire card: holds the upgrade panels while it shows.</summary>
+    private sealed class FirstHireHold : Component
+    {
+        public required CProductSpecificGamePlayUI Hud;
+
+        protected override void OnEnable() => Hud.HoldPanels();
+
+        protected override void OnDisable() => Hud.ReleasePanels();
     }
 
     public void ShowNotEnoughMoney(float durationToShow)
@@ -108,6 +121,7 @@ public partial class CProductSpecificGamePlayUI : CGameplayUIBase
     {
         ProductSpecificGamePlayUIInstance = this;
         base.OnCreate();
+        FirstHiringUI?.Add(new FirstHireHold { Hud = this });
     }
 
     private IEnumerator<Wait> ShowNotEnoghMoneyCoroutine(float seconds)

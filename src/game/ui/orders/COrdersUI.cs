@@ -11,20 +11,35 @@ public sealed class COrderCountItemUI : Component
     public void SetCountText(int count) => CountText.SetNumber(count);
 }
 
-/// <summary>The HUD's order counter: for each meal that the level serves, the orders that nobody has claimed.</summary>
+/// <summary>
+/// The HUD's order counter: for each meal that the level serves, the open orders, as the clients' bubbles show them. A claim
+/// by a courier changes no bubble, so it changes no row either.
+/// </summary>
 public sealed class COrdersUI : Component
 {
     /// <summary>The template of a row, with a <see cref="COrderCountItemUI"/>.</summary>
     public required SceneObject RowTemplate;
 
+    /// <summary>Shows only the rows of meals that are ordered, stacked from the top in the places that the grid gave the rows.</summary>
+    public bool ShowsOrderedOnly;
+
     private readonly Dictionary<EMealType, int> MealTypeIndexOnUIElement = [];
+
+    // The places that the grid gave the rows, from the top, as the shares of the list's height at their foot and top.
+    private Vector2[] places = [];
+    private int[] counts = [];
 
     public COrderContainer? OrderContainer { get; private set; }
     public COrderCountItemUI[] OrderCountItems { get; private set; } = [];
     public CSpecificManuelUIGrid UIGrid => field ??= Object.Require<CSpecificManuelUIGrid>();
 
-    public void OnOrderCountChanged(EMealType meal) =>
-        OrderCountItems[MealTypeIndexOnUIElement[meal]].SetCountText(Need(OrderContainer).GetSpecificOrderCount(meal));
+    public void OnOrderCountChanged(EMealType meal)
+    {
+        var index = MealTypeIndexOnUIElement[meal];
+        OrderCountItems[index].SetCountText(counts[index] = OpenOrders(meal));
+        if (ShowsOrderedOnly)
+            LayOut();
+    }
 
     public void SetImages()
     {
@@ -45,7 +60,34 @@ public sealed class COrdersUI : Component
         OrderContainer.OnOrderCountChanged += OnOrderCountChanged;
         OrderCountItems = [.. hub.OpenedMealTypes.Select(_ => AddRow())];
         UIGrid.SetYAnchorPositions();
+        counts = new int[OrderCountItems.Length];
+        places = [.. OrderCountItems.Select(row => row.Object.Require<WidgetRect>()).Select(rect => new Vector2(rect.AnchorMin.Y, rect.AnchorMax.Y))];
         SetImages();
+    }
+
+    private int OpenOrders(EMealType meal)
+    {
+        var count = 0;
+        foreach (var order in Need(OrderContainer).OrdersList)
+        {
+            if (order.OrderMealType == meal)
+                count++;
+        }
+        return count;
+    }
+
+    private void LayOut()
+    {
+        var next = 0;
+        foreach (var (index, row) in OrderCountItems.Index())
+        {
+            row.Object.SetActive(counts[index] > 0);
+            if (counts[index] == 0)
+                continue;
+            var rect = row.Object.Require<WidgetRect>();
+            (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { Y = places[next].X }, rect.AnchorMax with { Y = places[next].Y });
+            next++;
+        }
     }
 
     private COrderCountItemUI AddRow()

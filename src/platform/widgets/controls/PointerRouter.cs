@@ -69,7 +69,9 @@ public static class PointerRouter
 
     private static void Continue(Control control)
     {
-        if (!control.KeepsDrag && Vector2.Distance(Pointer.Position, origin) > DragThreshold && ScrollViewAround(control) is { } view)
+        if (!control.KeepsDrag
+            && Vector2.Distance(Pointer.Position, origin) > DragThreshold
+            && ScrollViewAround(control) is { } view)
         {
             LetGo(isInside: false);
             Grab(view);
@@ -128,5 +130,6 @@ public static class PointerRouter
         return target is not null && IsHit(target, ray) ? target : null;
     }
 
-    private static bool IsHit(Widget widget, Ray ray) => widget.Rect.Meet(ray) is { } point && widget.Rect.LocalRect.Contains(point);
+    private static bool IsHit(Widget widget, Ray ray) =>
+        widget.Rect.Meet(ray) is { } point && widget.Rect.LocalRect.Contains(point);
 }

@@ -1,6 +1,8 @@
 namespace Tiffin.Platform.Widgets;
 
-/// <summary>The turns in which world canvases are drawn. What lies flat comes early, so that smoke and glass show over it.</summary>
+/// <summary>
+/// The turns in which world canvases are drawn. What lies flat comes early, so that smoke and glass show over it.
+/// </summary>
 public enum CanvasPass { Lying, Standing, OnTop }
 
 // Walks the canvases. Nothing is kept between pictures, so a game that nobody draws pays nothing.

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tiffin.Platform.Widgets;
 
-/// <summary>A corner of a triangle. In text, <paramref name="Edge"/> is the level of the distance field at which ink begins.</summary>
+/// <summary>
+/// A corner of a triangle. In text, <paramref name="Edge"/> is the level of the distance field at which ink begins.
+/// </summary>
 public readonly record struct CanvasVertex(Vector3 Position, Vector2 Uv, Rgba Color, float Edge);
 
 /// <summary>A run of corners that are drawn alike; without a texture they are plain.</summary>
@@ -11,7 +13,9 @@ public readonly record struct DrawBatch(Texture? Texture, bool IsText, int Start
 /// <summary>Keeps the side of a line that <paramref name="Inward"/> points to.</summary>
 public readonly record struct Cut(Vector2 Point, Vector2 Inward);
 
-/// <summary>The triangles of some canvases, back to front and already clipped. Filled again and again without allocating.</summary>
+/// <summary>
+/// The triangles of some canvases, back to front and already clipped. Filled again and again without allocating.
+/// </summary>
 public sealed partial class DrawList
 {
     /// <summary>How fast the distance field of text rises, for each unit of texture coordinate.</summary>

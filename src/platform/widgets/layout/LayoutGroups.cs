@@ -126,7 +126,8 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>0 for as many as fit.</summary>
     public int Columns { get; set => Change(ref field, value); }
 
-    private int ColumnsInUse => Columns > 0 ? Columns : int.Max(1, (int)((Room(0) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
+    private int ColumnsInUse =>
+        Columns > 0 ? Columns : int.Max(1, (int)((Room(0) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
 
     internal override float? Preferred(int axis) => Extent(CollectItems().Count, axis) + Padding.Total[axis];
 

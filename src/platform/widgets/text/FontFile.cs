@@ -25,13 +25,16 @@ internal sealed class FontFile
             tables[Encoding.ASCII.GetString(data, record, 4)] = Int(record + 8);
         unitsPerEm = UShort(tables["head"] + 18);
         var maps = tables["cmap"];
-        characterMap = Enumerable.Range(0, UShort(maps + 2)).Select(i => maps + Int(maps + 8 + 8 * i)).First(map => UShort(map) == 4);
+        characterMap = Enumerable.Range(0, UShort(maps + 2))
+            .Select(i => maps + Int(maps + 8 + 8 * i))
+            .First(map => UShort(map) == 4);
     }
 
     public static FontFile Shared => field ??= new();
 
     /// <summary>0, the empty box, for a character that the font lacks.</summary>
-    public int GlyphOf(char character) => glyphs.TryGetValue(character, out var glyph) ? glyph : glyphs[character] = LookUp(character);
+    public int GlyphOf(char character) =>
+        glyphs.TryGetValue(character, out var glyph) ? glyph : glyphs[character] = LookUp(character);
 
     public float Advance(int glyph) => UShort(tables["hmtx"] + 4 * int.Min(glyph, UShort(tables["hhea"] + 34) - 1)) / unitsPerEm;
 
@@ -57,7 +60,9 @@ internal sealed class FontFile
     }
 
     private int GlyphStart(int glyph) =>
-        tables["glyf"] + (Short(tables["head"] + 50) == 0 ? 2 * UShort(tables["loca"] + 2 * glyph) : Int(tables["loca"] + 4 * glyph));
+        tables["glyf"] + (Short(tables["head"] + 50) == 0
+            ? 2 * UShort(tables["loca"] + 2 * glyph)
+            : Int(tables["loca"] + 4 * glyph));
 
     private void AddGlyph(List<Stroke> strokes, int glyph, Matrix3x2 transform)
     {
@@ -132,7 +137,8 @@ internal sealed class FontFile
     {
         for (var i = 0; i < points.Length; i++)
         {
-            var (before, point, after) = (points[(i + points.Length - 1) % points.Length], points[i], points[(i + 1) % points.Length]);
+            var (before, point, after) =
+                (points[(i + points.Length - 1) % points.Length], points[i], points[(i + 1) % points.Length]);
             if (point.IsOnCurve)
             {
                 if (after.IsOnCurve)
@@ -144,7 +150,9 @@ internal sealed class FontFile
             for (var step = 1; step <= CurveSteps; step++)
             {
                 var t = (float)step / CurveSteps;
-                var to = step == CurveSteps ? end : Vector2.Lerp(Vector2.Lerp(start, point.At, t), Vector2.Lerp(point.At, end, t), t);
+                var to = step == CurveSteps
+                    ? end
+                    : Vector2.Lerp(Vector2.Lerp(start, point.At, t), Vector2.Lerp(point.At, end, t), t);
                 strokes.Add(new(from, from = to));
             }
         }

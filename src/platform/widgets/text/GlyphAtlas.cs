@@ -19,7 +19,9 @@ internal sealed class GlyphAtlas
 
     public Texture Texture { get; } = new(Side, Side) { Name = "glyphs" };
 
-    /// <summary>The quad, in ems from the pen, that shows a glyph grown by a rim, and the level at which its ink begins.</summary>
+    /// <summary>
+    /// The quad, in ems from the pen, that shows a glyph grown by a rim, and the level at which its ink begins.
+    /// </summary>
     public (Rect Box, Rect Uv, float Edge) Find(int glyph, float rim)
     {
         if (!cells.TryGetValue(glyph, out var cell))
@@ -87,7 +89,8 @@ internal sealed class GlyphAtlas
     private static void Approach(float[] squared, int width, Stroke stroke)
     {
         var (from, along) = (stroke.From, stroke.To - stroke.From);
-        Vector2 low = Vector2.Min(from, stroke.To) - new Vector2(Spread), high = Vector2.Max(from, stroke.To) + new Vector2(Spread);
+        Vector2 low = Vector2.Min(from, stroke.To) - new Vector2(Spread);
+        Vector2 high = Vector2.Max(from, stroke.To) + new Vector2(Spread);
         var perLength = 1 / MathF.Max(along.LengthSquared(), 1e-9f);
         for (var y = (int)low.Y; y <= high.Y; y++)
         {

@@ -33,7 +33,9 @@ internal static class AudioExhibit
         root.AddChild("conductor").Add(new Conductor { Cues = [.. cues.OrderBy(cue => cue.At)], Turns = turns });
     }
 
-    /// <summary>A card with a name and a line on what it does; answers the card and its frame, lit while it has its turn.</summary>
+    /// <summary>
+    /// A card with a name and a line on what it does; answers the card and its frame, lit while it has its turn.
+    /// </summary>
     private static (SceneObject Card, SceneObject Frame) Row(SceneObject board, int line, string name, string job)
     {
         var card = board.AddCard(name, Band(Align.Top, -100 - line * RowHeight, RowHeight - 24, 36), Skin.Paper);
@@ -191,7 +193,9 @@ internal static class AudioExhibit
     private static Label Status(SceneObject card) =>
         card.AddInk("status", Band(Align.Bottom, 22, 60, 34), "Silent", 38);
 
-    /// <summary>Gives each part its turn, lights the card whose turn it is, and makes the calls at their seconds, round after round.</summary>
+    /// <summary>
+    /// Gives each part its turn, lights the card whose turn it is, and makes the calls at their seconds, round after round.
+    /// </summary>
     private sealed class Conductor : Component
     {
         public required (float At, Action Call)[] Cues;

@@ -72,7 +72,8 @@ internal static class ButtonExhibit
     /// <summary>A bubble over the bell that pulses for its first seconds.</summary>
     private static SceneObject AddHint(SceneObject canvas, SceneObject bell)
     {
-        var follower = canvas.AddWidget("hint", Centered(0, 0)).Add(new CObjectGUI { AttachObject = bell, Offset = new(1.45f, 0.3f, 0) });
+        var follower = canvas.AddWidget("hint", Centered(0, 0))
+            .Add(new CObjectGUI { AttachObject = bell, Offset = new(1.45f, 0.3f, 0) });
         var bubble = follower.Object.AddWidget("bubble", Centered(0, 0));
         bubble.AddImage("tail", Centered(70, 52, x: -188), Shapes.Tail, White).Object.LocalEuler = new(0, 0, -90);
         var card = bubble.AddCard("card", Centered(340, 110), White);

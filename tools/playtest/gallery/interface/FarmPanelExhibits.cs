@@ -7,7 +7,9 @@ using static Tiffin.Platform.Widgets.WidgetRect;
 
 namespace Tiffin.Playtest;
 
-/// <summary>The farm's item upgrades and seed rows on one panel, paid from the wallet, and the question that the farm asks.</summary>
+/// <summary>
+/// The farm's item upgrades and seed rows on one panel, paid from the wallet, and the question that the farm asks.
+/// </summary>
 internal static class FarmPanelExhibits
 {
     private const int Coins = 150;
@@ -15,7 +17,8 @@ internal static class FarmPanelExhibits
 
     public static Exhibit[] All =>
     [
-        Played("kit-farm-upgrades", BuildUpgrades, [0.9f, 2.1f, 3], (1, "Hoe buy"), (1.5f, "Watering can buy"), (2.3f, "Hoe buy")),
+        Played(
+            "kit-farm-upgrades", BuildUpgrades, [0.9f, 2.1f, 3], (1, "Hoe buy"), (1.5f, "Watering can buy"), (2.3f, "Hoe buy")),
         Played("kit-question", BuildQuestion, [0.9f, 1.4f, 2.5f, 3.3f], (1.1f, "yes"), (2.7f, "close")),
     ];
 
@@ -62,7 +65,10 @@ internal static class FarmPanelExhibits
     {
         ItemType = item,
         UpgradeEntities =
-            [.. costs.Select((cost, step) => new CUpgradeEntity { CostToUpgrade = cost, UpgradeBoostPercent = 20 + 10 * step }), new()],
+        [
+            .. costs.Select((cost, step) => new CUpgradeEntity { CostToUpgrade = cost, UpgradeBoostPercent = 20 + 10 * step }),
+            new(),
+        ],
     };
 
     private static void AddUpgrade(SceneObject sheet, int index, EItemType item, string name, Mesh tool, Color color)

@@ -147,7 +147,11 @@ internal static class HintExhibit
         {
             HandIndicator = pointer,
             WayPoints =
-                [root.AddChild("store", new(-3, 1, 2)), root.AddChild("street", new(0, 1, 1)), root.AddChild("gate", new(4, 1, 2))],
+            [
+                root.AddChild("store", new(-3, 1, 2)),
+                root.AddChild("street", new(0, 1, 1)),
+                root.AddChild("gate", new(4, 1, 2)),
+            ],
             TotalAnimTimeSec = 3,
         });
     }

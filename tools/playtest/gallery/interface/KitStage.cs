@@ -11,8 +11,10 @@ internal static class KitStage
     private const float TapSeconds = 0.1f;
 
     public static Exhibit[] All =>
-        [HintExhibit.Hints, ButtonExhibit.Buttons, FeverExhibit.Fever, MenuExhibits.Tabs, ShopExhibit.Shops, MenuExhibits.Settings,
-            AudioExhibit.Audio, .. ModeExhibits.All, .. ResultExhibits.All, .. FarmPanelExhibits.All, .. LayoutExhibits.All];
+    [
+        HintExhibit.Hints, ButtonExhibit.Buttons, FeverExhibit.Fever, MenuExhibits.Tabs, ShopExhibit.Shops, MenuExhibits.Settings,
+        AudioExhibit.Audio, .. ModeExhibits.All, .. ResultExhibits.All, .. FarmPanelExhibits.All, .. LayoutExhibits.All,
+    ];
 
     /// <summary>Taps each named widget at its second.</summary>
     public static Func<float, InputState> Taps(params (float At, string Widget)[] taps) => now =>

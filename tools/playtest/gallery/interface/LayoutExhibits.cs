@@ -5,7 +5,9 @@ using static Tiffin.Platform.Widgets.WidgetRect;
 
 namespace Tiffin.Playtest;
 
-/// <summary>Boxes that size themselves: texts that shrink into their place, square frames, shares of a parent, and lists.</summary>
+/// <summary>
+/// Boxes that size themselves: texts that shrink into their place, square frames, shares of a parent, and lists.
+/// </summary>
 internal static class LayoutExhibits
 {
     private static readonly string[] Names = ["Pip", "Pip the rider", "Pip, the fastest rider in all of Tiffin Town"];
@@ -41,8 +43,14 @@ internal static class LayoutExhibits
             tip.Copy(tips).Require<WidgetRect>().Offset = new(-100 + i % 3 * 200, 20 - i % 2 * 50);
         })))]);
 
-        var row =
-            new HorizontalLayout { Spacing = 20, ExpandsWidth = true, ExpandsHeight = true, ControlsWidth = true, ControlsHeight = true };
+        var row = new HorizontalLayout
+        {
+            Spacing = 20,
+            ExpandsWidth = true,
+            ExpandsHeight = true,
+            ControlsWidth = true,
+            ControlsHeight = true,
+        };
         var frames = board.AddWidget("frames", At(Align.Top, 0, -540, 820, 200), row);
         foreach (var color in (Color[])[Player, Crew, Orange])
         {

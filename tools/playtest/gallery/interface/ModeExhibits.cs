@@ -11,7 +11,11 @@ internal static class ModeExhibits
     public static Exhibit[] All =>
     [
         new("kit-race", BuildRace) { Moments = [2.9f] },
-        new("kit-duel", BuildDuel) { Moments = [1.85f], Input = KitStage.Taps((0.2f, "Throw"), (1.2f, "Throw"), (1.5f, "Take a hit")) },
+        new("kit-duel", BuildDuel)
+        {
+            Moments = [1.85f],
+            Input = KitStage.Taps((0.2f, "Throw"), (1.2f, "Throw"), (1.5f, "Take a hit")),
+        },
     ];
 
     public static Sprite Portrait(Color color) => new(Icons.Of(Sketch.Whole(m =>
@@ -104,7 +108,8 @@ internal static class ModeExhibits
         {
             rival.AddHealthPercent(-25);
             for (var stage = 0; stage < stages.StageCount; stage++)
-                stages.SetProgressPercents(stage, Maths.Clamp((100 - rival.TargetHealth) * stages.StageCount - 100 * stage, 0, 100));
+                stages.SetProgressPercents(
+                    stage, Maths.Clamp((100 - rival.TargetHealth) * stages.StageCount - 100 * stage, 0, 100));
         });
         canvas.AddTextKey("Take a hit", At(Align.Bottom, -230, 60, 420, 140), Player, () =>
         {
@@ -139,8 +144,14 @@ internal static class ModeExhibits
         var stage = new SceneObject("stage").With(new WidgetRect(), new Image { Sprite = Shapes.Rounded, BorderScale = 0.4f });
         stage.Add(new CStagedUIItem { FillingImage = stage.AddPlate("fill", Stretched(7), Yellow, 14), InCompletedColor = Ink });
         var strip = canvas.AddWidget("stages", Band(Align.Top, -50, 110, 90));
-        var row =
-            new HorizontalLayout { Spacing = 10, ControlsWidth = true, ControlsHeight = true, ExpandsWidth = true, ExpandsHeight = true };
+        var row = new HorizontalLayout
+        {
+            Spacing = 10,
+            ControlsWidth = true,
+            ControlsHeight = true,
+            ExpandsWidth = true,
+            ExpandsHeight = true,
+        };
         var stages = strip.Add(new CStagedProgressUI
         {
             StagedUIItemPrefab = stage,

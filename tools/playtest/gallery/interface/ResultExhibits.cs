@@ -14,8 +14,14 @@ internal static class ResultExhibits
         new("kit-fail", Build) { Moments = [1], Input = KitStage.Taps((0.3f, "Next")) },
     ];
 
-    public static Texture Star => Icons.Of(Sketch.Whole(m => m.Slab(Coin, Outline.Of([.. Enumerable.Range(0, 10).Select(
-        corner => (Reach(corner) * float.SinPi(-corner / 5f), Reach(corner) * float.CosPi(corner / 5f)))]), 0.2f, 0.05f)), 0, 0, 256);
+    public static Texture Star => Icons.Of(
+        Sketch.Whole(m => m.Slab(
+            Coin,
+            Outline.Of([.. Enumerable.Range(0, 10).Select(
+                corner => (Reach(corner) * float.SinPi(-corner / 5f), Reach(corner) * float.CosPi(corner / 5f)))]),
+            0.2f,
+            0.05f)),
+        0, 0, 256);
 
     private static ParticleEmitter Confetti => new()
     {
@@ -52,7 +58,8 @@ internal static class ResultExhibits
         var stars = AddStars(win);
         hud.GameResultTextSuccess = win.AddInk("result", Band(Align.Top, -430, 90, 40), "", 56);
         hud.TextWinCoinBaseValue = win.AddPrice(Band(Align.Top, -540, 130), 96);
-        hud.TextWinCointMultiplied = win.AddButton("multiply", At(Align.Bottom, -196, 50, 368, 180), Purple).Object.AddCaption("", 50);
+        hud.TextWinCointMultiplied = win.AddButton("multiply", At(Align.Bottom, -196, 50, 368, 180), Purple).Object
+            .AddCaption("", 50);
         win.AddTextKey("Next", At(Align.Bottom, 196, 50, 368, 180), Buy, () => End(isWin: false));
 
         var fail = hud.PanalGameEndWithFail = AddResult(canvas, "Oh no!", Player, 600);

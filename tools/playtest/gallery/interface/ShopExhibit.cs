@@ -33,7 +33,8 @@ internal static class ShopExhibit
         hire.Object.AddPrice(Stretched(new(16, 12, 16, 0)), 60).SetNumber(items[3..].Sum(item => item.GetData().Cost));
         AddShop("offer", items[3..], root.Add(new CShopUISingleBuyManager { View = offer, BuyButton = hire }));
 
-        var purse = canvas.AddCard("purse", At(Align.TopRight, -30, -40, 280, 100), Blue).AddPrice(Stretched(new(16, 12, 16, 0)), 56);
+        var purse = canvas.AddCard("purse", At(Align.TopRight, -30, -40, 280, 100), Blue)
+            .AddPrice(Stretched(new(16, 12, 16, 0)), 56);
         root.AddEachFrame(() =>
         {
             purse.SetNumber(owned.CurrencyManagerRef.CurrencyAmount);
@@ -43,7 +44,11 @@ internal static class ShopExhibit
 
         CShopManager AddShop(string id, List<CGangMemberItem> stock, CShopUIManagerBase view)
         {
-            var shop = root.Add(new CShopManager { UIManagerRef = view, InventoryRef = AddInventory(root, id, templates, stock, 0) });
+            var shop = root.Add(new CShopManager
+            {
+                UIManagerRef = view,
+                InventoryRef = AddInventory(root, id, templates, stock, 0),
+            });
             shop.CustomerRef =
                 root.Add(new CCustomer { InventoryRef = owned, ShopManagerRef = shop, PrefabLookUpContainer = templates });
             return shop;
@@ -51,7 +56,8 @@ internal static class ShopExhibit
     }
 
     private static CInventory AddInventory(
-        SceneObject root, string id, CPrefabLookUpContainer templates, List<CGangMemberItem> items, int coins) => root.Add(new CInventory
+        SceneObject root, string id, CPrefabLookUpContainer templates, List<CGangMemberItem> items, int coins) =>
+        root.Add(new CInventory
         {
             ItemsRef = items,
             CurrencyManagerRef = root.Add(new CCurrencyManager { CurrencyId = $"{id} purse", CurrencyAmount = coins }),

@@ -62,10 +62,11 @@ public static partial class Acrobat
             layer.Go("IdleAnim", flag, Condition.Is(flag)).Go(flag, "IdleAnim", Condition.Not(flag));
         foreach (var side in (string[])["RunLeft", "RunRight"])
         {
-            layer.Go("Run", side, Condition.Is(side)).Go(side, "IdleAnim", Condition.Not("Run")).Go(side, "Run", Condition.Not(side))
-                .Go(side, "WalkBlocked", Condition.Is("WalkBlocked"));
+            layer.Go("Run", side, Condition.Is(side)).Go(side, "IdleAnim", Condition.Not("Run"))
+                .Go(side, "Run", Condition.Not(side)).Go(side, "WalkBlocked", Condition.Is("WalkBlocked"));
         }
-        return layer.Go("Run", "WalkBlocked", Condition.Is("WalkBlocked")).Go("Dangling", "DangleGrab", Condition.Is("DangleGrab"))
+        return layer.Go("Run", "WalkBlocked", Condition.Is("WalkBlocked"))
+            .Go("Dangling", "DangleGrab", Condition.Is("DangleGrab"))
             .GoAtEnd("GetUp", "IdleAnim").GoAtEnd("GetUpFront", "IdleAnim");
 
         static string AfterBlow(string blow) => blow switch
@@ -98,13 +99,17 @@ public static partial class Acrobat
             Fade = 0.06f,
         }.Go("Inactive", "Lasso", Condition.Is("Lasso")).Go("Lasso", "LassoThrow", Condition.Trigger("Throw"));
         foreach (var gesture in (string[])
-            ["Throw", "ThrowBack", "PickUp", "Punch", "PunchLeft", "PunchRight", "Strong Punch", "Kick", "HitSmallLeft", "HitSmallRight", "Sprint"])
+            [
+                "Throw", "ThrowBack", "PickUp", "Punch", "PunchLeft", "PunchRight", "Strong Punch", "Kick",
+                "HitSmallLeft", "HitSmallRight", "Sprint",
+            ])
             layer.GoFromAny(gesture, Condition.Trigger(gesture)).GoAtEnd(gesture, "Inactive");
         return layer.GoAtEnd("LassoThrow", "Inactive");
     }
 
     /// <summary>Layer 2: a guard held while the character is marked active, and the sprint's lean.</summary>
-    private static AnimatorLayer Stance() => new AnimatorLayer(new AnimatorState("Relaxed"), new("Braced", Guard), new("SprintL2", Lean))
+    private static AnimatorLayer Stance() =>
+        new AnimatorLayer(new AnimatorState("Relaxed"), new("Braced", Guard), new("SprintL2", Lean))
         .Go("Relaxed", "Braced", Condition.Is("Active")).Go("Braced", "Relaxed", Condition.Not("Active"))
         .GoFromAny("SprintL2", Condition.Trigger("SprintL2")).GoAtEnd("SprintL2", "Relaxed");
 

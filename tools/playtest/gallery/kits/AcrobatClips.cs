@@ -58,7 +58,8 @@ public static partial class Acrobat
         .Turn(RightLeg, t => new(-4 + 6 * Swing(t + 0.2f), 0, 4));
 
     private static readonly Clip SitDown = Posed(1.2f, Curve.Eased((0, 0), (0.5f, 1)), loops: false,
-        (Body, new(6, 0, 0)), (LeftLeg, new(-95, 0, -8)), (RightLeg, new(-95, 0, 8)), (LeftArm, new(-40, 0, 30)), (RightArm, new(-40, 0, -30)))
+        (Body, new(6, 0, 0)), (LeftLeg, new(-95, 0, -8)), (RightLeg, new(-95, 0, 8)),
+        (LeftArm, new(-40, 0, 30)), (RightArm, new(-40, 0, -30)))
         .Move(Body, new(0, -0.42f, 0), Curve.Eased((0, 0), (0.5f, 1)));
 
     private static readonly Clip Sulk = new Clip(1.6f, loops: true)
@@ -68,7 +69,8 @@ public static partial class Acrobat
         .Turn(RightArm, _ => new(-12, 0, -8));
 
     private static readonly Clip SlideClip = Posed(0.9f, Curve.Eased((0, 0), (0.15f, 1), (0.7f, 1), (1, 0)), loops: false,
-        (Body, new(-55, 0, 0)), (RightLeg, new(-30, 0, 0)), (LeftLeg, new(30, 0, 0)), (LeftArm, new(0, 0, -55)), (RightArm, new(-40, 0, 40)))
+        (Body, new(-55, 0, 0)), (RightLeg, new(-30, 0, 0)), (LeftLeg, new(30, 0, 0)),
+        (LeftArm, new(0, 0, -55)), (RightArm, new(-40, 0, 40)))
         .Move(Body, new(0, -0.3f, 0), Curve.Eased((0, 0), (0.15f, 1), (0.7f, 1), (1, 0)));
 
     private static readonly Clip ThrowBack = new Clip(0.7f)
@@ -86,7 +88,8 @@ public static partial class Acrobat
     private static readonly Clip Guard = new Clip(0.4f, loops: true)
         .Turn(LeftArm, _ => new(-70, 0, 25)).Turn(LeftLeg, _ => new(0, 0, -10)).Turn(RightLeg, _ => new(0, 0, 8));
 
-    private static readonly Clip Lean = Posed(1, Curve.Eased((0, 0), (0.2f, 1), (0.8f, 1), (1, 0)), loops: false, (Body, new(16, 0, 0)));
+    private static readonly Clip Lean =
+        Posed(1, Curve.Eased((0, 0), (0.2f, 1), (0.8f, 1), (1, 0)), loops: false, (Body, new(16, 0, 0)));
 
     private static readonly Clip PushOff = new Clip(0.7f)
         .Move(Body, Vector3.Up * 0.3f, Curve.Eased((0, 0), (0.2f, 1), (0.45f, 0), (1, 0)));

@@ -23,7 +23,8 @@ internal static class BehaviourExhibit
         root.AddProp(new MeshBuilder().Cylinder(Palette.Pavement, 2.1f, 0.02f, 24).Build(), at, isStatic: true);
         var off = roam.OffPeriodSec > 0 ? $", {roam.OffPeriodSec:0.#} off" : "";
         var chance = roam.IdleToActivePassPercent < 100 ? $", {roam.IdleToActivePassPercent:0}% go" : "";
-        root.AddLegend($"{roam.IdlePeriodSec:0.#} s idle, {roam.ActivityPeriodSec:0.#} on{off}{chance}", at + Vector3.Back * 2.6f, 120);
+        root.AddLegend(
+            $"{roam.IdlePeriodSec:0.#} s idle, {roam.ActivityPeriodSec:0.#} on{off}{chance}", at + Vector3.Back * 2.6f, 120);
         var actor = root.AddChild(Acrobat.Make(look).Object);
         actor.Place(at + Vector3.Right * Roam.Radius, Quaternion.Identity);
         roam.BehaviourLifeCycleState = CBehaviourBase.EBehaviourLifeCycleState.Idle;
@@ -44,7 +45,8 @@ internal static class BehaviourExhibit
 
         public override void Compute()
         {
-            Object.TurnAround(Object.Position + Object.Right * -Radius, Vector3.Up, -Speed / Radius * Maths.RadToDeg * Clock.Delta);
+            Object.TurnAround(
+                Object.Position + Object.Right * -Radius, Vector3.Up, -Speed / Radius * Maths.RadToDeg * Clock.Delta);
             Animated.Run(EDirection.Forward);
         }
 

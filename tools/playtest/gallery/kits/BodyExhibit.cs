@@ -2,7 +2,9 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>Rigid bodies steered by the motion kit: a velocity pinned for a while, and a probe that feels how curved the ground is.</summary>
+/// <summary>
+/// Rigid bodies steered by the motion kit: a velocity pinned for a while, and a probe that feels how curved the ground is.
+/// </summary>
 internal static class BodyExhibit
 {
     private const float PinSeconds = 1.1f, Period = 3.5f, ProbeSpan = 4.5f, ProbeSpeed = 1.8f, ProbeHeight = 1.6f;
@@ -24,7 +26,9 @@ internal static class BodyExhibit
     private static void AddPinnedFlight(SceneObject root, Vector3 post)
     {
         var top = post + Vector3.Up * 3;
-        root.AddProp(new MeshBuilder().Cylinder(Palette.WoodDark, 0.25f, 2.6f, 10).Up(2.6f).Box(Palette.Wood, 1.2f, 0.15f, 1.2f).Build(), post);
+        root.AddProp(
+            new MeshBuilder().Cylinder(Palette.WoodDark, 0.25f, 2.6f, 10).Up(2.6f).Box(Palette.Wood, 1.2f, 0.15f, 1.2f).Build(),
+            post);
         root.AddLegend("Velocity pinned, then let go", post + new Vector3(4.5f, 0, -2.2f), 110);
         var crate = Props.Crate.Place(root, top, isStatic: false);
         crate.LocalScale = new(0.7f);
@@ -53,7 +57,13 @@ internal static class BodyExhibit
         probe.AddPart("pointer", Tokens.Pointer, default).LocalScale = new(0.8f);
         var reading = probe.AddWorldCanvas("reading", new(0, 1.5f, 0), new(420, 100), 110, onTop: true, facesCamera: true)
             .AddLabel("angle", WidgetRect.Stretched(), "", 64);
-        probe.Add(new Sweeper { Surface = surface, Reading = reading, Left = centre.X - ProbeSpan, Right = centre.X + ProbeSpan });
+        probe.Add(new Sweeper
+        {
+            Surface = surface,
+            Reading = reading,
+            Left = centre.X - ProbeSpan,
+            Right = centre.X + ProbeSpan,
+        });
         root.AddLegend("Curvature under the pointer", centre + new Vector3(0, 0, -2.9f), 110);
     }
 
@@ -78,7 +88,8 @@ internal static class BodyExhibit
             if ((waited += Clock.Delta) < Every)
                 return;
             waited = 0;
-            var angle = CRaycastBasedCurvatureDetector.ComputeMaxCurvatureChange(Surface, Object.Position, Vector3.Up, Radius, Samples);
+            var angle = CRaycastBasedCurvatureDetector.ComputeMaxCurvatureChange(
+                Surface, Object.Position, Vector3.Up, Radius, Samples);
             Reading.Text = angle < 1 ? "Flat" : $"{angle:0}°";
         }
     }

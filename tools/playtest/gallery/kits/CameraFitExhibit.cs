@@ -2,7 +2,9 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>A rig whose lens the aspect adjuster fits to the screen when the game manager takes it, so the goals stand at the edges.</summary>
+/// <summary>
+/// A rig whose lens the aspect adjuster fits to the screen when the game manager takes it, so the goals stand at the edges.
+/// </summary>
 internal static class CameraFitExhibit
 {
     private const float FitAt = 1.2f, GoalX = 7.4f;

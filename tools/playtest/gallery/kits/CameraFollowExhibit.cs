@@ -3,7 +3,9 @@ using Tiffin.Content.Level;
 
 namespace Tiffin.Playtest;
 
-/// <summary>The player's courier driven by a drag, with a camera drone that keeps its offset from the courier wherever it goes.</summary>
+/// <summary>
+/// The player's courier driven by a drag, with a camera drone that keeps its offset from the courier wherever it goes.
+/// </summary>
 internal static class CameraFollowExhibit
 {
     private static readonly Vector2 Press = new(540, 420), Right = new(330, 260), Left = new(-300, 220);
@@ -15,7 +17,9 @@ internal static class CameraFollowExhibit
         Moments = [0.9f, 2.2f, 3.6f],
         Input = t => t < 0.4f
             ? new(Press, PointerDown: t is > 0.1f and < 0.2f)
-            : new(Press + Vector2.Lerp(Right * Maths.InverseLerp(0.6f, 1.1f, t), Left, Maths.InverseLerp(2, 2.4f, t)), PointerDown: t > 0.5f),
+            : new(
+                Press + Vector2.Lerp(Right * Maths.InverseLerp(0.6f, 1.1f, t), Left, Maths.InverseLerp(2, 2.4f, t)),
+                PointerDown: t > 0.5f),
     };
 
     private static void Build(HudStage stage)
@@ -36,14 +40,27 @@ internal static class CameraFollowExhibit
             new CMealStackController { StackObjectParent = rig.Tray.AddChild("stack", new(0, Meals.Height / 2, 0)) },
             new CDeliveryController(),
             new CDeliveryTourTracker(),
-            new VehicleMotion { Body = rig.Body, Steering = rig.Steering, Wheels = [rig.FrontWheel, rig.RearWheel], WheelRadius = CourierRig.WheelRadius, Lean = 16 },
+            new VehicleMotion
+            {
+                Body = rig.Body,
+                Steering = rig.Steering,
+                Wheels = [rig.FrontWheel, rig.RearWheel],
+                WheelRadius = CourierRig.WheelRadius,
+                Lean = 16,
+            },
             new CPlayerDelivery());
         level.AddChild(courier);
-        level.Find("focus")?.Add(new CTransformFollower { TargetObject = courier, EnableFollowTranslation = true, TranslationOffset = new(0, 0, 3) });
+        level.Find("focus")?.Add(new CTransformFollower
+        {
+            TargetObject = courier,
+            EnableFollowTranslation = true,
+            TranslationOffset = new(0, 0, 3),
+        });
         // The town gives its courier a speed through an upgrade; this lawn has none.
         stage.At(0, () => level.Require<CProductSpecificLevelProcessor>().SetPlayerSpeed(7));
 
-        var drone = level.AddChild("drone", new(3, 5, -2)).With(new Camera { FieldOfView = 60 }, new CCameraController { Offset = new(2.6f, 4.5f, -1.8f) });
+        var drone = level.AddChild("drone", new(3, 5, -2))
+            .With(new Camera { FieldOfView = 60 }, new CCameraController { Offset = new(2.6f, 4.5f, -1.8f) });
         drone.AddPart("body", FarmMachines.Drone, default);
         foreach (var mount in FarmMachines.RotorMounts)
             drone.AddPart("rotor", FarmMachines.Rotor, mount).Add(new Spinner());

@@ -2,7 +2,9 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>A camera driven from stop to stop down a street, pushing a courier ahead of it, past signs that turn to face it.</summary>
+/// <summary>
+/// A camera driven from stop to stop down a street, pushing a courier ahead of it, past signs that turn to face it.
+/// </summary>
 internal static class CameraTourExhibit
 {
     private const float StopSpacing = 16, Ahead = 13;
@@ -63,7 +65,9 @@ internal static class CameraTourExhibit
         }
     }
 
-    /// <summary>Houses on both sides, and signs between them: round ones that turn level, and coins that tilt to face the camera.</summary>
+    /// <summary>
+    /// Houses on both sides, and signs between them: round ones that turn level, and coins that tilt to face the camera.
+    /// </summary>
     private static void AddStreet(SceneObject root)
     {
         const float Length = 4 * StopSpacing + 3 * Ahead;
@@ -82,8 +86,10 @@ internal static class CameraTourExhibit
         {
             var z = i * 5.5f - 6;
             var side = i % 2 == 0 ? -1 : 1;
-            Houses.Of(i % 2 == 0 ? HouseStyle.Cottage : HouseStyle.Terrace, i).Place(root, new(side * 9.5f, 0, z + 2), side * -90);
-            root.AddChild("sign", new(side * 4.4f, 0, z)).With(new CLookCamera { Enabled = true }).AddPart("disc", signMesh, default);
+            Houses.Of(i % 2 == 0 ? HouseStyle.Cottage : HouseStyle.Terrace, i)
+                .Place(root, new(side * 9.5f, 0, z + 2), side * -90);
+            root.AddChild("sign", new(side * 4.4f, 0, z)).With(new CLookCamera { Enabled = true })
+                .AddPart("disc", signMesh, default);
             root.AddChild("coin", new(side * -4.2f, 3, z + 2.7f))
                 .With(new CLookCamera { Enabled = true, LookMode = ELookMode.CamForwardOnXYZ, ObjectForward = Vector3.Forward })
                 .AddPart("coin", Tokens.Coin, default).LocalScale = new(1.6f);

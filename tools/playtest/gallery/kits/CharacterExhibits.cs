@@ -2,7 +2,9 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>Humanoids with a real animator: put through their moves by switches, and steered by each of the controllers.</summary>
+/// <summary>
+/// Humanoids with a real animator: put through their moves by switches, and steered by each of the controllers.
+/// </summary>
 internal static class CharacterExhibits
 {
     private const float Period = 3;
@@ -16,7 +18,9 @@ internal static class CharacterExhibits
     public static Exhibit Controllers => new("animation-controllers", BuildControllers)
     {
         Moments = [0.2f, 1, 1.7f, 2.6f],
-        Input = t => new(new Vector2(620, 1330) + new Vector2(40, 125) * Maths.InverseLerp(0.35f, 0.6f, t), PointerDown: t is > 0.3f and < 2.2f),
+        Input = t => new(
+            new Vector2(620, 1330) + new Vector2(40, 125) * Maths.InverseLerp(0.35f, 0.6f, t),
+            PointerDown: t is > 0.3f and < 2.2f),
     };
 
     private static void BuildMoves(SceneObject root)
@@ -40,7 +44,10 @@ internal static class CharacterExhibits
     {
         var yard = new Yard(root, "Sprints, blows and tumbles", rows: 4);
         yard.Act("Sprint", bench => bench.Sprint = true).Run = true;
-        yard.Act("Strafe", bench => (bench.Left, bench.Right) = (true, false), (1.6f, bench => (bench.Left, bench.Right) = (false, true)));
+        yard.Act(
+            "Strafe",
+            bench => (bench.Left, bench.Right) = (true, false),
+            (1.6f, bench => (bench.Left, bench.Right) = (false, true)));
         var pusher = yard.Act("Walk blocked", _ => { });
         (pusher.Run, pusher.WalkBlocked) = (true, true);
         Roadworks.Barrier.Place(root, pusher.Object.ToWorldPoint(new(0, 0, 0.9f)), 130 + 180).LocalScale = new(0.45f);
@@ -55,7 +62,9 @@ internal static class CharacterExhibits
         yard.Act("Lose", bench => bench.Lose = true);
     }
 
-    /// <summary>Humanoids on round pads in rows of three, each put through a move by its bench of switches every period.</summary>
+    /// <summary>
+    /// Humanoids on round pads in rows of three, each put through a move by its bench of switches every period.
+    /// </summary>
     private sealed class Yard
     {
         private const float Across = 2.8f;
@@ -83,7 +92,8 @@ internal static class CharacterExhibits
             var actor = root.AddChild(Acrobat.Make(count++).Object);
             actor.Place(at, Quaternion.FromEuler(0, 130, 0));
             var bench = actor.Add<CAnimatedTest>();
-            root.AddLoopingCues(Period, [(0.5f, () => act(bench)), .. more.Select(cue => (cue.At, (Action)(() => cue.Act(bench))))]);
+            root.AddLoopingCues(
+                Period, [(0.5f, () => act(bench)), .. more.Select(cue => (cue.At, (Action)(() => cue.Act(bench))))]);
             return bench;
         }
 
@@ -95,7 +105,9 @@ internal static class CharacterExhibits
             var meal = bench.ThrowObject = Acrobat.Parcel(root, dish, ground);
             var flight = meal.Add<CSinusPathController>();
             actor.PutObjectstoBackPackWithoutAnimation(Acrobat.Parcel(root, Meals.Noodles, ground));
-            var landing = backwards ? actor.Object.ToWorldPoint(new(0, Acrobat.ParcelHeight / 2, -2.6f)) : ground + actor.Object.Forward * 3;
+            var landing = backwards
+                ? actor.Object.ToWorldPoint(new(0, Acrobat.ParcelHeight / 2, -2.6f))
+                : ground + actor.Object.Forward * 3;
             actor.SetOnObjectThrownCallback((_, _) =>
             {
                 meal.Rotation = Quaternion.Identity;

@@ -2,7 +2,9 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>Crates that drift along a belt and are put back by a snapshot, and building sites copied onto the empty plots.</summary>
+/// <summary>
+/// Crates that drift along a belt and are put back by a snapshot, and building sites copied onto the empty plots.
+/// </summary>
 internal static class CopyExhibit
 {
     private const float BeltLength = 8, BeltSpeed = 2.2f, CopyAt = 1.2f;
@@ -18,7 +20,9 @@ internal static class CopyExhibit
         AddBelt(root);
     }
 
-    /// <summary>Three plots, two of whose houses are switched off, and a copier whose building sites stand aside until it runs.</summary>
+    /// <summary>
+    /// Three plots, two of whose houses are switched off, and a copier whose building sites stand aside until it runs.
+    /// </summary>
     private static void AddPlots(SceneObject root, Label title)
     {
         var plots = root.AddChild("plots");
@@ -34,7 +38,8 @@ internal static class CopyExhibit
 
         var copier = root.AddChild("copier").Add(new CTransformCopier { TargetParent = plots });
         for (var i = 0; i < 2; i++)
-            Houses.BuildingSite.Place(copier.Object, new(3.4f + i * 1.2f, 0, 1.6f - i * 1.4f), 150, scale: 0.35f, isStatic: false);
+            Houses.BuildingSite.Place(
+                copier.Object, new(3.4f + i * 1.2f, 0, 1.6f - i * 1.4f), 150, scale: 0.35f, isStatic: false);
         root.AddCues((CopyAt, () =>
         {
             copier.Execute = true;
@@ -43,7 +48,9 @@ internal static class CopyExhibit
         ));
     }
 
-    /// <summary>Crates that drift at a constant speed and are put back at the start of the belt by the pose taken there.</summary>
+    /// <summary>
+    /// Crates that drift at a constant speed and are put back at the start of the belt by the pose taken there.
+    /// </summary>
     private static void AddBelt(SceneObject root)
     {
         var belt = new MeshBuilder().Block(Palette.Slate, BeltLength + 1, 0.3f, 1.6f, 0.1f);

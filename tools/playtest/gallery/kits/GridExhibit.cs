@@ -20,7 +20,8 @@ internal static class GridExhibit
         for (var row = 0; row < Rows; row++)
         {
             for (var col = 0; col < Columns; col++)
-                tiles.At(Corner + new Vector3((col + 0.5f) * Cell, 0.02f, (row + 0.5f) * Cell)).Tile((row + col) % 2 == 0 ? Palette.Pavement : Palette.Kerb, Cell - 0.08f, Cell - 0.08f);
+                tiles.At(Corner + new Vector3((col + 0.5f) * Cell, 0.02f, (row + 0.5f) * Cell))
+                    .Tile((row + col) % 2 == 0 ? Palette.Pavement : Palette.Kerb, Cell - 0.08f, Cell - 0.08f);
         }
         root.AddProp(tiles.Build(), isStatic: true);
         var grid = root.AddChild("grid").With(new CGenericGridMap
@@ -31,7 +32,8 @@ internal static class GridExhibit
             RowCount = Rows,
             ColCount = Columns,
         }, new CGenericObjectMap());
-        var highlight = root.AddProp(new MeshBuilder().Up(0.03f).Ring(Palette.Buy, Outline.RoundedRect(Cell - 0.2f, Cell - 0.2f, 0.3f), 0.16f).Build()).Object;
+        var ring = Outline.RoundedRect(Cell - 0.2f, Cell - 0.2f, 0.3f);
+        var highlight = root.AddProp(new MeshBuilder().Up(0.03f).Ring(Palette.Buy, ring, 0.16f).Build()).Object;
         var reading = root.AddScreenCanvas("reading").AddLabel("reading", WidgetRect.At(Align.Bottom, 0, 110, 900, 100), "", 60);
 
         var coins = new List<SceneObject>();
@@ -55,7 +57,9 @@ internal static class GridExhibit
         grid.Add(new Scanner { Courier = courier.Root, Coins = coins, Highlight = highlight, Reading = reading });
     }
 
-    /// <summary>Files the coins when it starts, then shows the courier's cell and lifts the coins that the map finds near it.</summary>
+    /// <summary>
+    /// Files the coins when it starts, then shows the courier's cell and lifts the coins that the map finds near it.
+    /// </summary>
     private sealed class Scanner : Component
     {
         private const float Every = 0.1f, Lifted = 1.4f, Resting = 0.1f;
@@ -82,9 +86,11 @@ internal static class GridExhibit
                 var grid = Object.Require<CGenericGridMap>();
                 if (grid.PosToIndex(Courier.Position, out var cell))
                 {
-                    Highlight.Position = grid.IndexToPos(cell) + new Vector3(grid.GetColStepSizeMeter(), 0, grid.GetRowStepSizeMeter()) / 2;
+                    Highlight.Position = grid.IndexToPos(cell)
+                        + new Vector3(grid.GetColStepSizeMeter(), 0, grid.GetRowStepSizeMeter()) / 2;
                     near = Object.Require<CGenericObjectMap>().ScanObject(CoinKey, Courier.Position, Reach) ?? [];
-                    Reading.Text = $"Row {cell.Row + 1}, column {cell.Col + 1}: {near.Count} {(near.Count == 1 ? "coin" : "coins")} near";
+                    var noun = near.Count == 1 ? "coin" : "coins";
+                    Reading.Text = $"Row {cell.Row + 1}, column {cell.Col + 1}: {near.Count} {noun} near";
                 }
             }
             // Found coins stand up and spin; the rest lie flat.
@@ -92,7 +98,10 @@ internal static class GridExhibit
             foreach (var coin in Coins)
             {
                 var isNear = near.Contains(coin);
-                coin.Position = coin.Position with { Y = Maths.Lerp(coin.Position.Y, isNear ? Lifted : Resting, 8 * Clock.Delta) };
+                coin.Position = coin.Position with
+                {
+                    Y = Maths.Lerp(coin.Position.Y, isNear ? Lifted : Resting, 8 * Clock.Delta),
+                };
                 coin.LocalEuler = isNear ? new(0, spin, 0) : new(90, 0, 0);
             }
         }

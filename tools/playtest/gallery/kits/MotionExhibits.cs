@@ -44,12 +44,14 @@ internal static class MotionExhibits
                 TranslationOffset = new(0, 1.4f, 0),
             });
 
-        var shop = Shops.Store(Meals.Taco).Place(Spot("Scale tween", 2.4f, -6), default, 180, isStatic: false).Add<CScaleTransform>();
+        var shop = Shops.Store(Meals.Taco).Place(Spot("Scale tween", 2.4f, -6), default, 180, isStatic: false)
+            .Add<CScaleTransform>();
         root.AddLoopingCues(2, (0, () => shop.Scale(Vector3.Zero, new(0.36f), 0.9f)));
 
         SceneObject Spot(string name, float x, float z)
         {
-            root.AddProp(new MeshBuilder().Cylinder(Palette.Pavement, 1.9f, 0.02f, 24).Build(), new(x, -0.01f, z), isStatic: true);
+            root.AddProp(
+                new MeshBuilder().Cylinder(Palette.Pavement, 1.9f, 0.02f, 24).Build(), new(x, -0.01f, z), isStatic: true);
             root.AddLegend(name, new(x, 0, z - 2.3f));
             return root.AddChild(name, new(x, 0.02f, z));
         }
@@ -132,7 +134,8 @@ internal static class MotionExhibits
         }
     }
 
-    private static SceneObject Missile(SceneObject parent, Dish dish, Vector3 at) => parent.AddMeal(dish, at).With(new RigidBody());
+    private static SceneObject Missile(SceneObject parent, Dish dish, Vector3 at) =>
+        parent.AddMeal(dish, at).With(new RigidBody());
 
     private static CAnimated Stand(SceneObject root, int look, Vector3 at, Vector3 facing)
     {

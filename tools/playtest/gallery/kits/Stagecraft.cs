@@ -2,7 +2,9 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>What the exhibits of the camera, character and motion kits share: a game manager, captions, cues and a road.</summary>
+/// <summary>
+/// What the exhibits of the camera, character and motion kits share: a game manager, captions, cues and a road.
+/// </summary>
 public static class Stagecraft
 {
     private const int RoadPieces = 160;

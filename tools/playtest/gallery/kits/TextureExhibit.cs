@@ -15,7 +15,8 @@ internal static class TextureExhibit
         root.AddHedgerow(9.5f);
         root.AddTitle("Lines and textures");
 
-        var swap = root.AddChild("swap").Add(new CTextureSwap { m_Material = Picture(Icons.Of(Meals.Hamburger)), LerpSpeed = 0.8f });
+        var swap = root.AddChild("swap")
+            .Add(new CTextureSwap { m_Material = Picture(Icons.Of(Meals.Hamburger)), LerpSpeed = 0.8f });
         Board(root, "Swap", new(-3.2f, 0, 6.5f), swap.m_Material);
         root.AddLoopingCues(5, (0.5f, () => SwapTo(Meals.Pizza)), (3, () => SwapTo(Meals.Hamburger)));
         var pulse = root.AddChild("pulse").Add(new CTextureSwap { m_Material = Picture(Icons.Coin), LerpSpeed = 4, Min = 0.2f });
@@ -62,7 +63,8 @@ internal static class TextureExhibit
 
     private static SceneObject Board(SceneObject root, string name, Vector3 at, Material material)
     {
-        root.AddProp(new MeshBuilder().Block(Palette.WallCream, Side + 0.5f, 0.15f, Side + 0.5f, 0.05f).Build(), at, isStatic: true);
+        root.AddProp(
+            new MeshBuilder().Block(Palette.WallCream, Side + 0.5f, 0.15f, Side + 0.5f, 0.05f).Build(), at, isStatic: true);
         root.AddLegend(name, at + Vector3.Back * 1.9f);
         return root.AddProp(new MeshBuilder().Tile(Color.White, Side, Side).Build(), at + Vector3.Up * 0.17f, material).Object;
     }

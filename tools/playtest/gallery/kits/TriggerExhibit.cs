@@ -2,7 +2,9 @@ using Tiffin.Content.Art;
 
 namespace Tiffin.Playtest;
 
-/// <summary>The four scene event triggers, each lighting its lamp and counting its calls: a moment, a collision, a swipe and a turn.</summary>
+/// <summary>
+/// The four scene event triggers, each lighting its lamp and counting its calls: a moment, a collision, a swipe and a turn.
+/// </summary>
 internal static class TriggerExhibit
 {
     private const float SwipeFrom = 1.6f, SwipeTo = 2.2f, DropEvery = 2.4f;
@@ -11,7 +13,9 @@ internal static class TriggerExhibit
     public static Exhibit Triggers => new("triggers", Build)
     {
         Moments = [0.6f, 1.5f, 2.6f, 4.2f],
-        Input = t => new(Vector2.Lerp(SwipeStart, SwipeEnd, Maths.InverseLerp(SwipeFrom, SwipeTo, t)), PointerDown: t is > SwipeFrom and < SwipeTo),
+        Input = t => new(
+            Vector2.Lerp(SwipeStart, SwipeEnd, Maths.InverseLerp(SwipeFrom, SwipeTo, t)),
+            PointerDown: t is > SwipeFrom and < SwipeTo),
     };
 
     private static void Build(SceneObject root)
@@ -57,7 +61,12 @@ internal static class TriggerExhibit
         pad.AddPart("model", new MeshBuilder().Block(Palette.Buy, 1.8f, 0.2f, 1.8f, 0.05f).Build(), Vector3.Down * 0.1f);
         var ball = root.AddChild("ball", centre + Vector3.Up * 4).With(new RigidBody(), new SphereCollider { Radius = 0.35f });
         ball.AddPart("model", new MeshBuilder().Sphere(Palette.Orange, 0.35f, 12, 6).Build(), default);
-        pad.Add(new CEventTriggerCollision { SingleUseOnly = false, Rigidbodies = [ball.Require<RigidBody>()], CallMethods = [lamp.Call] });
+        pad.Add(new CEventTriggerCollision
+        {
+            SingleUseOnly = false,
+            Rigidbodies = [ball.Require<RigidBody>()],
+            CallMethods = [lamp.Call],
+        });
         root.AddLoopingCues(DropEvery, (0, () =>
         {
             ball.Place(centre + Vector3.Up * 4, Quaternion.Identity);

@@ -79,7 +79,7 @@ public sealed class CoverGauge(PlaySession session, Newcomer person) : Gauge(ses
     /// to stop and what it costs, and the tower may pass over a name as over any other caption of the world.
     /// </summary>
     public static IEnumerable<Label> Prices(DrawnPad pad) => pad.Frame.Object.Parent!.GetAllInChildren<Label>()
-        .Where(label => label.Object.GetInParents<WorldText>() is { Rank: >= WorldText.Price });
+        .Where(label => label.Object.GetInParents<WorldText>() is { Rank: >= WorldText.Needed });
 
     private bool Project(List<CMealBase> tower, Camera camera)
     {

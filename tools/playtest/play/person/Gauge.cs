@@ -31,7 +31,7 @@ public abstract class Gauge
             return false;
         if (stick is not { IsDestroyed: false })
             stick = World.Find<Joystick>();
-        return stick is { } found && found.Value.Length() > 0.1f;
+        return stick is { } found && found.Value.Length() > Rest.DeadZone;
     }
 
     protected abstract void Observe();

@@ -51,7 +51,7 @@ public sealed class HiddenGauge(PlaySession session, TextGauge texts, CoverGauge
     /// <summary>An open order's bubble anywhere, or a price near the character.</summary>
     private static bool IsNeeded(WorldText text, SceneObject player)
     {
-        if (text.Rank != WorldText.Price || !text.Object.IsActiveInHierarchy)
+        if (text.Rank != WorldText.Needed || !text.Object.IsActiveInHierarchy)
             return false;
         if (text.Object.Get<CMealUIIndicatorController>() is not null)
             return text.Object.GetInParents<CClient>() is { ActiveOrders.Count: > 0 };

@@ -1,3 +1,5 @@
+using Tiffin.Content.Level;
+
 namespace Tiffin.Playtest;
 
 /// <summary>
@@ -94,8 +96,8 @@ public sealed class Newcomer(PlaySession session)
     internal bool Drive(Driver driver, Hand hand, Vector3 place, float reach, bool stops, Func<bool>? unless)
     {
         Goal = stops ? PadAt(place) : null;
-        var footprint = DrawnPad.Footprint(driver.Agent.Object);
-        var target = Goal is { } pad ? RestPoint(pad, driver, footprint) : place;
+        var footprint = Footprints.Of(driver.Agent.Object);
+        var target = Goal is { } pad ? RestPoint(pad, driver, footprint.Least) : place;
         if (Goal is not null)
             reach = MathF.Min(reach, RestReach);
 
@@ -114,7 +116,7 @@ public sealed class Newcomer(PlaySession session)
                 if (stops)
                     driver.Halt();
                 // At the edge its footprint must still lie over the mat, or it is not there yet.
-                if (driver.DistanceTo(target) <= reach && Goal?.Contains(driver.Position, Overlap - footprint) != false)
+                if (driver.DistanceTo(target) <= reach && Goal?.IsUnder(Footprints.Of(driver.Agent.Object), Overlap) != false)
                 {
                     lost.Place = new(float.NaN);
                     return true;
@@ -165,7 +167,8 @@ public sealed class Newcomer(PlaySession session)
 
     /// <summary>
     /// Anywhere a person may stop and count themselves on the mat: on it, or in its edge band, where the footprint overlaps
-    /// the mat but the middle lies up to a body's radius outside. Only ground that the character can stand on.
+    /// the mat but the middle lies outside, by up to the least that the footprint reaches from it, whichever way it is turned.
+    /// Only ground that the character can stand on.
     /// </summary>
     public Vector3 RestPoint(DrawnPad pad, Driver driver, float footprint)
     {

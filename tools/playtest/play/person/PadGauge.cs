@@ -1,8 +1,10 @@
+using Tiffin.Content.Level;
+
 namespace Tiffin.Playtest;
 
 /// <summary>
 /// The longest rest on a drawn mat before the mat did what it is there for, beyond its own delay. A character is on a mat when
-/// its footprint overlaps it, and at rest when the stick is released and it moves no faster than a pedestrian's nudge or a
+/// any of its footprint as drawn overlaps it, the scooter from nose to tail, and at rest when the stick is released and it moves no faster than a pedestrian's nudge or a
 /// settling tower leaves it. A rest counts only while the mat could act: a zone while there are coins to pour in, a counter
 /// while the tower has room, a tutorial step while it is shown.
 /// </summary>
@@ -34,7 +36,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         if (!isResting)
         {
             isResting = true;
-            if (DrawnPad.Under(place!.Value, person.Pads, DrawnPad.Footprint(Player!)) is { } pad)
+            if (DrawnPad.Under(Footprints.Of(Player!), person.Pads) is { } pad)
                 Expect(pad);
         }
         for (var i = waiting.Count - 1; i >= 0; i--)

@@ -1,3 +1,5 @@
+using Tiffin.Content.Level;
+
 namespace Tiffin.Playtest;
 
 /// <summary>A place to stand as the player sees it: the rounded mat drawn on the ground, not the trigger under it.</summary>
@@ -45,20 +47,21 @@ public sealed class DrawnPad(Image frame)
         }
     }
 
-    /// <summary>The radius of the circle that a character stands on: its body's collider.</summary>
-    public static float Footprint(SceneObject character) =>
-        character.Get<CapsuleCollider>()?.Radius ?? character.Get<NavAgent>()?.Radius ?? 0;
+    /// <summary>Whether any of a character's footprint, as the game draws and touches with it, lies over the mat.</summary>
+    /// <param name="overlap">How far at least the footprint must lie over the mat.</param>
+    public bool IsUnder(Footprint footprint, float overlap = 0) =>
+        IsLive && footprint.Any((point, within) => Contains(point, overlap - within));
 
     /// <summary>The mats that are shown now.</summary>
     public static List<DrawnPad> All() => [.. World.FindAll<Image>().Where(IsMat).Select(image => new DrawnPad(image))];
 
     /// <summary>
-    /// The mat under a circle on the ground, if any: the one whose middle is nearest when it overlaps several. A character stands
-    /// on a mat when its footprint overlaps it, wherever its middle is.
+    /// The mat under a footprint, if any: the one whose middle is nearest when it overlaps several. A character stands on a mat
+    /// when any of its footprint, the scooter from nose to tail, lies over it, wherever its middle is.
     /// </summary>
-    public static DrawnPad? Under(Vector3 point, IEnumerable<DrawnPad> pads, float radius = 0) => pads
-        .Where(pad => pad.IsLive && pad.Contains(point, -radius))
-        .MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, point));
+    public static DrawnPad? Under(Footprint footprint, IEnumerable<DrawnPad> pads) => pads
+        .Where(pad => pad.IsUnder(footprint))
+        .MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, footprint.Middle));
 
     private static bool IsMat(Image image) =>
         image is { IsLive: true, Object.Name: "frame" } && image.Object.GetInParents<Canvas>() is

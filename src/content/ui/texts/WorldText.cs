@@ -1,0 +1,163 @@
+namespace Tiffin.Content.UI;
+
+/// <summary>
+/// Something written in the world, or over the screen, and how it keeps clear. What the player needs (an open order's bubble,
+/// a price, a counter's bar while it shows, a message meant to be read) never fades: it steps off the HUD's band, the body
+/// of the player's character, the guide arrow and what it gives way to, and into the screen at its edges. Any other text
+/// fades while it lies under the band or under a text that outranks it.
+/// </summary>
+public sealed class WorldText : Component
+{
+    /// <summary>
+    /// Ranks, from the least: a name; a progress; what the player needs, a zone's price or an open order's bubble alike, of
+    /// which the nearer shows over the farther; and a guide that no text may hide.
+    /// </summary>
+    public const int Caption = 1, Status = 2, Needed = 3, Guide = 4;
+
+    private const float FadeRate = 7;
+
+    private static List<WorldText> live = [];
+
+    /// <summary>What is tested; its own rectangle unless set.</summary>
+    public WidgetRect? Area;
+
+    /// <summary>Set on what the player needs: the widget that is moved, across its parent, for it to step aside.</summary>
+    public WidgetRect? Aside;
+
+    public int Rank = Caption;
+
+    /// <summary>Set on what the player needs only while it shows, as a counter's bar: it steps aside only then.</summary>
+    public SceneObject? NeededWhile;
+
+    /// <summary>A widget of the band that it may lie over, as a flying coin over the counter that it flies to.</summary>
+    public KeepClear? Spared;
+
+    public WidgetGroup? Fade;
+
+    private Canvas? canvas;
+    private Rect? seen, home;
+    private Vector2 shift;
+    // Where the widget that steps aside stands of itself.
+    private Vector2? rest;
+    private float depth, distance;
+    // Breaks the last tie between two texts, as two signs side by side straight across the view: the earlier made outranks.
+    private readonly int serial = ++made;
+    private static int made;
+    private bool isUnderBand, isCovered;
+
+    /// <summary>Whether it is being faded away, or is gone.</summary>
+    public bool IsCovered => isCovered;
+
+    /// <summary>Whether it steps aside rather than fade.</summary>
+    public bool IsNeeded => Aside is not null && NeededWhile?.IsActiveInHierarchy != false;
+
+    /// <summary>Where it showed on the screen when last looked at; nothing when out of sight.</summary>
+    public Rect? Seen => seen;
+
+    /// <summary>How far it has stepped aside on the screen, in pixels.</summary>
+    public Vector2 Shift => shift;
+
+    internal static List<WorldText> Live => live;
+
+    internal bool IsInWorld => canvas is { Space: not CanvasSpace.Screen };
+
+    /// <summary>Where it would show unmoved, while on the screen.</summary>
+    internal Rect? Home => home;
+
+    internal bool IsUnderBand => isUnderBand;
+
+    protected override void OnCreate() => Fade ??= Object.Add(new WidgetGroup());
+
+    protected override void OnEnable()
+    {
+        canvas = Object.GetInParents<Canvas>();
+        live.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        live.Remove(this);
+        (isCovered, seen, home) = (false, null, null);
+        Fade?.Alpha = 1;
+    }
+
+    /// <summary>Looks where it shows, and whether it lies under the band or a badge, or a widget that it is not spared.</summary>
+    internal void Look(Camera camera, List<Obstacle> band, List<Rect> badges)
+    {
+        var area = Area ?? Object.Require<WidgetRect>();
+        seen = area.Object.IsActiveInHierarchy ? area.OnScreen(camera) : null;
+        home = seen is { } at ? StepAside.Moved(at, -shift) : null;
+        // Where its sign stands, which stepping aside does not change.
+        var sign = canvas?.Object.Position ?? area.WorldCenter;
+        (depth, distance) = (camera.WorldToScreen(sign).Z, Vector3.Distance(camera.Object.Position, sign));
+        isUnderBand = !IsNeeded && seen is { } rect && IsUnder(rect, band, badges);
+        isCovered = isUnderBand;
+    }
+
+    /// <summary>Steps aside off what stands where it would show, and moves its widget there across its sign.</summary>
+    internal void StepOff(Camera camera, ReadOnlySpan<Obstacle> obstacles)
+    {
+        var within = StepAside.Within(Screen.Size);
+        var isInView = home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size));
+        var wanted = isInView ? StepAside.Wanted(home!.Value, shift, obstacles, within) : Vector2.Zero;
+        shift = StepAside.Eased(shift, wanted, isInView, Clock.UnscaledDelta);
+        if (home is { } rect)
+            seen = StepAside.Moved(rect, shift);
+        rest ??= Aside!.Offset;
+        if (SignPlane.Across(camera, canvas, Aside!, shift) is { } move)
+            Aside!.Offset = rest.Value + move;
+    }
+
+    /// <summary>Puts a widget that stepped aside back in its place, once its text is no longer needed.</summary>
+    internal void StandBack()
+    {
+        if (rest is { } place)
+            (Aside!.Offset, shift, rest) = (place, Vector2.Zero, null);
+    }
+
+    /// <summary>Fades it while another text covers it: what flies over the screen is part of the HUD while it shows.</summary>
+    internal void FadeUnder(int index)
+    {
+        if (seen is not { } rect || isCovered || IsNeeded)
+            return;
+        for (var j = 0; j < live.Count && !isCovered; j++)
+        {
+            var other = live[j];
+            if (other == this || other.isUnderBand || other.seen is not { } over || !over.Overlaps(rect))
+                continue;
+            // Of two that fly together the first shows.
+            isCovered = IsInWorld ? !other.IsInWorld || other.Outranks(this)
+                : other.IsInWorld ? other.IsNeeded : j < index && !other.isCovered;
+        }
+    }
+
+    internal void Show() => Fade!.Alpha = Maths.MoveTowards(Fade.Alpha, isCovered ? 0 : 1, FadeRate * Clock.UnscaledDelta);
+
+    /// <summary>
+    /// Whether it steps aside before another, which then steps off it: a text of the world before one over the screen, then
+    /// the higher rank, or of equal ranks the nearer, by depth and then by distance.
+    /// </summary>
+    internal bool GoesBefore(WorldText other) =>
+        IsInWorld != other.IsInWorld ? IsInWorld : Outranks(other);
+
+    /// <summary>Whether it shows over another: the higher rank, or of equal ranks the nearer, by depth and then by distance.</summary>
+    private bool Outranks(WorldText other) =>
+        Rank != other.Rank ? Rank > other.Rank : depth != other.depth ? depth < other.depth
+        : distance != other.distance ? distance < other.distance : serial < other.serial;
+
+    private bool IsUnder(Rect rect, List<Obstacle> band, List<Rect> badges)
+    {
+        var spared = Spared?.Area;
+        foreach (var widget in band)
+        {
+            if (widget.Area.Overlaps(rect) && widget.Area != spared)
+                return true;
+        }
+        foreach (var badge in badges)
+        {
+            if (badge.Overlaps(rect))
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,79 @@
+using Tiffin.Content.UI;
+
+namespace Tiffin.Tests.Content;
+
+public sealed class StepAsideTests
+{
+    private static readonly Rect Within = StepAside.Within(new(1080, 1920));
+
+    // A text 100 by 40 standing round (500, 1000), unless a row says otherwise.
+    private static readonly Rect Text = new(450, 980, 100, 40);
+
+    public static TheoryData<string, Rect, Obstacle[], Vector2, Vector2> Places => new()
+    {
+        { "clear where it stands", Text, [new(new(700, 700, 100, 100))], default, Vector2.Zero },
+        { "off a widget of the band its own way, though another is shorter", Text,
+            [new(new(400, 900, 400, 200), Side.Right)], default, new(360, 0) },
+        { "off the rider by the shortest way", Text, [new(new(480, 1010, 60, 200))], default, new(0, -20) },
+        { "into the screen at its edge", new(1040, 980, 100, 40), [], default, new(-70, 0) },
+        { "the way that it stepped before, when both are as short", Text, [new(new(470, 900, 60, 200))], new(-5, 0),
+            new(-90, 0) },
+        { "the other way, when it stepped that way", Text, [new(new(470, 900, 60, 200))], new(5, 0), new(90, 0) },
+        // Two prices under the coin counter: the second steps off the first one and does not sink back under the counter.
+        { "off a text that went before and not back under the band", new(900, 1800, 100, 40),
+            [new(new(820, 1780, 260, 140), Side.Left), new(new(710, 1790, 100, 40))], default, new(-190, 40) },
+        { "off the band rather than stay where no place is clear", Text,
+            [new(new(0, 0, 1080, 1500)), new(new(0, 1500, 1080, 420), Side.Down)], default, Vector2.Zero },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_text_steps_to_the_nearest_clear_place(string why, Rect home, Obstacle[] obstacles, Vector2 stepped, Vector2 move)
+    {
+        var wanted = StepAside.Wanted(home, stepped, obstacles, Within);
+
+        Assert.True(Vector2.Distance(move, wanted) < 0.5f, $"{why}: moved {wanted}, not {move}.");
+    }
+
+    [Fact]
+    public void A_text_steps_clear_of_everything_that_it_can_be_clear_of_on_a_crowded_screen()
+    {
+        Obstacle[] crowd =
+        [
+            new(new(380, 960, 120, 80)), new(new(520, 960, 120, 80)), new(new(420, 1030, 160, 80)),
+            new(new(420, 890, 160, 80)), new(new(0, 0, 1080, 700), Side.Up),
+        ];
+        var moved = StepAside.Moved(Text, StepAside.Wanted(Text, default, crowd, Within));
+
+        Assert.DoesNotContain(crowd, obstacle => obstacle.Area.Overlaps(moved));
+        Assert.Equal(Vector2.Zero, StepAside.IntoView(moved, Within));
+    }
+
+    public static TheoryData<string, Vector2, Vector2, bool, Vector2?> Eases => new()
+    {
+        // The view carries its place further under what it stepped off: it keeps up at once rather than ease under it.
+        { "keeps up with the view", new(0, 100), new(0, 150), true, new(0, 150) },
+        { "keeps up along each axis alone", new(-80, 20), new(-120, 10), true, null },
+        { "goes back at once with its place out of sight", new(0, 100), new(0, 150), false, Vector2.Zero },
+    };
+
+    [Theory]
+    [MemberData(nameof(Eases))]
+    public void A_step_aside_eases_but_keeps_up_with_the_view(string why, Vector2 shift, Vector2 wanted, bool isInView, Vector2? then)
+    {
+        var eased = StepAside.Eased(shift, wanted, isInView, 1 / 60f);
+
+        if (then is { } exactly)
+            Assert.True(eased == exactly, $"{why}: {eased}, not {exactly}.");
+        else
+            Assert.True(eased.X == wanted.X && eased.Y < shift.Y && eased.Y > wanted.Y, $"{why}: {eased}.");
+    }
+
+    [Fact]
+    public void A_step_aside_eases_back_once_nothing_stands_there()
+    {
+        var eased = StepAside.Eased(new(0, 100), Vector2.Zero, true, 1 / 60f);
+
+        Assert.InRange(eased.Y, 1, 99);
+    }
+}
