@@ -4,7 +4,7 @@ using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
 
-/// <summary>The ways that the guide leads along on the home island cross no price, so nobody pays for what he only passed.</summary>
+/// <summary>The ways that the guide leads along on the home island cross no price: nobody pays for what he only passed.</summary>
 public sealed class FarmWaysPlayTests : IDisposable
 {
     // A person drags in straight strokes, and strays from the shortest way by a metre or so on either side.

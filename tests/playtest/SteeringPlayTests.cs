@@ -148,7 +148,8 @@ public sealed class SteeringPlayTests : IDisposable
                 dugInside = cell.IsDigged && botanist.GetIsOnTheField();
             }
             hand.Lift();
-            Assert.True(dugInside, $"Row {cell.RowInd}, column {cell.ColInd} is {(cell.IsDigged ? "dug only from beyond the field" : "not dug")}.");
+            var state = cell.IsDigged ? "dug only from beyond the field" : "not dug";
+            Assert.True(dugInside, $"Row {cell.RowInd}, column {cell.ColInd} is {state}.");
         }
     }
 

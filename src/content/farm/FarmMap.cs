@@ -39,8 +39,8 @@ internal static class FarmMap
     public const float PadSize = 2.5f, Headland = 0.5f;
 
     /// <summary>
-    /// The opening in the middle of a field's side fence: three cells, so that a gardener pushed straight across from the pad of a
-    /// station beside it walks in rather than into the end of the fence.
+    /// The opening in the middle of a field's side fence: three cells, so that a gardener pushed straight across from the pad
+    /// of a station beside it walks in rather than into the end of the fence.
     /// </summary>
     public const float FenceGap = 3 * FarmBalance.CellSize;
 
