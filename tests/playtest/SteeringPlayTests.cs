@@ -58,7 +58,7 @@ public sealed class SteeringPlayTests : IDisposable
     public void Pushed_straight_into_the_fence_from_inside_he_waits_and_a_drag_away_frees_him_at_once()
     {
         var corner = FenceEnd(1);
-        Put(corner + new Vector3(1.5f, 0, -2));
+        Put(corner + new Vector3(1.5f, 0, -0.7f));
         Push(Vector3.Left, seconds: 1.5f);
         var caught = gardener.Object.Position;
         Assert.InRange(caught.X - corner.X, 0.5f, 0.7f);
@@ -123,7 +123,7 @@ public sealed class SteeringPlayTests : IDisposable
         }
     }
 
-    // Every cell along the edge, walked across toward the fence or out of the field from a step inside that edge.
+    // Every cell along the edge, walked across toward the fence or out of the field by a gardener seen a step inside that edge.
     [Theory]
     [InlineData(1, 0)]
     [InlineData(-1, 0)]
@@ -137,18 +137,19 @@ public sealed class SteeringPlayTests : IDisposable
         var (lastColumn, lastRow) = (field.ColCountAlongX - 1, field.RowCountAlongZ - 1);
         var edge = field.FieldEntries.Cast<CFieldEntry>().Where(cell =>
             cell.ColInd == (east > 0 ? lastColumn : east < 0 ? 0 : -1) || cell.RowInd == (north > 0 ? lastRow : north < 0 ? 0 : -1));
+        var botanist = PlaySession.Level!.MainPlayer!;
         foreach (var cell in edge)
         {
-            Put((cell.Center + outward * 0.45f) with { Y = 0 });
+            Put((cell.Center - botanist.SeenOffset + outward * 0.45f) with { Y = 0 });
             var dugInside = false;
             for (var until = session.Seconds + 1.5f; session.Seconds < until && !dugInside;)
             {
                 hand.Steer(outward);
-                dugInside = cell.IsDigged && field.GetFieldEntry(gardener.Object.Position) is not null;
+                dugInside = cell.IsDigged && botanist.GetIsOnTheField();
             }
             hand.Lift();
-            var botanist = PlaySession.Level!.MainPlayer!;
-            Assert.True(dugInside, $"Row {cell.RowInd}, column {cell.ColInd} is {(cell.IsDigged ? "dug only from beyond the field" : "not dug")}. {botanist.BotanistBehaviour} {botanist.CurrentField?.Object.Name} {gardener.Object.Position}");
+            var state = cell.IsDigged ? "dug only from beyond the field" : "not dug";
+            Assert.True(dugInside, $"Row {cell.RowInd}, column {cell.ColInd} is {state}.");
         }
     }
 

@@ -18,11 +18,14 @@ public static class FarmBalance
     /// <summary>Every flower pays one coin, so a dearer kind is one with more flowers to a cell.</summary>
     public const int DaisiesACell = 4, TulipsACell = 6, OrchidsACell = 9;
 
-    /// <summary>Flowers.</summary>
-    public static readonly UpgradePlan Basket = new("farm.basket", 32, 112, Levels: 6, (20, 50, 100, 180, 300));
+    /// <summary>
+    /// Flowers. At first it holds the whole home field, 16 patches of daisies, so a harvest is carried to the packer in one trip;
+    /// two levels on, Tulip Island's field; at the last, both of Orchid Island's.
+    /// </summary>
+    public static readonly UpgradePlan Basket = new("farm.basket", 64, 240, Levels: 6, (20, 50, 100, 180, 300));
 
-    /// <summary>Handfuls.</summary>
-    public static readonly UpgradePlan Seeds = new("farm.seeds", 24, 60, Levels: 4, (20, 60, 140, 140, 140));
+    /// <summary>Handfuls: at first enough to sow a field in the passes that a wandering hand takes.</summary>
+    public static readonly UpgradePlan Seeds = new("farm.seeds", 36, 80, Levels: 4, (20, 60, 140, 140, 140));
 
     /// <summary>Seconds of pouring.</summary>
     public static readonly UpgradePlan Water = new("farm.water", 15, 36, Levels: 4, (20, 60, 140, 140, 140));

@@ -38,13 +38,22 @@ internal static class FarmMap
     /// </summary>
     public const float PadSize = 2.5f, Headland = 0.5f;
 
-    /// <summary>The opening in the middle of a field's side fence: two cells.</summary>
-    public const float FenceGap = 2 * FarmBalance.CellSize;
+    /// <summary>
+    /// The opening in the middle of a field's side fence: three cells, so that a gardener pushed straight across from the pad
+    /// of a station beside it walks in rather than into the end of the fence.
+    /// </summary>
+    public const float FenceGap = 3 * FarmBalance.CellSize;
 
     /// <summary>Lines from west to east.</summary>
     public const float StationRow = 9.9f, PadRow = 7.3f, Lane = -5.9f, PackingLine = -12, Road = -16.6f;
 
     public const float BridgeWidth = 3.2f, RoadWidth = 3.8f;
+
+    /// <summary>
+    /// Where an island's price lies: at the end of the lane, by its bridge, and a little south of the lane's middle, clear of the
+    /// ways between the stations, the packer and the Tools marker, and far enough from that marker not to be read with it.
+    /// </summary>
+    public const float PriceInset = 2.1f, PriceRow = Lane - 2;
 
     public static readonly Isle Home =
         new("home", Between(-10.5f, 10.5f, -24, 12.4f), Between(-9.9f, 9.9f, -10.7f, 11.7f),

@@ -19,7 +19,7 @@ internal static class FarmPanels
         hud.PlantsPanel = AddItems(layer, "Seeds", Palette.Green,
             [.. FarmMap.Isles.Select((isle, number) => new Item(
                 isle.Crop.Seeds, $"{isle.Crop.Flower.Name}: {isle.Crop.PerCell} a patch",
-                () => isle.Crop.Flower.Icon, Island: number + 1))]);
+                () => isle.Crop.Flower.Icon, Island: number + 1, Islands: OfferedOn(number)))]);
         hud.HireWorkerPanel = AddItems(layer, "Hire a hand", Palette.Crew,
             new Item(EItemType.Worker, "Worker", () => FarmSigns.Worker, CBotanistBase.WorkerPrice));
         hud.HireWorkerPanel.Add(new HireLook { Hire = hire });
@@ -61,6 +61,7 @@ internal static class FarmPanels
                 ItemType = item.Kind,
                 IsFree = item.Price == 0,
                 AvailableIslandNo = item.Island,
+                AvailableAt = item.Islands,
                 BuyButton = buy,
                 FreeButton = take,
                 LockedButton = locked,
@@ -102,7 +103,15 @@ internal static class FarmPanels
         return gauge.Add(new CResourceProgressBar { FillBar = fill });
     }
 
-    private sealed record Item(EItemType Kind, string Name, Func<Texture> Icon, int Price = 0, int Island = 1);
+    private sealed record Item(
+        EItemType Kind, string Name, Func<Texture> Icon, int Price = 0, int Island = 1, string? Islands = null);
+
+    // An island's seed station offers its own seeds and those of every island before it: "Tulip or Orchid Island".
+    private static string OfferedOn(int first)
+    {
+        var names = FarmMap.Isles[first..].Select(isle => isle.Name.Replace(" Island", "", StringComparison.Ordinal)).ToList();
+        return $"{string.Join(" or ", names)} Island";
+    }
 
     /// <summary>Drives the gauges that the rules know nothing of: the basket's load and the worker's time.</summary>
     private sealed class Gauges : Component

@@ -9,6 +9,12 @@ internal static class Fields
     /// <summary>A hoe swung outward from an edge cell, toward the fence or out of the field, must still strike the field.</summary>
     private const float Overhang = 1.2f;
 
+    /// <summary>
+    /// More on the south side, where the gardener's feet are further out than the cell he is seen over; not so much that the
+    /// body of one who walks the lane south of the field touches it.
+    /// </summary>
+    private const float SouthOverhang = 1.8f;
+
     private static readonly Texture Fallow = Stamp(at =>
         Blots(at, 0.045f, (0.22f, 0.7f), (0.27f, 0.74f), (0.72f, 0.3f), (0.78f, 0.27f), (0.6f, 0.82f)) ? Palette.GrassDark
         : Blots(at, 0.035f, (0.35f, 0.25f), (0.82f, 0.62f), (0.14f, 0.4f)) ? Palette.Soil.Shaded(1.3f)
@@ -50,7 +56,11 @@ internal static class Fields
         });
 
         field.With(
-            new BoxCollider { Size = (plot.Size + new Vector2(2 * Overhang)).OnGround(3), Center = Vector3.Down * 1.5f },
+            new BoxCollider
+            {
+                Size = (plot.Size + new Vector2(2 * Overhang, Overhang + SouthOverhang)).OnGround(3),
+                Center = new(0, -1.5f, (Overhang - SouthOverhang) / 2),
+            },
             new CFieldBase
             {
                 Key = new() { PublicKey = key },

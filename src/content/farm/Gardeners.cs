@@ -9,6 +9,15 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     /// <summary>Under half a cell, so that a worker who stands in the middle of one digs that one.</summary>
     private const float DigReach = 0.7f;
 
+    /// <summary>Metres from the soles to the crown of the hat.</summary>
+    private const float DrawnHeight = 2.5f;
+
+    /// <summary>
+    /// How far north of his feet the middle of the gardener is drawn on the ground, seen down the camera's slope: the cell a
+    /// player sees him over.
+    /// </summary>
+    public static readonly float SeenNorth = DrawnHeight / 2 / MathF.Tan(Fittings.CameraPitch * Maths.DegToRad);
+
     private readonly SceneObject clods = app.Pooled(FarmEffects.Clods(), 2);
     private readonly CSeed seed = app.Pooled(Seed(), 4).Require<CSeed>();
 
@@ -47,6 +56,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
             StatusCanvasEnabled = true,
             StatusText = status,
             Navigation = arrow,
+            SeenOffset = Vector3.Forward * SeenNorth,
         };
         player.DigSpeedMetersPerSec = FarmBalance.GardenerSpeed / player.DigSpeedScale;
         return body.With(new CoinChime(), new BodyInView()).Add(player);

@@ -59,7 +59,7 @@ public sealed class Guide : Component
             && (!Gardener.GetIsOnTheField() || chore.CellsLeft(field) <= FewCells))
         {
             field.ShowTutorialArrow(true);
-            Need(field.TutorialArrow).Position = Errand.Place;
+            Need(field.TutorialArrow).Position = Need(cell).Center;
         }
         Gardener.PointArrowAt(IsNear(Errand.Place) ? null : Object);
 
@@ -131,7 +131,7 @@ public sealed class Guide : Component
         // A gardener who is held still at a station is being refilled.
         return IsEmpty(chore) && Gardener.CurrentSpeed > 0
             ? new(chore.Refill, pad, station)
-            : new(chore.Work, NextCell(field, chore).Center, Chore: chore);
+            : new(chore.Work, NextCell(field, chore).Center - Gardener.SeenOffset, Chore: chore);
     }
 
     private bool IsEmpty(Chore chore) =>
@@ -173,17 +173,20 @@ public sealed class Guide : Component
     private CFieldEntry NextCell(CFieldBase field, Chore chore)
     {
         var least = cell is not null && field.GetFieldEntry(cell.Center) == cell && chore.IsDueOn(cell)
-            ? DistanceTo(cell.Center) - field.CellSizeMeter / 2
+            ? SeenDistanceTo(cell.Center) - field.CellSizeMeter / 2
             : float.PositiveInfinity;
         foreach (var other in field.FieldEntries)
         {
-            if (chore.IsDueOn(other) && DistanceTo(other.Center) < least)
-                (cell, least) = (other, DistanceTo(other.Center));
+            if (chore.IsDueOn(other) && SeenDistanceTo(other.Center) < least)
+                (cell, least) = (other, SeenDistanceTo(other.Center));
         }
         return Need(cell);
     }
 
     private float DistanceTo(Vector3 place) => CMath.GetXZPlaneDistance(Here, place);
+
+    // From where the gardener is seen, which is the cell he works.
+    private float SeenDistanceTo(Vector3 place) => CMath.GetXZPlaneDistance(Gardener.SeenAt, place);
 
     private bool IsNear(Vector3 place) => DistanceTo(place) < Arrived;
 }

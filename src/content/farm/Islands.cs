@@ -26,7 +26,7 @@ internal static class Islands
                 continue;
             island.NeighborhoodObstacles = [AddBridge(registry.Object, scenery, isle)];
             zones.Add(registry.Object.AddZone<CCNeighboorhoodUnlockImplementor>(
-                price, new(isle.Side * (FarmMap.Home.Land.Max.X - 2.3f), FarmMap.Lane),
+                price, new(isle.Side * (FarmMap.Home.Land.Max.X - FarmMap.PriceInset), FarmMap.PriceRow),
                 isle.Crop.Flower.Icon, island.Object, isle.Name).Fitted());
         }
         return zones;

@@ -49,7 +49,8 @@ internal static class Landscape
         scenery.Run(Farmland.Fence, (5.9f, -11.2f), (10.2f, -11.2f));
         Stand(scenery, Plants.Oak, (-8.8f, 10));
         Stand(scenery, Plants.Apple, (8.9f, 9.6f));
-        Stand(scenery, Farmland.HayBale, (9.2f, -9.6f), (-9.1f, -9.8f));
+        // Back against the fence, clear of the islands' prices.
+        Stand(scenery, Farmland.HayBale, (6.3f, -10.6f), (-6.9f, -10.6f));
         // Not beside the field, where its arms would close the way between the hut and the fence; and square to the shore that
         // it meets, so as to leave no wedge there.
         scenery.Obstacle(Farmland.Scarecrow, new(-9, 7.1f, Spot.South));

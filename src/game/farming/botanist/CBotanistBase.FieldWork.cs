@@ -25,7 +25,7 @@ public partial class CBotanistBase
 
     /// <summary>The differences are signed, so anywhere beyond the centre on both axes passes.</summary>
     public bool IsCloseEnoughToCellCenter(CFieldEntry cell) =>
-        cell.Center - Object.Position is var ahead && ahead.X < HalfCell && ahead.Z < HalfCell;
+        cell.Center - SeenAt is var ahead && ahead.X < HalfCell && ahead.Z < HalfCell;
 
     public bool IsCloseEnoughToLocation(Vector3 position) => CMath.GetXZPlaneDistance(Object.Position, position) < HalfCell;
 
@@ -93,16 +93,20 @@ public partial class CBotanistBase
     protected virtual void Dig()
     {
         var body = mCharacterAnimationController;
-        if (!body.IsReadyToDig || DugCell(body.DigPosition) is not { IsDigged: false } cell)
+        if (!body.IsReadyToDig || DugCell(body.DigPosition + SeenOffset) is not { } cell)
             return;
         Need(CurrentField).Dig(cell);
         body.IsReadyToDig = false;
     }
 
-    // The hoe strikes ahead. Swung past the field's edge by a botanist who stands on the field, it strikes the edge cell, so that
-    // the cells along the edge are dug from inside the field as well as from beyond it.
+    // The hoe strikes ahead of the body as it is seen. Swung past the field's edge by a botanist who stands on the field, it
+    // strikes the edge cell, so that the cells along the edge are dug from inside the field as well as from beyond it. A strike
+    // on ground dug already breaks the cell that he stands on, so that one who stands still digs his own patch.
     private CFieldEntry? DugCell(Vector3 struck) =>
-        GetCurrentFieldEntry(struck) ?? (GetIsOnTheField() ? CurrentField?.GetNearestFieldEntry(struck) : null);
+        (GetCurrentFieldEntry(struck) ?? (GetIsOnTheField() ? CurrentField?.GetNearestFieldEntry(struck) : null))
+            is { IsDigged: false } cell ? cell
+            : GetCurrentFieldEntry() is { IsDigged: false } own ? own
+            : null;
 
     /// <summary>The can's particles do the watering.</summary>
     protected virtual void Water() { }

@@ -115,6 +115,9 @@ public partial class CBotanistBase
             case EBotanistBehaviour.Idle:
                 ManageIdleBehaviourAnimation();
                 break;
+            case EBotanistBehaviour.Digging when DigsWhereHeStands(cell):
+                body.Dig();
+                break;
             case EBotanistBehaviour.Digging when !StayOnIdle():
                 if (cell is not null && HasWorkInHand())
                     body.Dig();
@@ -140,6 +143,10 @@ public partial class CBotanistBase
         if (IsQuestionPending)
             CurrentSpeed = 0;
     }
+
+    // The player who stops with the hoe on soil that is not dug yet goes on swinging, and breaks the ground he stands on.
+    private bool DigsWhereHeStands(CFieldEntry? cell) =>
+        MotionUserControlled && CurrentJoystickSpeedCommand <= DeadZone && cell is { IsDigged: false } && HasWorkInHand();
 
     // A swing roots the botanist until it cuts, so it must not start in vain.
     private bool WouldCut(CFieldEntry? cell) =>

@@ -121,9 +121,10 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
         CSOA.Publish(CGameSubjects.CoinConsumed, new CCoinObserverArgs());
     }
 
+    // A push held by the station's own wall is no rest: only a player who has let the stick go has stopped to use it.
     private void AnswerOnceAtRest(CResourceBase station)
     {
-        if (arrivedAt != station || !Rest.IsAtRest(NavMeshMotionController.GetNavMeshAgent()))
+        if (arrivedAt != station || Rest.IsStickPushed || !Rest.IsAtRest(NavMeshMotionController.GetNavMeshAgent()))
             return;
         arrivedAt = null;
         Answer(station);

@@ -17,6 +17,12 @@ public partial class CBotanistBase : Component, IObserver
     /// <summary>Where the harvest carrier is attached.</summary>
     public required SceneObject BotainistBackpackTransform;
 
+    /// <summary>
+    /// From the feet to the ground under the middle of the body as it is drawn. Seen from above and behind, a figure is drawn
+    /// north of its feet, and the cell that a player sees it over is the one it works.
+    /// </summary>
+    public Vector3 SeenOffset;
+
     public bool StatusCanvasEnabled;
     public Label? StatusText;
 
@@ -24,6 +30,9 @@ public partial class CBotanistBase : Component, IObserver
     private bool IsCharacterStartPositionAdjusted;
 
     public SceneObject Character => Object;
+
+    /// <summary>The point on the ground that the body is seen over.</summary>
+    public Vector3 SeenAt => Object.Position + SeenOffset;
     public int IslandNo { get; private set; }
     public EBotanistBehaviour BotanistBehaviour { get; private set; }
     public CFieldBase? CurrentField { get; private set; }
@@ -45,7 +54,7 @@ public partial class CBotanistBase : Component, IObserver
     public void SetBotanistBehaviour(EBotanistBehaviour behaviour) => BotanistBehaviour = behaviour;
     public void SetCurrentField(CFieldBase? field) => CurrentField = field;
     public bool GetIsOnTheField() => GetCurrentFieldEntry() is not null;
-    public CFieldEntry? GetCurrentFieldEntry() => GetCurrentFieldEntry(Object.Position);
+    public CFieldEntry? GetCurrentFieldEntry() => GetCurrentFieldEntry(SeenAt);
     public CFieldEntry? GetCurrentFieldEntry(Vector3 position) => CurrentField?.GetFieldEntry(position);
     public void SetStatusText(string text) => StatusText?.Text = text;
 
@@ -115,6 +124,8 @@ public partial class CBotanistBase : Component, IObserver
         ManageAnimationState();
         StateMachine();
         ProcessNavigation();
+        // The work's progress stands over him while he works the field, and stays behind when he walks off it.
+        StatusCanvas?.Object.SetActive(StatusCanvasEnabled && GetIsOnTheField());
     }
 
     protected override void OnPause(bool paused) => Save();

@@ -49,6 +49,9 @@ public sealed class CItemSelectionController : Component
     public bool IsFree;
     public bool IsLocked;
     public int AvailableIslandNo = 1;
+
+    /// <summary>Where it is offered, in words, if the scene names its islands; later islands offer what earlier do.</summary>
+    public string? AvailableAt;
     public required SceneObject BuyButton;
     public required SceneObject FreeButton;
     public required SceneObject LockedButton;
@@ -64,7 +67,9 @@ public sealed class CItemSelectionController : Component
         FreeButton.SetActive(!locked && IsFree);
         LockedButton.SetActive(locked);
         ItemBlockImage.SetActive(locked);
-        LevelAvaiableText.Text = locked ? $"Only Island {AvailableIslandNo}" : "Available";
+        LevelAvaiableText.Text = !locked ? "Available"
+            : AvailableAt is { } islands ? $"On {islands}"
+            : $"Only Island {AvailableIslandNo}";
     }
 
     protected override void OnCreate() => SetIsLocked(IsLocked);

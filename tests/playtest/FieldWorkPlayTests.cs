@@ -1,0 +1,208 @@
+using Tiffin.Content.Farm;
+using Tiffin.Playtest;
+
+namespace Tiffin.Tests.Playtest;
+
+/// <summary>The gardener under slow hands: he works the cell he is seen over, and a station answers a rest, not a push.</summary>
+public sealed class FieldWorkPlayTests : IDisposable
+{
+    private readonly SavedGame save = new();
+    private readonly PlaySession session;
+    private readonly Hand hand;
+
+    public FieldWorkPlayTests()
+    {
+        session = new PlaySession("farm", seed: 1, save.Folder);
+        hand = new Hand(session);
+        session.Wait(0.5f);
+        hand.Tap(Screen.Size / 2);
+        session.Wait(0.5f);
+    }
+
+    public void Dispose()
+    {
+        session.Dispose();
+        save.Dispose();
+    }
+
+    private static CBotanistBase Gardener => PlaySession.Level!.MainPlayer!;
+
+    private static CFieldBase HomeField => World.FindAll<CFieldBase>().Single(plot => plot.Key.PublicKey == "farm.field.0.0");
+
+    [Fact]
+    public void Walked_along_each_row_that_he_is_seen_over_the_gardener_digs_that_row_in_one_pass()
+    {
+        Take(Station(EResourceType.DigMachine));
+        var field = HomeField;
+        var (west, east) = (field.FieldEntries[0, 0].Center.X - 0.6f, field.FieldEntries[0, field.ColCountAlongX - 1].Center.X);
+        for (var row = field.RowCountAlongZ - 1; row >= 0; row--)
+        {
+            ShowOver(field.FieldEntries[row, 0].Center with { X = west });
+            while (SeenOnGround().X < east + 0.3f)
+                hand.Steer(Vector3.Right);
+            hand.Lift();
+            session.Wait(0.5f);
+            var missed = Enumerable.Range(0, field.ColCountAlongX).Where(column => !field.FieldEntries[row, column].IsDigged);
+            Assert.True(!missed.Any(), $"Row {row}, seen over from end to end, is undug in columns {string.Join(", ", missed)}.");
+        }
+        Assert.Empty(Faults.Reports);
+    }
+
+    [Fact]
+    public void A_gardener_who_stands_still_with_the_hoe_digs_the_patch_he_is_seen_over()
+    {
+        Take(Station(EResourceType.DigMachine));
+        var field = HomeField;
+        foreach (var (row, column) in (ReadOnlySpan<(int, int)>)[(3, 1), (1, 2), (0, 0)])
+        {
+            var cell = field.FieldEntries[row, column];
+            ShowOver(cell.Center);
+            Assert.True(session.WaitUntil(() => cell.IsDigged, within: 2),
+                $"Standing still over row {row}, column {column} with the hoe digs nothing.");
+        }
+        Assert.Empty(Faults.Reports);
+    }
+
+    [Fact]
+    public void The_progress_of_the_work_stands_over_the_gardener_while_he_is_on_the_field_and_stays_behind_when_he_leaves()
+    {
+        Take(Station(EResourceType.DigMachine));
+        var status = Gardener.StatusText!;
+        ShowOver(HomeField.FieldEntries[1, 1].Center);
+        bool Shown() => status.Object.IsActiveInHierarchy && status.Text.StartsWith("Digging", StringComparison.Ordinal);
+        Assert.True(session.WaitUntil(Shown, within: 2), $"On the field with the hoe, his status reads \"{status.Text}\".");
+
+        Put(Station(EResourceType.Seed).ResourceLocation!.Position + Vector3.Back * 3);
+        Assert.False(status.Object.IsActiveInHierarchy, $"Off the field, \"{status.Text}\" still follows him.");
+    }
+
+    // From the middle of each side pad's mat, a push straight across toward the field.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void Pushed_straight_across_from_the_pad_beside_the_field_he_walks_in(int east)
+    {
+        var field = HomeField;
+        var middle = field.Object.Position;
+        var pads = World.FindAll<CResourceBase>().Select(station => station.ResourceLocation?.Position)
+            .Concat(World.FindAll<UpgradeSpot>().Select(spot => (Vector3?)spot.Object.Position))
+            .OfType<Vector3>()
+            .Where(at => MathF.Abs(at.Z - middle.Z) < 4 && (at.X - middle.X) * -east is > 5 and < 10)
+            .ToList();
+        Assert.NotEmpty(pads);
+        foreach (var from in pads)
+        {
+            Put(from);
+            for (var until = session.Seconds + 3; session.Seconds < until && !Gardener.GetIsOnTheField();)
+                hand.Steer(Vector3.Right * east);
+            hand.Lift();
+            Assert.True(Gardener.GetIsOnTheField(), $"Held at {Gardener.Object.Position - middle} from the field's middle.");
+        }
+    }
+
+    [Fact]
+    public void A_gardener_walking_by_or_pushing_on_against_a_station_is_offered_nothing_until_he_lets_the_stick_go()
+    {
+        var opened = 0f;
+        session.Stepped += () => opened += World.Find<CItemUI>() is null ? 0 : PlaySession.FrameTime;
+
+        // At a stroll, west to east over the row of pads, then on against the well's front.
+        var (hoe, well) = (Station(EResourceType.DigMachine), Station(EResourceType.WaterWell));
+        Put(hoe.ResourceLocation!.Position + Vector3.Left * 3.5f);
+        var beyond = Station(EResourceType.Harvest).ResourceLocation!.Position.X + 2;
+        for (var until = session.Seconds + 8; Gardener.Object.Position.X < beyond;)
+        {
+            Assert.True(session.Seconds < until, "The stroll does not get past the stations.");
+            Stroll(Vector3.Right, share: 0.4f);
+        }
+        Put(well.ResourceLocation!.Position + Vector3.Back * 4);
+        for (var until = session.Seconds + 4; session.Seconds < until;)
+            hand.Steer(Vector3.Forward);
+        Assert.True(opened == 0, $"A panel was open for {opened:F2} s of a walk and a push.");
+        Assert.Equal(well.Object, Gardener.LastResource);
+
+        hand.Lift();
+        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.5f), "Let go at the well, he waits.");
+        Assert.Empty(Faults.Reports);
+    }
+
+    [Fact]
+    public void With_orchid_island_opened_first_the_seed_panels_say_where_each_seed_is_had()
+    {
+        CUserPersistentData.Instance.AddCoins(1000);
+        var driver = new Driver(session, hand, Gardener.Object.Require<NavAgent>()) { RollSeconds = 0.09f };
+        var orchids = World.Find<Guide>()!.Zones[2].Zone;
+        Assert.True(driver.StopAt(orchids.Object.Position) && session.WaitUntil(() => !orchids.Locked, within: 6));
+
+        foreach (var island in (ReadOnlySpan<int>)[2, 0])
+        {
+            var seeds = CResourceContainer.Instance!.GetToolSet(island)!.GetResource(EResourceType.Seed)!;
+            Assert.True(driver.StopAt(seeds.ResourceLocation!.Position, reach: 0.4f));
+            Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 1));
+            var rows = World.Find<CItemUI>()!.ItemSelectionControllers;
+            var notes = string.Join(" | ", rows.Select(row => $"{row.ItemType}: {row.LevelAvaiableText.Text}"));
+            Assert.True(rows.Where(row => row.IsLocked).Select(row => row.ItemType).SequenceEqual(
+                island == 2 ? [] : [EItemType.SeedTulip, EItemType.SeedOrchids]), notes);
+            // Orchid Island, open, offers every seed, so no locked row may say that only a closed island has it.
+            foreach (var row in rows.Where(row => row.IsLocked))
+                Assert.True(row.LevelAvaiableText.Text.EndsWith("Orchid Island", StringComparison.Ordinal), notes);
+            Assert.True(rows.Where(row => !row.IsLocked).All(row => row.LevelAvaiableText.Text == "Available"), notes);
+            driver.Pass(seeds.ResourceLocation!.Position + Vector3.Back * 4, reach: 0.5f);
+            hand.Lift();
+        }
+        Assert.Empty(Faults.Reports);
+    }
+
+    private static CResourceBase Station(EResourceType kind) => World.FindAll<CResourceBase>()
+        .First(station => station.ResourceType == kind && station.ResourceLocation is { } pad && MathF.Abs(pad.Position.X) < 12);
+
+    /// <summary>
+    /// The ground under the middle of the gardener as he is drawn: where the line from the camera through the middle of his
+    /// drawn body meets the ground.
+    /// </summary>
+    private static Vector3 SeenOnGround()
+    {
+        var figure = Gardener.Object.GetInChildren<CBotanistAnimationController>()!.Object;
+        var drawn = figure.GetAllInChildren<MeshRenderer>().Where(part => part.Object.IsActiveInHierarchy)
+            .Select(part => part.Bounds).Aggregate((a, b) => a.Including(b));
+        var (eye, middle) = (Camera.Main!.Object.Position, drawn.Center);
+        var ground = Gardener.Object.Position.Y;
+        return Vector3.Lerp(eye, middle, (eye.Y - ground) / (eye.Y - middle.Y)) with { Y = ground };
+    }
+
+    // Comes to rest where he is seen over the place.
+    private void ShowOver(Vector3 place)
+    {
+        for (var tries = 0; tries < 3; tries++)
+            Put(Gardener.Object.Position + (place - SeenOnGround()) with { Y = 0 });
+    }
+
+    private void Take(CResourceBase station)
+    {
+        Put(station.ResourceLocation!.Position);
+        session.Wait(0.5f);
+        var row = World.Find<CItemUI>()!.ItemSelectionControllers[0];
+        Assert.True(hand.Press(row.IsFree ? row.FreeButton : row.BuyButton));
+        session.Wait(1.2f);
+    }
+
+    private void Put(Vector3 at)
+    {
+        hand.Lift();
+        Gardener.Object.Position = at;
+        session.Wait(0.2f);
+    }
+
+    // The stick pulled a share of the way out, as a finger that has not gone far from where it landed.
+    private void Stroll(Vector3 direction, float share)
+    {
+        var landed = Screen.Size * new Vector2(0.6f, 0.24f);
+        if (!session.Input.PointerDown)
+        {
+            session.Input = session.Input with { PointerPosition = landed, PointerDown = true };
+            session.Step();
+        }
+        session.Input = session.Input with { PointerPosition = landed + direction.XZ.Normalized * 160 * share };
+        session.Step();
+    }
+}
