@@ -78,7 +78,7 @@ public sealed partial class TownBot : Bot
         Driver.StopAt(step.GetArrowPos(), reach: 1, unless: HasSpilt);
         if (step.TutorialJob == ETutorialJob.VisitRestaurant)
         {
-            Session.Wait(2);
+            Session.Wait(CTutorialManager.HoldSeconds(step.TutorialJob));
             if (Town.Restaurants.MinBy(restaurant => Driver.DistanceTo(restaurant.GetDeliveryPosition())) is { } restaurant)
                 Linger(restaurant.ProducedMeal);
         }
