@@ -42,6 +42,12 @@ public sealed class Newcomer(PlaySession session)
     private const int Baffled = 3;
     private const float SearchSeconds = 5;
 
+    // Metres of clear ground looked along for a heading past what stands between, the degrees between headings tried, what
+    // a goal out of sight from the end of one counts as in metres, and the seconds before it looks again.
+    private const float ClearAhead = 16, GapStep = 15, Unseen = 12, TurningBack = 8, LookAgain = 0.4f;
+
+    private (Vector3 Target, Vector3 Heading, float Until) gap = (new(float.NaN), default, float.NegativeInfinity);
+
     private readonly Random chance = session.Chance;
     private List<DrawnPad> pads = [];
     private float padsAt = float.NegativeInfinity;
@@ -55,6 +61,14 @@ public sealed class Newcomer(PlaySession session)
 
     /// <summary>Waits on a counter until the tower is full, at its first counters and then now and then.</summary>
     public bool Lingers { get; init; }
+
+    /// <summary>Goes only by what the screen shows and what it remembers of it, when it has these eyes.</summary>
+    public Sight? Eyes { get; init; }
+
+    public bool IsSighted => Eyes is not null;
+
+    /// <summary>Plays with a slow person's hands, when it has them.</summary>
+    public SlowHands? Slow { get; init; }
 
     /// <summary>Times that it was held for a second and had to turn aside or lift its thumb.</summary>
     public int Holds { get; private set; }
@@ -128,10 +142,21 @@ public sealed class Newcomer(PlaySession session)
                 return false;
             }
 
-            var heading = session.Seconds < searchesUntil ? RoundAbout(driver, target) : HeadingTo(driver, target);
+            var heading = session.Seconds < searchesUntil && !IsSighted ? RoundAbout(driver, target) : HeadingTo(driver, target);
             if (session.Seconds < asideUntil)
                 heading = Quaternion.Around(Vector3.Up, aside) * heading;
             heading = driver.Swerve?.Invoke(heading) ?? heading;
+            if (Slow is { } hands)
+            {
+                heading = hands.Heading(heading);
+                if (hands.LooksAbout(hand, driver, target, stops, heading))
+                {
+                    // A look is no push: it counts neither as held nor as lost.
+                    lost.Seen = session.Seconds;
+                    (anchor, pulled, heldSince, still, stillSince) = (driver.Position, Vector3.Zero, session.Seconds, driver.Position, session.Seconds);
+                    continue;
+                }
+            }
 
             // Held means standing still, or making no way in the direction pulled: crawling along a fence.
             if (heading == Vector3.Zero || Vector3.Distance(driver.Position, still) > HeldWithin)
@@ -149,9 +174,10 @@ public sealed class Newcomer(PlaySession session)
                 aside = TowardTheOpenSide(driver, heading, (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle()));
                 asideUntil = session.Seconds + float.Lerp(0.5f, 1.2f, chance.NextSingle());
                 (heldSince, stillSince) = (session.Seconds, session.Seconds);
-                // Who gives up on the straight line takes the way round instead, not a turn worked out for the old heading.
+                // Who gives up on the straight line takes the way round instead, not a turn worked out for the old heading;
+                // with only the screen to go by, that is the open side, kept to for a while.
                 if (Caught(target))
-                    asideUntil = float.NegativeInfinity;
+                    asideUntil = IsSighted ? session.Seconds + SearchSeconds : float.NegativeInfinity;
             }
             hand.Steer(heading);
         }
@@ -231,7 +257,55 @@ public sealed class Newcomer(PlaySession session)
             && CMath.GetXZPlaneDistance(from, target) > AtHand)
             return arrow.Heading;
         var isSeen = IsStraight && ScreenBoxes.PixelOf(target) is { } pixel && ScreenBoxes.IsOnScreen(pixel);
-        return isSeen || driver.Agent.CanGoStraightTo(target) ? (target - from).Flat.Normalized : RoundAbout(driver, target);
+        if (isSeen || driver.Agent.CanGoStraightTo(target))
+            return (target - from).Flat.Normalized;
+        return IsSighted ? PastWhatStandsBetween(driver, target) : RoundAbout(driver, target);
+    }
+
+    /// <summary>
+    /// With no way to look up but the eyes, a person steers for the end of what stands in front, or for the gate: of the
+    /// headings along which the ground lies clear, the one that ends nearest the goal, best where the goal is in sight from there.
+    /// It looks again now and then, not at every frame.
+    /// </summary>
+    private Vector3 PastWhatStandsBetween(Driver driver, Vector3 target)
+    {
+        var from = driver.Position;
+        if (session.Seconds < gap.Until && CMath.GetXZPlaneDistance(gap.Target, target) < SameGoal)
+            return gap.Heading;
+        var straight = (target - from).Flat.Normalized;
+        var (best, score) = (straight, float.PositiveInfinity);
+        // Once set on a way round, a person keeps to it rather than turn back at every look.
+        var kept = CMath.GetXZPlaneDistance(gap.Target, target) < SameGoal ? gap.Heading : Vector3.Zero;
+        for (var turn = 0f; turn < 360; turn += GapStep)
+        {
+            var heading = Quaternion.Around(Vector3.Up, turn) * straight;
+            var clear = 0f;
+            while (clear < ClearAhead && driver.Agent.CanGoStraightTo(from + heading * (clear + 1)))
+                clear++;
+            if (clear < 2)
+                continue;
+            var end = from + heading * clear;
+            var away = MathF.Min(turn, 360 - turn);
+            var worth = CMath.GetXZPlaneDistance(end, target) + (IsOpen(end, target, driver.Agent.Areas) ? 0 : Unseen) + away * 0.02f
+                + (Vector3.Dot(heading, kept) < 0 ? TurningBack : 0);
+            if (worth < score)
+                (best, score) = (heading, worth);
+        }
+        gap = (target, best, session.Seconds + LookAgain);
+        return best;
+    }
+
+    /// <summary>Whether the ground between two points can all be stood on, as far as the eye tells.</summary>
+    private static bool IsOpen(Vector3 from, Vector3 to, AreaMask areas)
+    {
+        var length = CMath.GetXZPlaneDistance(from, to);
+        for (var along = 0.5f; along < length; along += 0.5f)
+        {
+            var point = Vector3.Lerp(from, to, along / length);
+            if (NavMesh.Nearest(point, areas) is not { } ground || CMath.GetXZPlaneDistance(ground, point) > 0.1f)
+                return false;
+        }
+        return true;
     }
 
     private static Vector3 RoundAbout(Driver driver, Vector3 target) =>

@@ -27,10 +27,12 @@ public sealed partial class TownBot : Bot
         Session.Wait(ThinkSeconds);
         Hire();
         _ = Town;
+        lookout.Eyes = Eyes;
         while (true)
         {
             lookout.SetOff();
-            _ = Hire() || PickUpSpills() || FollowTutorial() || Shop() || Work();
+            _ = Hire() || PickUpSpills() || FollowTutorial()
+                || (Eyes is { } eyes ? ShopBySight(eyes) || WorkBySight(eyes) : Shop() || Work());
             for (var until = Session.Seconds + ThinkSeconds; Session.Seconds < until;)
                 Hand.Steer(lookout.Swerve(Vector3.Zero));
         }
@@ -80,7 +82,7 @@ public sealed partial class TownBot : Bot
         {
             Session.Wait(CTutorialManager.HoldSeconds(step.TutorialJob));
             if (Town.Restaurants.MinBy(restaurant => Driver.DistanceTo(restaurant.GetDeliveryPosition())) is { } restaurant)
-                Linger(restaurant.ProducedMeal);
+                Linger(restaurant);
         }
         else if (step.CostType == ETutorialCostType.ConstantPrice)
             BuyOnTheSpot();
