@@ -4,7 +4,7 @@ using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
 
-/// <summary>Each of the newcomer's gauges reads its snag when a small scene stages it, and nothing when the snag is mended.</summary>
+/// <summary>Each of the newcomer's gauges reads its snag when a small scene stages it, and nothing once it is mended.</summary>
 public sealed class GaugePlayTests : IDisposable
 {
     private readonly SavedGame save = new();
@@ -14,7 +14,8 @@ public sealed class GaugePlayTests : IDisposable
     [Theory]
     [InlineData(8, 6.5f, 7.5f)]
     [InlineData(CBotanistBase.RefillPause, 0, 0.3f)]
-    public void A_refill_that_holds_the_gardener_longer_than_its_stated_pause_reads_as_stuck(float seconds, float least, float most)
+    public void A_refill_that_holds_the_gardener_longer_than_its_stated_pause_reads_as_stuck(
+        float seconds, float least, float most)
     {
         using var session = new PlaySession("farm", seed: 1, save.Folder);
         var stuck = new StuckGauge(session);
@@ -52,7 +53,10 @@ public sealed class GaugePlayTests : IDisposable
         session.Stepped += () =>
         {
             if (turned && GuideArrow.Shown() is { } shown)
-                shown.Arrow.Forward = Quaternion.Around(Vector3.Up, 120) * (shown.Target - PlaySession.Level!.Player!.Object.Position).Flat.Normalized;
+            {
+                var way = (shown.Target - PlaySession.Level!.Player!.Object.Position).Flat.Normalized;
+                shown.Arrow.Forward = Quaternion.Around(Vector3.Up, 120) * way;
+            }
         };
         var arrow = new ArrowGauge(session);
         new Hand(session).StartLevel();
@@ -156,8 +160,7 @@ public sealed class GaugePlayTests : IDisposable
         var searching = new SearchGauge(session);
         new Hand(session).StartLevel();
         var courier = PlaySession.Level!.Player!;
-        Assert.True(session.WaitUntil(() => World.FindAll<CClient>().Exists(client => client.ActiveOrders.Count > 0), within: 60));
-        var client = World.FindAll<CClient>().Find(client => client.ActiveOrders.Count > 0)!;
+        var client = WaitForAnOrder(session);
         var meal = client.OrderMealType;
         courier.Object.Position = TownMap.Origin + new Vector3(0, 0, -8);
         session.Wait(1);
@@ -184,8 +187,7 @@ public sealed class GaugePlayTests : IDisposable
         var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
         new Hand(session).StartLevel();
         var courier = PlaySession.Level!.Player!;
-        Assert.True(session.WaitUntil(() => World.FindAll<CClient>().Exists(client => client.ActiveOrders.Count > 0), within: 60));
-        var client = World.FindAll<CClient>().Find(client => client.ActiveOrders.Count > 0)!;
+        var client = WaitForAnOrder(session);
         courier.Object.Position = client.GetOrderTakenPos() + new Vector3(0, 0, -4);
         session.Wait(2);
         var bubble = client.MealUI.Object.Require<WorldText>();
@@ -199,6 +201,13 @@ public sealed class GaugePlayTests : IDisposable
         Assert.InRange(hidden.HiddenFor(bubble), 2.5f, 3.2f);
     }
 
+    private static CClient WaitForAnOrder(PlaySession session)
+    {
+        static bool HasAnOrder() => World.FindAll<CClient>().Exists(client => client.ActiveOrders.Count > 0);
+        Assert.True(session.WaitUntil(HasAnOrder, within: 60));
+        return World.FindAll<CClient>().Find(client => client.ActiveOrders.Count > 0)!;
+    }
+
     /// <summary>Loads meals as a crew member would be loaded: a player's counter keeps room for what is ordered.</summary>
     private static void LoadAsCrew(PlaySession session, CPlayerDelivery courier, EMealType meal, int count)
     {
@@ -207,7 +216,8 @@ public sealed class GaugePlayTests : IDisposable
         courier.DeliveryController.SetIsHumanPlayer(false);
         for (var i = 0; i < count; i++)
             courier.TakeOrderFromRestaurant(meal);
-        Assert.True(session.WaitUntil(() => stack.StackedMeals.Count == before + count, within: 5), $"{stack.StackedMeals.Count} aboard.");
+        Assert.True(session.WaitUntil(() => stack.StackedMeals.Count == before + count, within: 5),
+            $"{stack.StackedMeals.Count} aboard.");
         courier.DeliveryController.SetIsHumanPlayer(true);
     }
 }

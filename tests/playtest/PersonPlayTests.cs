@@ -10,7 +10,10 @@ namespace Tiffin.Tests.Playtest;
 public sealed class PersonPlayTests : IDisposable
 {
     private static readonly string[] Gauges =
-        ["stuck_s", "arrow_off_s", "pad_wait_s", "covered_s", "text_clashes", "dead_drags", "holds", "lost_s", "hidden_s", "searching_s"];
+    [
+        "stuck_s", "arrow_off_s", "pad_wait_s", "covered_s", "text_clashes", "dead_drags", "holds", "lost_s", "hidden_s",
+        "searching_s",
+    ];
 
     private readonly SavedGame save = new();
 

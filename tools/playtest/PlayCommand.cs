@@ -36,7 +36,7 @@ internal static class PlayCommand
         };
         var slow = new Option<bool>("--slow")
         {
-            Description = "With --person: slow hands, that react late, stop to look, line up in short drags and look before crossing.",
+            Description = "With --person: slow hands that react late, stop to look, line up in short drags, look before a road.",
         };
         var (seed, dataDir) = (CommonOptions.Seed(), CommonOptions.DataDir());
 

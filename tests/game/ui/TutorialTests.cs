@@ -25,7 +25,8 @@ public sealed class TutorialTests : MiniTownTest
             Steer(Vector3.Right);
         Assert.Equal(CTutorialManager.HoldSeconds(ETutorialJob.VisitRestaurant), frames * FrameTime, 0.1f);
         Assert.Equal((2f, 1f, 0f), (CTutorialManager.HoldSeconds(ETutorialJob.VisitRestaurant),
-            CTutorialManager.HoldSeconds(ETutorialJob.VisitPlayerUpgrade), CTutorialManager.HoldSeconds(ETutorialJob.VisitClient)));
+            CTutorialManager.HoldSeconds(ETutorialJob.VisitPlayerUpgrade),
+            CTutorialManager.HoldSeconds(ETutorialJob.VisitClient)));
 
         foreach (var (coins, hint) in new[] { (50, ""), (1, "Upgrade"), (-1, ""), (1, "Upgrade") })
         {

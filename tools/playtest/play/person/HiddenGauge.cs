@@ -98,9 +98,8 @@ public sealed class HiddenGauge(PlaySession session, TextGauge texts, CoverGauge
         }
         if (tower.IsUnderTower(Middle(text)))
             return "on the screen under the tower";
-        return text.Object.GetInParents<Canvas>() is { Space: CanvasSpace.World } && StandsBefore(Middle(text), camera, player) is { } what
-            ? $"on the screen behind {what}"
-            : null;
+        var isDepthTested = text.Object.GetInParents<Canvas>() is { Space: CanvasSpace.World };
+        return isDepthTested && StandsBefore(Middle(text), camera, player) is { } what ? $"on the screen behind {what}" : null;
     }
 
     /// <summary>Whether the place that a text stands for shows, more than a sliver in from the screen's edge.</summary>
@@ -131,7 +130,8 @@ public sealed class HiddenGauge(PlaySession session, TextGauge texts, CoverGauge
         foreach (var renderer in Renderer.Live)
         {
             // Effects that pass, as confetti and trails are, hide nothing for long.
-            if (renderer is not MeshRenderer || !renderer.IsLive || renderer.SharedMaterial is { Blend: not Blend.Opaque, Color.A: < 0.6f })
+            if (renderer is not MeshRenderer || !renderer.IsLive
+                || renderer.SharedMaterial is { Blend: not Blend.Opaque, Color.A: < 0.6f })
                 continue;
             // Standing before the text, not behind it with a box that reaches over it.
             var bounds = renderer.Bounds;

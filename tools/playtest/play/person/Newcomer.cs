@@ -153,7 +153,8 @@ public sealed class Newcomer(PlaySession session)
                 {
                     // A look is no push: it counts neither as held nor as lost.
                     lost.Seen = session.Seconds;
-                    (anchor, pulled, heldSince, still, stillSince) = (driver.Position, Vector3.Zero, session.Seconds, driver.Position, session.Seconds);
+                    (anchor, pulled, heldSince) = (driver.Position, Vector3.Zero, session.Seconds);
+                    (still, stillSince) = (driver.Position, session.Seconds);
                     continue;
                 }
             }
@@ -264,8 +265,8 @@ public sealed class Newcomer(PlaySession session)
 
     /// <summary>
     /// With no way to look up but the eyes, a person steers for the end of what stands in front, or for the gate: of the
-    /// headings along which the ground lies clear, the one that ends nearest the goal, best where the goal is in sight from there.
-    /// It looks again now and then, not at every frame.
+    /// headings along which the ground lies clear, the one that ends nearest the goal, best where the goal is in sight from
+    /// there. It looks again now and then, not at every frame.
     /// </summary>
     private Vector3 PastWhatStandsBetween(Driver driver, Vector3 target)
     {
@@ -286,8 +287,8 @@ public sealed class Newcomer(PlaySession session)
                 continue;
             var end = from + heading * clear;
             var away = MathF.Min(turn, 360 - turn);
-            var worth = CMath.GetXZPlaneDistance(end, target) + (IsOpen(end, target, driver.Agent.Areas) ? 0 : Unseen) + away * 0.02f
-                + (Vector3.Dot(heading, kept) < 0 ? TurningBack : 0);
+            var worth = CMath.GetXZPlaneDistance(end, target) + (IsOpen(end, target, driver.Agent.Areas) ? 0 : Unseen)
+                + away * 0.02f + (Vector3.Dot(heading, kept) < 0 ? TurningBack : 0);
             if (worth < score)
                 (best, score) = (heading, worth);
         }

@@ -31,7 +31,7 @@ public sealed class SearchGauge(PlaySession session) : Gauge(session)
         Longest = MathF.Max(Longest, Now - searching.Value.Since);
     }
 
-    /// <summary>What the player has to go for with nothing on the screen saying where; none when it has nothing, or is shown.</summary>
+    /// <summary>What the player has to go for with nothing on the screen saying where; none when nothing, or shown.</summary>
     private string? Sought(CProductSpecificLevelProcessor level)
     {
         if (GuideArrow.Shown() is not null)

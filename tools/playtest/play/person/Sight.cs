@@ -147,11 +147,11 @@ public sealed class Sight
         }
     }
 
-    /// <summary>The ground that a marker at the screen's edge points to, as seen from the courier's place on the screen.</summary>
+    /// <summary>The ground that a marker at the screen's edge points to, seen from where the courier is on the screen.</summary>
     private static Vector3 PointedAt(Vector3 from, Vector2 pixel, Camera camera)
     {
-        var (here, right, ahead) = (camera.WorldToScreen(from).XY, camera.Object.Right.Flat.Normalized, camera.Object.Forward.Flat.Normalized);
-        var toward = pixel - here;
+        var (right, ahead) = (camera.Object.Right.Flat.Normalized, camera.Object.Forward.Flat.Normalized);
+        var toward = pixel - camera.WorldToScreen(from).XY;
         return from + (right * toward.X + ahead * toward.Y).Flat.Normalized * MarkerReach;
     }
 
@@ -178,7 +178,8 @@ public sealed class Sight
                 markers.TryAdd(marker, null);
         }
         // An open panel shows the prices of the marker that the player stands on.
-        if (World.FindAll<CUpgradeButton>() is not [_, ..] rows || PlaySession.Level is not { } hub || (hub.Player?.Object ?? hub.MainPlayer?.Object) is not { } player)
+        if (World.FindAll<CUpgradeButton>() is not [_, ..] rows || PlaySession.Level is not { } hub
+            || (hub.Player?.Object ?? hub.MainPlayer?.Object) is not { } player)
             return;
         var cheapest = rows.Where(row => row.Upgradable is { } upgrade && !upgrade.IsFull())
             .Select(row => (int?)row.Upgradable!.GetCost()).DefaultIfEmpty(int.MaxValue).Min();

@@ -28,7 +28,7 @@ public sealed class SlowHands(PlaySession session, Random chance)
     /// <summary>Times that it waited at a crossing for a car in view.</summary>
     public int CarsWaitedFor { get; private set; }
 
-    /// <summary>The heading that the hand holds now, for the one wanted: a new heading waits until the hand has reacted.</summary>
+    /// <summary>The heading that the hand holds now, for the one wanted: a new heading waits until the hand reacts.</summary>
     public Vector3 Heading(Vector3 wanted)
     {
         var isNew = wanted != Vector3.Zero && (steered == Vector3.Zero || Vector3.Dot(wanted, steered) < SameWay);
@@ -97,7 +97,7 @@ public sealed class SlowHands(PlaySession session, Random chance)
         return false;
     }
 
-    /// <summary>A zebra crossing that the character is about to step on, not yet looked at: it stands at the kerb, lined up.</summary>
+    /// <summary>A zebra crossing that the character is about to step on, not yet looked at: at its kerb, lined up.</summary>
     private SceneObject? CrossingAhead(Vector3 place, Vector3 heading)
     {
         if (heading == Vector3.Zero || Crossings() is not { Count: > 0 } all)
