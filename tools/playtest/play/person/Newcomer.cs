@@ -70,6 +70,9 @@ public sealed class Newcomer(PlaySession session)
     /// <summary>Plays with a slow person's hands, when it has them.</summary>
     public SlowHands? Slow { get; init; }
 
+    /// <summary>What the screen puts before everything else, a card that wants an answer: it breaks off a drive.</summary>
+    public Func<bool>? Interrupts { get; set; }
+
     /// <summary>Times that it was held for a second and had to turn aside or lift its thumb.</summary>
     public int Holds { get; private set; }
 
@@ -119,7 +122,7 @@ public sealed class Newcomer(PlaySession session)
         var (anchor, pulled, heldSince) = (driver.Position, Vector3.Zero, session.Seconds);
         var (still, stillSince) = (driver.Position, session.Seconds);
         var (aside, asideUntil) = (0f, float.NegativeInfinity);
-        while (unless?.Invoke() != true)
+        while (unless?.Invoke() != true && Interrupts?.Invoke() != true)
         {
             var roll = stops ? driver.Agent.Velocity * driver.RollSeconds : Vector3.Zero;
             if (MathF.Min(driver.DistanceTo(target), CMath.GetXZPlaneDistance(driver.Position + roll, target))

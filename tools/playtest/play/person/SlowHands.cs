@@ -60,11 +60,13 @@ public sealed class SlowHands(PlaySession session, Random chance)
         if (now >= nextLook)
         {
             Rest(hand, Between(LookLeast, LookMost));
+            steered = Vector3.Zero;
             nextLook = session.Seconds + Between(LookAfterLeast, LookAfterMost);
             return true;
         }
         if (!stops || driver.DistanceTo(target) > LineUpWithin || now < dragEnds)
             return false;
+        // Lining up, the way is known: the next drag takes it at once.
         Rest(hand, Between(PauseLeast, PauseMost));
         dragEnds = session.Seconds + Between(DragLeast, DragMost);
         return true;
@@ -74,12 +76,12 @@ public sealed class SlowHands(PlaySession session, Random chance)
     {
         hand.Lift();
         session.Wait(seconds);
-        steered = Vector3.Zero;
     }
 
     private void LookBothWays(Hand hand, SceneObject crossing)
     {
         Rest(hand, GlanceSeconds);
+        steered = Vector3.Zero;
         if (IsCarNear(crossing))
             CarsWaitedFor++;
         session.WaitUntil(() => !IsCarNear(crossing), LongestWait);

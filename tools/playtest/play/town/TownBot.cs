@@ -28,6 +28,9 @@ public sealed partial class TownBot : Bot
         Hire();
         _ = Town;
         lookout.Eyes = Eyes;
+        // By sight and with slow hands, a card that comes up during a ride is answered before riding on.
+        if (Person is { } person && (person.IsSighted || person.Slow is not null))
+            person.Interrupts = static () => World.Find<CHiringUIController>() is not null;
         while (true)
         {
             lookout.SetOff();
