@@ -208,6 +208,39 @@ public sealed class GaugePlayTests : IDisposable
         return World.FindAll<CClient>().Find(client => client.ActiveOrders.Count > 0)!;
     }
 
+    [Fact]
+    public void A_needed_price_with_a_car_standing_on_it_is_hidden_until_the_car_drives_off()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var person = new Newcomer(session);
+        var texts = new TextGauge(session);
+        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
+        var hand = new Hand(session);
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
+        var price = zone.Object.GetAllInChildren<WorldText>().First(text => text.Rank == WorldText.Price && text.Object.IsActiveInHierarchy);
+        courier.Object.Position = zone.Object.Position + new Vector3(0, 0, -6);
+        session.Wait(1.5f);
+        Assert.True(Sight.Shows(price));
+        Assert.Equal(0, hidden.HiddenFor(price));
+
+        // Parked over the price after the game has moved it, before the gauge looks.
+        var car = World.Find<CCar>()!;
+        var (spot, parked) = ((price.Area ?? price.Object.Require<WidgetRect>()).WorldCenter, true);
+        session.Stepped += () =>
+        {
+            if (parked)
+                car.Object.Position = spot with { Y = 0 };
+        };
+        session.Wait(2.5f);
+        Assert.InRange(hidden.HiddenFor(price), 2, 2.7f);
+        parked = false;
+        car.Object.Position += new Vector3(30, 0, 0);
+        session.Wait(0.5f);
+        Assert.Equal(0, hidden.HiddenFor(price));
+    }
+
     /// <summary>Loads meals as a crew member would be loaded: a player's counter keeps room for what is ordered.</summary>
     private static void LoadAsCrew(PlaySession session, CPlayerDelivery courier, EMealType meal, int count)
     {

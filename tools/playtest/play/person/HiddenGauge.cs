@@ -18,8 +18,8 @@ public sealed class HiddenGauge(PlaySession session, TextGauge texts, CoverGauge
     // above its foot that it must reach.
     private const float Slack = 2, InFront = 0.3f, Standing = 0.3f;
 
-    // Pixels in from the edge at which a place is in view rather than at its edge.
-    private const float Inward = 60;
+    // Pixels in from the edge at which a place is in view rather than at its edge; the stick's knob, in its radius.
+    private const float Inward = 60, Knob = 0.52f;
 
     private readonly Dictionary<WorldText, (float Since, string Why)> hidden = [];
     private readonly HashSet<WorldText> seen = [];
@@ -77,11 +77,8 @@ public sealed class HiddenGauge(PlaySession session, TextGauge texts, CoverGauge
         if (box.Min.X < -Slack || box.Min.Y < -Slack || box.Max.X > Screen.Width + Slack || box.Max.Y > Screen.Height + Slack)
             return "cut by the screen's edge";
         var area = ScreenBoxes.Area(box);
-        foreach (var stick in World.FindAll<Joystick>())
-        {
-            if (stick.IsLive && stick.ShowsGraphics && Session.Input.PointerDown && IsUnder(box, stick.Object, area))
-                return "on the screen under the joystick";
-        }
+        if (UnderThumb() is { } thumb && ScreenBoxes.Overlap(box, thumb) > Covered * area)
+            return "on the screen under the joystick";
         foreach (var (widget, widgetBox, _, opacity) in texts.Widgets)
         {
             if (opacity >= Hides && ScreenBoxes.Overlap(box, widgetBox) > Covered * area)
@@ -106,16 +103,18 @@ public sealed class HiddenGauge(PlaySession session, TextGauge texts, CoverGauge
     private static bool IsInView(Vector3 place, Camera camera) => camera.WorldToScreen(place) is { Z: > 0 } pixel
         && pixel.X >= Inward && pixel.Y >= Inward && pixel.X <= Screen.Width - Inward && pixel.Y <= Screen.Height - Inward;
 
-    /// <summary>Whether the drawn parts of a widget cover a share of a box.</summary>
-    private static bool IsUnder(Rect box, SceneObject widget, float area)
+    /// <summary>
+    /// What the thumb on the stick covers: the knob, drawn under the finger for as far as the stick reaches, and the finger.
+    /// None while the finger is up, or on a button.
+    /// </summary>
+    private Rect? UnderThumb()
     {
-        foreach (var graphic in widget.GetAllInChildren<Graphic>())
-        {
-            if (ScreenBoxes.Opacity(graphic) >= Hides && ScreenBoxes.Drawn(graphic) is { } drawn
-                && ScreenBoxes.Overlap(box, drawn) > Covered * area)
-                return true;
-        }
-        return false;
+        var input = Session.Input;
+        if (!input.PointerDown || PointerRouter.WidgetAt(input.PointerPosition) is Control
+            || World.Find<Joystick>() is not { IsLive: true, ShowsGraphics: true } stick)
+            return null;
+        var radius = stick.Radius * Knob;
+        return new(input.PointerPosition - new Vector2(radius), new(2 * radius));
     }
 
     /// <summary>
