@@ -47,6 +47,7 @@ public sealed class Newcomer(PlaySession session)
     private const float ClearAhead = 16, GapStep = 15, Unseen = 12, TurningBack = 8, LookAgain = 0.4f;
 
     private (Vector3 Target, Vector3 Heading, float Until) gap = (new(float.NaN), default, float.NegativeInfinity);
+    private readonly SightWay sightWay = new();
 
     private readonly Random chance = session.Chance;
     private List<DrawnPad> pads = [];
@@ -267,15 +268,21 @@ public sealed class Newcomer(PlaySession session)
     }
 
     /// <summary>
-    /// With no way to look up but the eyes, a person steers for the end of what stands in front, or for the gate: of the
-    /// headings along which the ground lies clear, the one that ends nearest the goal, best where the goal is in sight from
-    /// there. It looks again now and then, not at every frame.
+    /// With no way to look up but the eyes, a person steers for the end of what stands in front, or for the gate: for a goal
+    /// in view, along the way that the screen shows; otherwise, of the headings along which the ground lies clear, the one
+    /// that ends nearest the goal, best where the goal is in sight from there. It looks again now and then, not every frame.
     /// </summary>
     private Vector3 PastWhatStandsBetween(Driver driver, Vector3 target)
     {
         var from = driver.Position;
         if (session.Seconds < gap.Until && CMath.GetXZPlaneDistance(gap.Target, target) < SameGoal)
             return gap.Heading;
+        // A goal in view is made for along the way that the screen shows.
+        if (Sight.InView(target) && sightWay.Toward(from, target, driver.Agent.Areas) is { } point)
+        {
+            gap = (target, (point - from).Flat.Normalized, session.Seconds + LookAgain);
+            return gap.Heading;
+        }
         var straight = (target - from).Flat.Normalized;
         var (best, score) = (straight, float.PositiveInfinity);
         // Once set on a way round, a person keeps to it rather than turn back at every look.
@@ -290,26 +297,13 @@ public sealed class Newcomer(PlaySession session)
                 continue;
             var end = from + heading * clear;
             var away = MathF.Min(turn, 360 - turn);
-            var worth = CMath.GetXZPlaneDistance(end, target) + (IsOpen(end, target, driver.Agent.Areas) ? 0 : Unseen)
+            var worth = CMath.GetXZPlaneDistance(end, target) + (SightWay.IsOpen(end, target, driver.Agent.Areas) ? 0 : Unseen)
                 + away * 0.02f + (Vector3.Dot(heading, kept) < 0 ? TurningBack : 0);
             if (worth < score)
                 (best, score) = (heading, worth);
         }
         gap = (target, best, session.Seconds + LookAgain);
         return best;
-    }
-
-    /// <summary>Whether the ground between two points can all be stood on, as far as the eye tells.</summary>
-    private static bool IsOpen(Vector3 from, Vector3 to, AreaMask areas)
-    {
-        var length = CMath.GetXZPlaneDistance(from, to);
-        for (var along = 0.5f; along < length; along += 0.5f)
-        {
-            var point = Vector3.Lerp(from, to, along / length);
-            if (NavMesh.Nearest(point, areas) is not { } ground || CMath.GetXZPlaneDistance(ground, point) > 0.1f)
-                return false;
-        }
-        return true;
     }
 
     private static Vector3 RoundAbout(Driver driver, Vector3 target) =>
