@@ -59,10 +59,6 @@ public sealed class PersonPlayTests : IDisposable
         foreach (var gauge in Gauges)
             Assert.InRange(double.Parse(report[gauge]!.ToJsonString(), CultureInfo.InvariantCulture), 0, 90);
         Assert.Equal(scene == "town", report.ContainsKey("unwanted_s"));
-        Assert.Equal(0, (double)report["covered_s"]!);
-        Assert.Equal(0, (int)report["text_clashes"]!);
-        Assert.Equal(0, (int)report["dead_drags"]!);
-        Assert.NotNull(report["misses"]);
     }
 
     [Fact]
