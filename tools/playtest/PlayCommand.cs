@@ -31,16 +31,25 @@ internal static class PlayCommand
         {
             Description = "With --person, in the town: waits on counters until the tower is full, or 30 s.",
         };
+        var sighted = new Option<bool>("--sighted")
+        {
+            Description = "With --person: goes only by what the screen shows, and by what it remembers of it.",
+        };
+        var slow = new Option<bool>("--slow")
+        {
+            Description = "With --person: slow hands that react late, stop to look, line up in short drags, look before a road.",
+        };
         var (seed, dataDir) = (CommonOptions.Seed(), CommonOptions.DataDir());
 
         var command = new Command("play", "Plays a level through the pointer. The last line is a JSON report.")
         {
-            level, minutes, seed, dataDir, monkey, person, straight, linger,
+            level, minutes, seed, dataDir, monkey, person, straight, linger, sighted, slow,
         };
         command.Validators.Add(result =>
         {
-            if ((result.GetValue(straight) || result.GetValue(linger)) && !result.GetValue(person))
-                result.AddError("--straight and --linger go with --person.");
+            if ((result.GetValue(straight) || result.GetValue(linger) || result.GetValue(sighted) || result.GetValue(slow))
+                && !result.GetValue(person))
+                result.AddError("--straight, --linger, --sighted and --slow go with --person.");
             if (result.GetValue(linger) && result.GetValue(level) != "town")
                 result.AddError("--linger plays the town, where there are counters to wait on.");
         });
@@ -56,6 +65,8 @@ internal static class PlayCommand
                 IsMonkey = given.GetValue(monkey),
                 IsStraight = given.GetValue(straight),
                 Lingers = given.GetValue(linger),
+                IsSighted = given.GetValue(sighted),
+                IsSlow = given.GetValue(slow),
             });
         });
         return command;

@@ -23,7 +23,10 @@ public sealed class TutorialTests : MiniTownTest
         var frames = 0;
         for (var held = PlayerAt; PlayerAt == held; frames++)
             Steer(Vector3.Right);
-        Assert.Equal(2, frames * FrameTime, 0.1f);
+        Assert.Equal(CTutorialManager.HoldSeconds(ETutorialJob.VisitRestaurant), frames * FrameTime, 0.1f);
+        Assert.Equal((2f, 1f, 0f), (CTutorialManager.HoldSeconds(ETutorialJob.VisitRestaurant),
+            CTutorialManager.HoldSeconds(ETutorialJob.VisitPlayerUpgrade),
+            CTutorialManager.HoldSeconds(ETutorialJob.VisitClient)));
 
         foreach (var (coins, hint) in new[] { (50, ""), (1, "Upgrade"), (-1, ""), (1, "Upgrade") })
         {

@@ -18,6 +18,12 @@ public sealed record Playthrough(string Scene, float Minutes)
     /// <summary>As a newcomer, waits on counters until the tower is full.</summary>
     public bool Lingers { get; init; }
 
+    /// <summary>As a newcomer, goes only by what the screen shows, and what it remembers of it.</summary>
+    public bool IsSighted { get; init; }
+
+    /// <summary>As a newcomer, plays with slow hands: it reacts late, stops to look, lines up in short drags.</summary>
+    public bool IsSlow { get; init; }
+
     public static bool IsClean(JsonObject report) => (int)report["exceptions"]! == 0 && report["findings"]!.AsArray().Count == 0
         && report["misses"]?.AsArray().Count is null or 0;
 
@@ -30,7 +36,13 @@ public sealed record Playthrough(string Scene, float Minutes)
             PersonScore? person = null;
             if (IsPerson)
             {
-                bot.Person = new Newcomer(session) { IsStraight = IsStraight, Lingers = Lingers };
+                bot.Person = new Newcomer(session)
+                {
+                    IsStraight = IsStraight,
+                    Lingers = Lingers,
+                    Eyes = IsSighted ? new Sight(session) : null,
+                    Slow = IsSlow ? new SlowHands(session, session.Chance) : null,
+                };
                 person = new PersonScore(session, bot.Person);
             }
             Census[] censuses = [new(session, "mid", at: Minutes * 30), new(session, "end", at: Minutes * 60)];
@@ -45,7 +57,10 @@ public sealed record Playthrough(string Scene, float Minutes)
         // After the quit, whose hooks may throw as well.
         report["exceptions"] = Faults.Count;
         if (IsPerson)
-            report["misses"] = new JsonArray([.. PersonScore.Misses(report, Scene, Minutes, IsStraight).Select(miss => JsonValue.Create(miss))]);
+        {
+            var misses = PersonScore.Misses(report, Scene, Minutes, IsStraight, IsSighted && IsSlow);
+            report["misses"] = new JsonArray([.. misses.Select(miss => JsonValue.Create(miss))]);
+        }
         return report;
     }
 }

@@ -23,6 +23,11 @@ public sealed partial class CPlayerDelivery : CDeliveryBase
     /// <summary>Freezes steering and serving for a while.</summary>
     public void StopRequest(float seconds) => (StopRequestTime, StopDurationTimeSec) = (Clock.Now, seconds);
 
+    /// <summary>Whether a stop that was asked for holds the courier now, and for how long it was asked.</summary>
+    public bool IsHeld => Clock.Now - StopRequestTime < StopDurationTimeSec;
+
+    public float HeldSeconds => StopDurationTimeSec;
+
     /// <summary>Races home to the base. Nothing in this product starts it.</summary>
     public void OnSpeedBoost()
     {
@@ -68,7 +73,7 @@ public sealed partial class CPlayerDelivery : CDeliveryBase
     {
         if (Keyboard.IsHeld(Key.LeftShift) && Keyboard.WasPressed(Key.A))
             IsCome2BaseFastCommandGiven = true;
-        if (Clock.Now - StopRequestTime < StopDurationTimeSec)
+        if (IsHeld)
             return;
         InputController.NavmeshMotionControl(NavigationController, DeliveryVehicleProperties.SpeedMeterSec);
         if (ClientInDeliverZone is { } client)

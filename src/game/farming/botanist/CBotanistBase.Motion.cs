@@ -33,6 +33,9 @@ public partial class CBotanistBase
 
     public float GetScaleCorrection() => 1 - (DigSpeedScale - 1);
 
+    /// <summary>Whether a refill holds the botanist still just now.</summary>
+    public bool IsSpeedLocked => SpeedLockEnable;
+
     public void SetSpeedLock(bool isOn, float seconds)
     {
         if (isOn)

@@ -5,7 +5,10 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
 {
     public const int WorkerPrice = 100;
 
-    private const float RefillPause = 1, NoticeSeconds = 2;
+    /// <summary>Seconds that a refill at a station holds the botanist still.</summary>
+    public const float RefillPause = 1;
+
+    private const float NoticeSeconds = 2;
 
     /// <summary>Each island offers one more of these than the last.</summary>
     private static readonly EItemType[] SeedsByIsland = [EItemType.SeedDaisy, EItemType.SeedTulip, EItemType.SeedOrchids];

@@ -27,12 +27,23 @@ public sealed class CTutorialManager : Component
     public int GetCurrentTutorialIndex() => CurrentTutorialIndex;
     public Vector3 GetCurrentTutorialArrowPos() => CurrentTutorialEntity?.GetArrowPos() ?? Vector3.Zero;
 
+    /// <summary>
+    /// How long a step that is reached holds the courier still: at a restaurant while the first meals are stacked, at the
+    /// upgrade pad while its panel is read. Other steps hold nothing.
+    /// </summary>
+    public static float HoldSeconds(ETutorialJob job) => job switch
+    {
+        ETutorialJob.VisitRestaurant => 2,
+        ETutorialJob.VisitPlayerUpgrade => 1,
+        _ => 0,
+    };
+
     /// <summary>Holds the courier where there is something to wait for or to read.</summary>
     public void GiveRequest2PlayerBasedTutorialJobType()
     {
-        if (CurrentTutorialEntity is not { TutorialJob: ETutorialJob.VisitRestaurant or ETutorialJob.VisitPlayerUpgrade } step)
+        if (CurrentTutorialEntity is not { } step || HoldSeconds(step.TutorialJob) is not (> 0 and var seconds))
             return;
-        Need(Player).StopRequest(step.TutorialJob == ETutorialJob.VisitRestaurant ? 2 : 1);
+        Need(Player).StopRequest(seconds);
         Current.Hud.ShowDynamicText(step.TutorialDynamicTextOnReachTutorialPoint, 1);
     }
 

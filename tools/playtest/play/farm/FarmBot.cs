@@ -105,14 +105,14 @@ public sealed class FarmBot : Bot
     {
         shoppedAfter = score.Harvests;
         if (World.Find<CWindMillResourceProcessor>() is { UnlockableResourceManager.Locked: false } mill
-            && score.Harvests % 2 == 0)
+            && score.Harvests % 2 == 0 && IsKnown(mill.Object.Position))
         {
             Driver.StopAt(mill.CoinDropRegion.Position, reach: 0.4f);
             Session.Wait(2);
         }
         // One hire is enough to see the worker at every kind of work.
         if (World.Find<CWorkerResource>() is { Worker.IsHired: false } hut && Coins >= CBotanistBase.WorkerPrice
-            && score.WorkerCells == 0)
+            && score.WorkerCells == 0 && IsKnown(hut.Object.Position))
             Use(hut);
 
         // It saves up for the zones, and buys only what is cheap beside the next of them.
@@ -120,10 +120,15 @@ public sealed class FarmBot : Bot
             .DefaultIfEmpty(int.MaxValue).Min();
         foreach (var (marker, upgrade) in Offers())
         {
+            if (Person?.Eyes is { } eyes && !eyes.Markers.ContainsKey(marker))
+                continue;
             if (!upgrade.IsFull() && upgrade.GetCost() <= int.Min(Coins, dearest) && Driver.StopAt(marker.Object.Position))
                 Buy(upgrade);
         }
     }
+
+    /// <summary>By sight, only what is in view is known of what lies about; the arrow leads to the rest.</summary>
+    private bool IsKnown(Vector3 place) => Person?.Eyes is null || Sight.InView(place);
 
     private static IEnumerable<(UpgradeSpot, CUpgradableObjectBase)> Offers() => World.FindAll<UpgradeSpot>().SelectMany(marker =>
         marker is CCompositeUpgradeMarker several

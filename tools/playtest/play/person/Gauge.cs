@@ -40,23 +40,44 @@ public abstract class Gauge
 }
 
 /// <summary>
-/// The longest time that the player stayed within a stride while the stick was pushed, unless the game held it: the tutorial
-/// holds the courier for a while at its restaurants and at its first upgrade pad.
+/// The longest time that the player stayed within a stride while the stick was pushed, unless the game held it, and no
+/// longer than the game says it holds: a stop it asked for (the tutorial's at its restaurants and its first upgrade pad), a
+/// refill at a station, a swing of the sickle, or a panel's question, which waits for its answer.
 /// </summary>
 public sealed class StuckGauge(PlaySession session) : Gauge(session)
 {
+    /// <summary>No hold of the game is fair for longer than this to somebody pushing the stick, whatever it states.</summary>
+    public const float LongestHold = 2;
+
     private const float Within = 0.3f, WorthNoting = 1;
 
     private (Vector3 Place, float Since)? held;
-    private (CTutorialManager? Tutorial, int Step) tutorial;
-    private float tutorialHoldsUntil = float.NegativeInfinity;
+    private (float Since, float Seconds)? hold;
 
     public float Longest { get; private set; }
 
+    /// <summary>The seconds for which the game says it holds the player still just now; none while it does not.</summary>
+    public static float? StatedHold(SceneObject player)
+    {
+        if (player.Get<CPlayerDelivery>() is { IsHeld: true } courier)
+            return courier.HeldSeconds;
+        if (player.Get<CBotanistBase>() is not { } gardener)
+            return null;
+        if (gardener.IsQuestionPending)
+            return float.PositiveInfinity;
+        if (gardener.IsSpeedLocked)
+            return CBotanistBase.RefillPause;
+        return gardener.IsCuttingInProgress ? LongestHold : null;
+    }
+
     protected override void Observe()
     {
-        FollowTutorial();
-        if (Player is not { } player || !IsStickPushed() || IsHeldByTheGame(player) || Now < tutorialHoldsUntil)
+        var player = Player;
+        if (player is null || StatedHold(player) is not { } stated)
+            hold = null;
+        else
+            hold ??= (Now, MathF.Min(stated, LongestHold));
+        if (player is null || !IsStickPushed() || hold is { } game && Now - game.Since < game.Seconds)
         {
             End();
             return;
@@ -76,17 +97,6 @@ public sealed class StuckGauge(PlaySession session) : Gauge(session)
         if (held is { } rest && Now - rest.Since > WorthNoting)
             Note($"held for {Now - rest.Since:0.0} s at {rest.Place:0.0} with the stick pushed");
         held = null;
-    }
-
-    /// <summary>A step that is done asks for the courier to be held as long as its job says, from the frame it was done in.</summary>
-    private void FollowTutorial()
-    {
-        var manager = CTutorialManager.Instance;
-        var step = manager?.CurrentTutorialIndex ?? 0;
-        if (manager is not null && manager == tutorial.Tutorial && step == tutorial.Step + 1
-            && manager.TutorialEntities[tutorial.Step].TutorialJob is var job and (ETutorialJob.VisitRestaurant or ETutorialJob.VisitPlayerUpgrade))
-            tutorialHoldsUntil = Now + (job == ETutorialJob.VisitRestaurant ? 2 : 1);
-        tutorial = (manager, step);
     }
 }
 

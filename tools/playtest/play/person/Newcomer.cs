@@ -44,6 +44,13 @@ public sealed class Newcomer(PlaySession session)
     private const int Baffled = 3;
     private const float SearchSeconds = 5;
 
+    // Metres of clear ground looked along for a heading past what stands between, the degrees between headings tried, what
+    // a goal out of sight from the end of one counts as in metres, and the seconds before it looks again.
+    private const float ClearAhead = 16, GapStep = 15, Unseen = 12, TurningBack = 8, LookAgain = 0.4f;
+
+    private (Vector3 Target, Vector3 Heading, float Until) gap = (new(float.NaN), default, float.NegativeInfinity);
+    private readonly SightWay sightWay = new();
+
     private readonly Random chance = session.Chance;
     private List<DrawnPad> pads = [];
     private float padsAt = float.NegativeInfinity;
@@ -57,6 +64,17 @@ public sealed class Newcomer(PlaySession session)
 
     /// <summary>Waits on a counter until the tower is full, at its first counters and then now and then.</summary>
     public bool Lingers { get; init; }
+
+    /// <summary>Goes only by what the screen shows and what it remembers of it, when it has these eyes.</summary>
+    public Sight? Eyes { get; init; }
+
+    public bool IsSighted => Eyes is not null;
+
+    /// <summary>Plays with a slow person's hands, when it has them.</summary>
+    public SlowHands? Slow { get; init; }
+
+    /// <summary>What the screen puts before everything else, a card that wants an answer: it breaks off a drive.</summary>
+    public Func<bool>? Interrupts { get; set; }
 
     /// <summary>Times that it was held for a second and had to turn aside or lift its thumb.</summary>
     public int Holds { get; private set; }
@@ -107,7 +125,7 @@ public sealed class Newcomer(PlaySession session)
         var (anchor, pulled, heldSince) = (driver.Position, Vector3.Zero, session.Seconds);
         var (still, stillSince) = (driver.Position, session.Seconds);
         var (aside, asideUntil) = (0f, float.NegativeInfinity);
-        while (unless?.Invoke() != true)
+        while (unless?.Invoke() != true && Interrupts?.Invoke() != true)
         {
             var roll = stops ? driver.Agent.Velocity * driver.RollSeconds : Vector3.Zero;
             if (MathF.Min(driver.DistanceTo(target), CMath.GetXZPlaneDistance(driver.Position + roll, target))
@@ -130,10 +148,22 @@ public sealed class Newcomer(PlaySession session)
                 return false;
             }
 
-            var heading = session.Seconds < searchesUntil ? RoundAbout(driver, target) : HeadingTo(driver, target);
+            var heading = session.Seconds < searchesUntil && !IsSighted ? RoundAbout(driver, target) : HeadingTo(driver, target);
             if (session.Seconds < asideUntil)
                 heading = Quaternion.Around(Vector3.Up, aside) * heading;
             heading = driver.Swerve?.Invoke(heading) ?? heading;
+            if (Slow is { } hands)
+            {
+                heading = hands.Heading(heading);
+                if (hands.LooksAbout(hand, driver, target, stops, heading))
+                {
+                    // A look is no push: it counts neither as held nor as lost.
+                    lost.Seen = session.Seconds;
+                    (anchor, pulled, heldSince) = (driver.Position, Vector3.Zero, session.Seconds);
+                    (still, stillSince) = (driver.Position, session.Seconds);
+                    continue;
+                }
+            }
 
             // Held means standing still, or making no way in the direction pulled: crawling along a fence.
             if (heading == Vector3.Zero || Vector3.Distance(driver.Position, still) > HeldWithin)
@@ -151,9 +181,10 @@ public sealed class Newcomer(PlaySession session)
                 aside = TowardTheOpenSide(driver, heading, (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle()));
                 asideUntil = session.Seconds + float.Lerp(0.5f, 1.2f, chance.NextSingle());
                 (heldSince, stillSince) = (session.Seconds, session.Seconds);
-                // Who gives up on the straight line takes the way round instead, not a turn worked out for the old heading.
+                // Who gives up on the straight line takes the way round instead, not a turn worked out for the old heading;
+                // with only the screen to go by, that is the open side, kept to for a while.
                 if (Caught(target))
-                    asideUntil = float.NegativeInfinity;
+                    asideUntil = IsSighted ? session.Seconds + SearchSeconds : float.NegativeInfinity;
             }
             hand.Steer(heading);
         }
@@ -234,7 +265,48 @@ public sealed class Newcomer(PlaySession session)
             && CMath.GetXZPlaneDistance(from, target) > AtHand)
             return arrow.Heading;
         var isSeen = IsStraight && ScreenBoxes.PixelOf(target) is { } pixel && ScreenBoxes.IsOnScreen(pixel);
-        return isSeen || driver.Agent.CanGoStraightTo(target) ? (target - from).Flat.Normalized : RoundAbout(driver, target);
+        if (isSeen || driver.Agent.CanGoStraightTo(target))
+            return (target - from).Flat.Normalized;
+        return IsSighted ? PastWhatStandsBetween(driver, target) : RoundAbout(driver, target);
+    }
+
+    /// <summary>
+    /// With no way to look up but the eyes, a person steers for the end of what stands in front, or for the gate: for a goal
+    /// in view, along the way that the screen shows; otherwise, of the headings along which the ground lies clear, the one
+    /// that ends nearest the goal, best where the goal is in sight from there. It looks again now and then, not every frame.
+    /// </summary>
+    private Vector3 PastWhatStandsBetween(Driver driver, Vector3 target)
+    {
+        var from = driver.Position;
+        if (session.Seconds < gap.Until && CMath.GetXZPlaneDistance(gap.Target, target) < SameGoal)
+            return gap.Heading;
+        // A goal in view is made for along the way that the screen shows.
+        if (Sight.InView(target) && sightWay.Toward(from, target, driver.Agent.Areas) is { } point)
+        {
+            gap = (target, (point - from).Flat.Normalized, session.Seconds + LookAgain);
+            return gap.Heading;
+        }
+        var straight = (target - from).Flat.Normalized;
+        var (best, score) = (straight, float.PositiveInfinity);
+        // Once set on a way round, a person keeps to it rather than turn back at every look.
+        var kept = CMath.GetXZPlaneDistance(gap.Target, target) < SameGoal ? gap.Heading : Vector3.Zero;
+        for (var turn = 0f; turn < 360; turn += GapStep)
+        {
+            var heading = Quaternion.Around(Vector3.Up, turn) * straight;
+            var clear = 0f;
+            while (clear < ClearAhead && driver.Agent.CanGoStraightTo(from + heading * (clear + 1)))
+                clear++;
+            if (clear < 2)
+                continue;
+            var end = from + heading * clear;
+            var away = MathF.Min(turn, 360 - turn);
+            var worth = CMath.GetXZPlaneDistance(end, target) + (SightWay.IsOpen(end, target, driver.Agent.Areas) ? 0 : Unseen)
+                + away * 0.02f + (Vector3.Dot(heading, kept) < 0 ? TurningBack : 0);
+            if (worth < score)
+                (best, score) = (heading, worth);
+        }
+        gap = (target, best, session.Seconds + LookAgain);
+        return best;
     }
 
     private static Vector3 RoundAbout(Driver driver, Vector3 target) =>

@@ -11,6 +11,10 @@ public sealed class PersonScore
 
     private const float FirstTipWithin = 60;
 
+    // With sighted, slow hands: seconds of searching, of waiting between purchases, and for the farm's first coin; towers lost.
+    private const float MostSearching = 30, LongestWait = 240, FirstCoinWithin = 240;
+    private const int MostCrashes = 1;
+
     // Seconds: steering straight at what is seen meets more walls, and each takes a second to turn from.
     private const float MostStuck = 1, MostStuckStraight = 1.5f, MostHidden = 2, MostUnwanted = 60;
 
@@ -23,6 +27,7 @@ public sealed class PersonScore
     private readonly DragGauge drags;
     private readonly HiddenGauge hidden;
     private readonly UnwantedGauge unwanted;
+    private readonly SearchGauge searching;
 
     public PersonScore(PlaySession session, Newcomer person)
     {
@@ -30,7 +35,7 @@ public sealed class PersonScore
         (stuck, arrow, pads, cover, texts, drags) =
             (new(session), new(session), new(session, person), new(session, person), new(session), new(session));
         // After the gauges whose findings they read in the same frame.
-        (hidden, unwanted) = (new(session, texts, cover), new(session));
+        (hidden, unwanted, searching) = (new(session, texts, cover), new(session), new(session));
     }
 
     public void Report(JsonObject report)
@@ -46,18 +51,22 @@ public sealed class PersonScore
         report["hidden_s"] = Hundredths(hidden.Longest);
         if (unwanted.HasSeenATower)
             report["unwanted_s"] = Hundredths(unwanted.Longest);
+        report["searching_s"] = Hundredths(searching.Longest);
     }
 
     /// <summary>
     /// The bounds that a run missed; a newcomer who steers straight at what it sees is held a little longer. The tutorial
     /// counts only over a full round, the first tip after its minute.
     /// </summary>
-    public static List<string> Misses(JsonObject report, string scene, float minutes, bool isStraight = false)
+    public static List<string> Misses(JsonObject report, string scene, float minutes, bool isStraight = false,
+        bool isSightedAndSlow = false)
     {
         var misses = new List<string>();
+        double? Number(string key) =>
+            report[key] is { } value ? double.Parse(value.ToJsonString(), CultureInfo.InvariantCulture) : null;
         void Most(string key, double most)
         {
-            if (double.Parse(report[key]!.ToJsonString(), CultureInfo.InvariantCulture) > most)
+            if (Number(key) > most)
                 misses.Add($"{key} above {most}");
         }
         Most("stuck_s", isStraight ? MostStuckStraight : MostStuck);
@@ -80,6 +89,17 @@ public sealed class PersonScore
         }
         else if (isFullRound && report["first_coin_s"] is null)
             misses.Add("no flowers sold");
+        if (!isSightedAndSlow)
+            return misses;
+        if (!(Number("searching_s") < MostSearching))
+            misses.Add($"searching_s not under {MostSearching}");
+        if (scene == "town")
+        {
+            Most("longest_wait_s", LongestWait);
+            Most("crashes", MostCrashes);
+        }
+        else if (minutes * 60 >= FirstCoinWithin && !(Number("first_coin_s") <= FirstCoinWithin))
+            misses.Add($"no coin within {FirstCoinWithin} s");
         return misses;
     }
 

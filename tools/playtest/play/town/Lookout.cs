@@ -15,6 +15,9 @@ internal sealed class Lookout(PlaySession session)
     /// <summary>Never looks at all.</summary>
     public bool IsReckless { get; set; }
 
+    /// <summary>Judges the cars by their motion on the screen between two looks, when it has these eyes to look with.</summary>
+    public Sight? Eyes { get; set; }
+
     private List<CCar> Cars => field ??= World.FindAll<CCar>();
 
     public void SetOff() => hasForgotten = session.Chance.NextSingle() < Forgetfulness;
@@ -43,15 +46,25 @@ internal sealed class Lookout(PlaySession session)
         {
             speed = Maths.MoveTowards(speed, heading == Vector3.Zero ? 0 : top, 2 * top * Tick);
             place += direction * speed * Tick;
+            if (Eyes is { } eyes)
+            {
+                foreach (var (car, seen) in eyes.Cars)
+                {
+                    if (IsInBerth(car.Object.ToLocalPoint(place - seen.Motion * time)))
+                        return false;
+                }
+                continue;
+            }
             foreach (var car in Cars)
             {
-                var offset = car.Object.ToLocalPoint(place - car.Agent.Velocity * time);
-                if (MathF.Abs(offset.X) < Berth.X && MathF.Abs(offset.Z) < Berth.Y && IsInView(car.Object.Position))
+                if (IsInBerth(car.Object.ToLocalPoint(place - car.Agent.Velocity * time)) && IsInView(car.Object.Position))
                     return false;
             }
         }
         return true;
     }
+
+    private static bool IsInBerth(Vector3 offset) => MathF.Abs(offset.X) < Berth.X && MathF.Abs(offset.Z) < Berth.Y;
 
     // A bonnet shows before the middle of its car does.
     private static bool IsInView(Vector3 place) =>

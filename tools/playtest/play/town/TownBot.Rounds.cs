@@ -32,7 +32,7 @@ public sealed partial class TownBot
 
     private bool Collect(float within)
     {
-        if (BestPile(within).Item is not { } coin)
+        if ((Eyes is { } eyes ? CoinInView(eyes, within) : BestPile(within).Item) is not { } coin)
             return false;
         Fetch(coin);
         return true;
@@ -74,7 +74,7 @@ public sealed partial class TownBot
     {
         if (!Driver.StopAt(restaurant.GetDeliveryPosition(), reach: 1.5f, unless: HasSpilt))
             return;
-        Linger(restaurant.ProducedMeal);
+        Linger(restaurant);
         bool IsDone(int spare) => Missing(restaurant.ProducedMeal) <= spare || !Courier.DeliveryController.CanTake(restaurant.ProducedMeal);
         Session.WaitUntil(() => IsDone(0), LongestLoading);
         Session.WaitUntil(() => IsDone(-2 - Orders.Count / 2), SpareSeconds);
@@ -103,11 +103,16 @@ public sealed partial class TownBot
     }
 
     /// <summary>A newcomer who lingers stays on a counter until the tower is full, or for a long while.</summary>
-    // Until the counter reads full: it keeps the last places of the tower for what is ordered and not aboard.
-    private void Linger(EMealType meal)
+    // Until the counter reads full: it keeps the last places of the tower for what is ordered and not aboard. By sight, until
+    // its bar says so.
+    private void Linger(CRestaurantBase restaurant)
     {
-        if (Person?.WillLinger() == true)
-            Session.WaitUntil(() => !Courier.DeliveryController.CanTake(meal), Newcomer.LongestLinger);
+        if (Person?.WillLinger() != true)
+            return;
+        if (Eyes is { } eyes)
+            Session.WaitUntil(() => eyes.ReadsFull(restaurant), Newcomer.LongestLinger);
+        else
+            Session.WaitUntil(() => !Courier.DeliveryController.CanTake(restaurant.ProducedMeal), Newcomer.LongestLinger);
     }
 
     private bool HasSpilt() => Session.Seconds - score.LastCrashAt < 0.1f;
@@ -115,7 +120,9 @@ public sealed partial class TownBot
     private bool PickUpSpills()
     {
         var meal = World.FindAll<CMealBase>()
-            .Where(meal => meal.MealState == EMealState.Scattered && Driver.WayTo(meal.Object.Position, reach: 0.4f) < SpillReach)
+            .Where(meal => meal.MealState == EMealState.Scattered && (IsSighted
+                ? Sight.InView(meal.Object.Position) && Driver.DistanceTo(meal.Object.Position) < SpillReach
+                : Driver.WayTo(meal.Object.Position, reach: 0.4f) < SpillReach))
             .MinBy(meal => Driver.DistanceTo(meal.Object.Position));
         if (meal is null)
             return false;

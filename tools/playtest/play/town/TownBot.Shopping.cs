@@ -43,7 +43,9 @@ public sealed partial class TownBot
         Session.Wait(ReadSeconds);
         for (var isFirst = true; ; isFirst = false)
         {
-            var offers = Offers().OrderBy(offer => offer.FeltPrice).ToList();
+            // By sight, only the panel's own offers are known.
+            var offers = Offers().Where(offer => !IsSighted || Driver.DistanceTo(offer.Place) < OnTheMat)
+                .OrderBy(offer => offer.FeltPrice).ToList();
             var here = offers.Find(offer => offer.Zone is null && offer.Price <= Coins && Driver.DistanceTo(offer.Place) < OnTheMat);
             if (here is null || (!isFirst && here.FeltPrice > 1.5f * offers[0].FeltPrice))
                 break;

@@ -27,10 +27,15 @@ public sealed partial class TownBot : Bot
         Session.Wait(ThinkSeconds);
         Hire();
         _ = Town;
+        lookout.Eyes = Eyes;
+        // By sight and with slow hands, a card that comes up during a ride is answered before riding on.
+        if (Person is { } person && (person.IsSighted || person.Slow is not null))
+            person.Interrupts = static () => World.Find<CHiringUIController>() is not null;
         while (true)
         {
             lookout.SetOff();
-            _ = Hire() || PickUpSpills() || FollowTutorial() || Shop() || Work();
+            _ = Hire() || PickUpSpills() || FollowTutorial()
+                || (Eyes is { } eyes ? ShopBySight(eyes) || WorkBySight(eyes) : Shop() || Work());
             for (var until = Session.Seconds + ThinkSeconds; Session.Seconds < until;)
                 Hand.Steer(lookout.Swerve(Vector3.Zero));
         }
@@ -78,9 +83,9 @@ public sealed partial class TownBot : Bot
         Driver.StopAt(step.GetArrowPos(), reach: 1, unless: HasSpilt);
         if (step.TutorialJob == ETutorialJob.VisitRestaurant)
         {
-            Session.Wait(2);
+            Session.Wait(CTutorialManager.HoldSeconds(step.TutorialJob));
             if (Town.Restaurants.MinBy(restaurant => Driver.DistanceTo(restaurant.GetDeliveryPosition())) is { } restaurant)
-                Linger(restaurant.ProducedMeal);
+                Linger(restaurant);
         }
         else if (step.CostType == ETutorialCostType.ConstantPrice)
             BuyOnTheSpot();

@@ -1,0 +1,256 @@
+using Tiffin.Content.Town;
+using Tiffin.Content.UI;
+using Tiffin.Playtest;
+
+namespace Tiffin.Tests.Playtest;
+
+/// <summary>Each of the newcomer's gauges reads its snag when a small scene stages it, and nothing once it is mended.</summary>
+public sealed class GaugePlayTests : IDisposable
+{
+    private readonly SavedGame save = new();
+
+    public void Dispose() => save.Dispose();
+
+    [Theory]
+    [InlineData(8, 6.5f, 7.5f)]
+    [InlineData(CBotanistBase.RefillPause, 0, 0.3f)]
+    public void A_refill_that_holds_the_gardener_longer_than_its_stated_pause_reads_as_stuck(
+        float seconds, float least, float most)
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var stuck = new StuckGauge(session);
+        var hand = new Hand(session);
+        hand.StartLevel();
+        var gardener = PlaySession.Level!.MainPlayer!;
+        session.Wait(1);
+        gardener.SetSpeedLock(true, seconds);
+        for (var until = session.Seconds + seconds + 0.5f; session.Seconds < until;)
+            hand.Steer(Vector3.Left);
+        Assert.InRange(stuck.Longest, least, most);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0.3f)]
+    [InlineData(6, 3.5f, 4.3f)]
+    public void A_stop_asked_of_the_courier_is_excused_for_no_longer_than_the_longest_hold(float seconds, float least, float most)
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var stuck = new StuckGauge(session);
+        var hand = new Hand(session);
+        hand.StartLevel();
+        PlaySession.Level!.Player!.StopRequest(seconds);
+        for (var until = session.Seconds + seconds; session.Seconds < until;)
+            hand.Steer(Vector3.Left);
+        Assert.InRange(stuck.Longest, least, most);
+    }
+
+    [Fact]
+    public void A_guide_arrow_turned_away_from_the_way_reads_as_off_for_as_long_as_it_stays_turned()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var turned = false;
+        // Turned after the game has aimed it, before the gauge looks.
+        session.Stepped += () =>
+        {
+            if (turned && GuideArrow.Shown() is { } shown)
+            {
+                var way = (shown.Target - PlaySession.Level!.Player!.Object.Position).Flat.Normalized;
+                shown.Arrow.Forward = Quaternion.Around(Vector3.Up, 120) * way;
+            }
+        };
+        var arrow = new ArrowGauge(session);
+        new Hand(session).StartLevel();
+        session.Wait(2);
+        Assert.NotNull(GuideArrow.Shown());
+        Assert.Equal(0, arrow.Longest);
+
+        turned = true;
+        session.Wait(2);
+        Assert.InRange(arrow.Longest, 1.8f, 2.1f);
+        turned = false;
+        session.Wait(1);
+        Assert.InRange(arrow.Longest, 1.8f, 2.1f);
+    }
+
+    [Fact]
+    public void A_rest_on_a_marker_whose_trigger_does_not_answer_is_a_wait_and_one_that_does_is_none()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var person = new Newcomer(session);
+        var pads = new PadGauge(session, person);
+        new Hand(session).StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        var marker = World.Find<UpgradeSpot>()!;
+        var mat = DrawnPad.All().Single(pad => pad.Frame.Object.GetInParents<UpgradeSpot>() == marker);
+
+        var triggers = marker.Object.GetAllInChildren<Collider>().Where(collider => collider.IsTrigger).ToList();
+        Assert.NotEmpty(triggers);
+        triggers.ForEach(trigger => trigger.IsEnabled = false);
+        courier.Object.Position = mat.Center with { Y = courier.Object.Position.Y };
+        session.Wait(3);
+        Assert.InRange(pads.Longest, 2.5f, 3.1f);
+
+        // Off and on again, with the marker answering.
+        var longest = pads.Longest;
+        courier.Object.Position += new Vector3(0, 0, -8);
+        session.Wait(1);
+        triggers.ForEach(trigger => trigger.IsEnabled = true);
+        courier.Object.Position = mat.Center with { Y = courier.Object.Position.Y };
+        session.Wait(3);
+        Assert.InRange(pads.Longest, longest, longest + 0.05f);
+        Assert.NotNull(World.Find<CUpgradeButton>());
+    }
+
+    [Fact]
+    public void A_tall_tower_that_does_not_turn_see_through_hides_the_courier_that_faces_away()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var person = new Newcomer(session);
+        var cover = new CoverGauge(session, person);
+        var hand = new Hand(session);
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        LoadAsCrew(session, courier, EMealType.Noodle, 24);
+        // Driving away from the camera, with the tower between the lens and the rider.
+        for (var until = session.Seconds + 0.6f; session.Seconds < until;)
+            hand.Steer(Vector3.Forward);
+        hand.Lift();
+        session.Wait(1.5f);
+        Assert.Equal(0, cover.Longest);
+
+        courier.Object.Require<TowerSeeThrough>().IsEnabled = false;
+        session.Wait(1.5f);
+        Assert.InRange(cover.Longest, 1, 1.6f);
+    }
+
+    [Fact]
+    public void A_drag_that_the_stick_never_takes_up_is_dead_and_one_that_drives_is_not()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var drags = new DragGauge(session);
+        var hand = new Hand(session);
+        hand.StartLevel();
+        hand.Lift();
+        session.Wait(0.5f);
+        void Drag()
+        {
+            for (var until = session.Seconds + 0.8f; session.Seconds < until;)
+                hand.Steer(Vector3.Left);
+            hand.Lift();
+            session.Wait(0.3f);
+        }
+        Drag();
+        Assert.Equal(0, drags.Count);
+
+        var stick = World.Find<Joystick>()!;
+        stick.IsEnabled = false;
+        Drag();
+        Assert.Equal(1, drags.Count);
+        stick.IsEnabled = true;
+        Drag();
+        Assert.Equal(1, drags.Count);
+    }
+
+    [Fact]
+    public void Meals_that_a_house_off_the_screen_wants_are_carried_in_search_until_its_bubble_comes_into_view()
+    {
+        // Past the tutorial, whose arrow would say where to go.
+        save.Values = new() { ["CurrentTutorialIndex"] = 99 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var searching = new SearchGauge(session);
+        new Hand(session).StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        var client = WaitForAnOrder(session);
+        var meal = client.OrderMealType;
+        courier.Object.Position = TownMap.Origin + new Vector3(0, 0, -8);
+        session.Wait(1);
+        Assert.False(Sight.ShowsBubble(client));
+        Assert.Equal(0, searching.Longest);
+
+        LoadAsCrew(session, courier, meal, 1);
+        session.Wait(3);
+        Assert.InRange(searching.Longest, 2.5f, 3.6f);
+        courier.Object.Position = client.GetOrderTakenPos() + new Vector3(0, 0, -4);
+        session.Wait(1);
+        Assert.True(Sight.ShowsBubble(client) || client.ActiveOrders.Count == 0);
+        var longest = searching.Longest;
+        session.Wait(2);
+        Assert.Equal(longest, searching.Longest);
+    }
+
+    [Fact]
+    public void An_open_order_bubble_pushed_off_the_screen_while_its_house_is_in_view_is_hidden()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var person = new Newcomer(session);
+        var texts = new TextGauge(session);
+        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
+        new Hand(session).StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        var client = WaitForAnOrder(session);
+        courier.Object.Position = client.GetOrderTakenPos() + new Vector3(0, 0, -4);
+        session.Wait(2);
+        var bubble = client.MealUI.Object.Require<WorldText>();
+        Assert.True(Sight.ShowsBubble(client));
+        Assert.Equal(0, hidden.HiddenFor(bubble));
+
+        // Pushed far above its house after the game has placed it, before the gauge looks.
+        var paper = bubble.Area!.Object;
+        session.Stepped += () => paper.LocalPosition = paper.LocalPosition with { Y = 4000 };
+        session.Wait(3);
+        Assert.InRange(hidden.HiddenFor(bubble), 2.5f, 3.2f);
+    }
+
+    private static CClient WaitForAnOrder(PlaySession session)
+    {
+        static bool HasAnOrder() => World.FindAll<CClient>().Exists(client => client.ActiveOrders.Count > 0);
+        Assert.True(session.WaitUntil(HasAnOrder, within: 60));
+        return World.FindAll<CClient>().Find(client => client.ActiveOrders.Count > 0)!;
+    }
+
+    [Fact]
+    public void A_needed_price_with_a_car_standing_on_it_is_hidden_until_the_car_drives_off()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var person = new Newcomer(session);
+        var texts = new TextGauge(session);
+        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
+        var hand = new Hand(session);
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
+        var price = zone.Object.GetAllInChildren<WorldText>().First(text => text.Rank == WorldText.Price && text.Object.IsActiveInHierarchy);
+        courier.Object.Position = zone.Object.Position + new Vector3(0, 0, -6);
+        session.Wait(1.5f);
+        Assert.True(Sight.Shows(price));
+        Assert.Equal(0, hidden.HiddenFor(price));
+
+        // Parked over the price after the game has moved it, before the gauge looks.
+        var car = World.Find<CCar>()!;
+        var (spot, parked) = ((price.Area ?? price.Object.Require<WidgetRect>()).WorldCenter, true);
+        session.Stepped += () =>
+        {
+            if (parked)
+                car.Object.Position = spot with { Y = 0 };
+        };
+        session.Wait(2.5f);
+        Assert.InRange(hidden.HiddenFor(price), 2, 2.7f);
+        parked = false;
+        car.Object.Position += new Vector3(30, 0, 0);
+        session.Wait(0.5f);
+        Assert.Equal(0, hidden.HiddenFor(price));
+    }
+
+    /// <summary>Loads meals as a crew member would be loaded: a player's counter keeps room for what is ordered.</summary>
+    private static void LoadAsCrew(PlaySession session, CPlayerDelivery courier, EMealType meal, int count)
+    {
+        var stack = courier.MealStackController;
+        var before = stack.StackedMeals.Count;
+        courier.DeliveryController.SetIsHumanPlayer(false);
+        for (var i = 0; i < count; i++)
+            courier.TakeOrderFromRestaurant(meal);
+        Assert.True(session.WaitUntil(() => stack.StackedMeals.Count == before + count, within: 5),
+            $"{stack.StackedMeals.Count} aboard.");
+        courier.DeliveryController.SetIsHumanPlayer(true);
+    }
+}
