@@ -77,7 +77,7 @@ public sealed class SearchGauge(PlaySession session) : Gauge(session)
     {
         foreach (var text in zone.Object.GetAllInChildren<WorldText>())
         {
-            if (text.Rank == WorldText.Price && Sight.Shows(text))
+            if (text.Rank == WorldText.Needed && Sight.Shows(text))
                 return true;
         }
         return false;

@@ -159,7 +159,7 @@ public sealed class Sight
     {
         foreach (var text in World.FindAll<WorldText>())
         {
-            if (text.Rank != WorldText.Price || text.Object.GetInParents<CUnlockableResourceManager>() is not { } zone)
+            if (text.Rank != WorldText.Needed || text.Object.GetInParents<CUnlockableResourceManager>() is not { } zone)
                 continue;
             if (!zone.Locked)
                 prices.Remove(zone);
