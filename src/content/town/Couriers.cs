@@ -17,9 +17,12 @@ internal static class Couriers
         // Off until the tutorial shows it, so that it never points anywhere on the title.
         var arrow = Signs.GuideArrow(courier);
         arrow.IsActive = false;
+        // Once the tutorial's arrow is gone, this one leads a loaded tower to whoever wants it.
+        var orderArrow = Signs.GuideArrow(courier);
+        orderArrow.IsActive = false;
         courier.With(
             new CDeliveryTourTracker(),
-            new CPlayerOrderFindHelper { TutorialArrow = arrow },
+            new CPlayerOrderFindHelper { TutorialArrow = arrow, Arrow = orderArrow },
             new BodyInView { Drawn = rig.Rider },
             new CTiremarkVfxController { Owner = courier, TiremarkTransform = rig.Tyre });
 

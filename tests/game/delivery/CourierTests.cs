@@ -200,6 +200,41 @@ public sealed class CourierTests : MiniTownTest
     }
 
     [Fact]
+    public void Once_the_tutorial_arrow_is_gone_the_order_arrow_leads_a_tower_to_the_house_that_wants_it()
+    {
+        var step = new Vector3(0, 0, 10);
+        Start(town =>
+        {
+            NoOrders(town);
+            town.AddTutorial(new CTutorialEntity { TutorialArrowPos = town.Root.AddChild("step", step) });
+        });
+        var finder = Town.Player.Object.Require<CPlayerOrderFindHelper>();
+        var arrow = finder.Arrow = Town.Player.Object.AddChild("order arrow");
+        var door = Order(EMealType.Pizza, 1).GetOrderTakenPos();
+        Carry(EMealType.Hamburger);
+        Step(2);
+        Assert.Equal((true, false), (finder.TutorialArrow.IsActive, arrow.IsActive));
+
+        // Only a meal that somebody wants is led anywhere.
+        JumpTo(step);
+        Assert.True(CTutorialManager.Instance!.IsTutorialFinished);
+        Assert.False(arrow.IsActive);
+
+        Carry(EMealType.Pizza);
+        Step(1);
+        Assert.True(arrow.IsActive);
+        Assert.Equal(door.Flat, finder.DestinationPoint.Flat);
+        var way = new NavPath();
+        Assert.True(Town.Player.Agent.FindPath(door, way));
+        var firstLeg = (way.Corners[1] - PlayerAt).Flat.Normalized;
+        Assert.True(Vector3.Dot(arrow.Forward.Flat.Normalized, firstLeg) > 0.99f, $"It points {arrow.Forward}, the way {firstLeg}.");
+
+        // At the door the ring itself shows where to stop.
+        JumpTo(door);
+        Assert.False(arrow.IsActive);
+    }
+
+    [Fact]
     public void The_speed_boost_is_sold_only_for_its_price()
     {
         Start();

@@ -1,6 +1,9 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>Turns the arrow on the player's courier along the way to the tutorial's next place.</summary>
+/// <summary>
+/// Turns the arrows on the player's courier along the way: the tutorial's to its next place, and the order arrow, whenever the
+/// tutorial's is not shown, to the nearest house that wants a meal on the tower.
+/// </summary>
 public sealed class CPlayerOrderFindHelper : Component
 {
     private const float TurnRate = 10;
@@ -8,13 +11,16 @@ public sealed class CPlayerOrderFindHelper : Component
     // A target that jumps this far is a new one.
     private const float Jump = 2;
 
-    private readonly GuideWay way = new();
+    // Metres from a house within which its ring is in plain sight and the order arrow steps back.
+    private const float AtTheDoor = 2.5f;
+
+    private readonly GuideWay way = new(), orderWay = new();
     private CTutorialEntity? aimedAt;
     private Vector3 aimedTo;
 
     public required SceneObject TutorialArrow;
 
-    /// <summary>Points at the nearest order, for a scene that calls <see cref="AdjustArrowDirection"/>.</summary>
+    /// <summary>Points at the nearest order of a carried meal, after every frame, while the tutorial's arrow is not shown.</summary>
     public SceneObject? Arrow;
 
     public CDeliveryBase Delivery => field ??= Object.Require<CDeliveryBase>();
@@ -41,20 +47,10 @@ public sealed class CPlayerOrderFindHelper : Component
         TutorialArrow.Forward = fresh ? direction : Maths.Lerp(TutorialArrow.Forward, direction, Clock.Delta * TurnRate);
     }
 
-    public void AdjustArrowDirection()
-    {
-        var arrow = Need(Arrow);
-        var target = MealStackController.IsStackEmpty()
-            ? Current.Hub.Restaurants[^1].Object.Position
-            : FindNearestProperOrderPos();
-        DestinationPoint = target with { Y = arrow.Position.Y };
-        TurnToward(arrow, DestinationPoint);
-    }
+    public void AdjustArrowDirection() => AdjustArrowDirection(fresh: false);
 
     /// <summary>The nearest open order of a meal on the stack; the zero point when there is none.</summary>
-    public Vector3 FindNearestProperOrderPos() => Current.Hub.OrderContainer.OrdersList
-        .Where(order => MealStackController.IsStackHasSpecificMeal(order.OrderMealType))
-        .MinBy(order => Vector3.Distance(Object.Position, order.OrderPos))?.OrderPos ?? Vector3.Zero;
+    public Vector3 FindNearestProperOrderPos() => NearestProperOrder()?.OrderPos ?? Vector3.Zero;
 
     protected override void OnFirstFrame()
     {
@@ -64,15 +60,55 @@ public sealed class CPlayerOrderFindHelper : Component
 
     protected override void OnAfterFrame()
     {
-        if (!Current.Hub.IsGameStarted || IsAfterTutorialFinisihedProcessExecuted)
+        if (!Current.Hub.IsGameStarted)
             return;
-        IsAfterTutorialFinisihedProcessExecuted = CTutorialManager.Instance is { IsTutorialFinished: true };
-        if (IsAfterTutorialFinisihedProcessExecuted)
-            TutorialArrow.SetActive(false);
-        else
-            AdjustTutorialArrowDirection();
+        if (!IsAfterTutorialFinisihedProcessExecuted)
+        {
+            IsAfterTutorialFinisihedProcessExecuted = CTutorialManager.Instance is { IsTutorialFinished: true };
+            if (IsAfterTutorialFinisihedProcessExecuted)
+                TutorialArrow.SetActive(false);
+            else
+                AdjustTutorialArrowDirection();
+        }
+        if (Arrow is { } arrow)
+            LeadToOrder(arrow);
     }
 
-    private static void TurnToward(SceneObject arrow, Vector3 target) =>
-        arrow.Forward = Maths.Lerp(arrow.Forward, (target - arrow.Position).Flat.Normalized, Clock.Delta * TurnRate);
+    // One arrow at a time: the tutorial's leads while it shows, and a tower with no taker aboard needs none.
+    private void LeadToOrder(SceneObject arrow)
+    {
+        var isShown = !TutorialArrow.IsActive && NearestProperOrder() is { } order
+            && CMath.GetXZPlaneDistance(order.OrderPos, Object.Position) > AtTheDoor;
+        var fresh = !arrow.IsActive;
+        arrow.SetActive(isShown);
+        if (isShown)
+            AdjustArrowDirection(fresh);
+    }
+
+    private void AdjustArrowDirection(bool fresh)
+    {
+        var arrow = Need(Arrow);
+        var target = MealStackController.IsStackEmpty()
+            ? Current.Hub.Restaurants[^1].Object.Position
+            : FindNearestProperOrderPos();
+        // A new house to go to is pointed at at once, not swung round to.
+        fresh |= CMath.GetXZPlaneDistance(target, DestinationPoint) > Jump;
+        DestinationPoint = target with { Y = arrow.Position.Y };
+        var direction = (orderWay.Toward(Delivery.Agent, target, fresh) - arrow.Position).Flat.Normalized;
+        if (direction != Vector3.Zero)
+            arrow.Forward = fresh ? direction : Maths.Lerp(arrow.Forward, direction, Clock.Delta * TurnRate);
+    }
+
+    private COrder? NearestProperOrder()
+    {
+        COrder? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var order in Current.Hub.OrderContainer.OrdersList)
+        {
+            var distance = Vector3.Distance(Object.Position, order.OrderPos);
+            if (distance < best && MealStackController.IsStackHasSpecificMeal(order.OrderMealType))
+                (nearest, best) = (order, distance);
+        }
+        return nearest;
+    }
 }
