@@ -227,7 +227,8 @@ public sealed class CourierTests : MiniTownTest
         var way = new NavPath();
         Assert.True(Town.Player.Agent.FindPath(door, way));
         var firstLeg = (way.Corners[1] - PlayerAt).Flat.Normalized;
-        Assert.True(Vector3.Dot(arrow.Forward.Flat.Normalized, firstLeg) > 0.99f, $"It points {arrow.Forward}, the way {firstLeg}.");
+        var heading = arrow.Forward.Flat.Normalized;
+        Assert.True(Vector3.Dot(heading, firstLeg) > 0.99f, $"It points {heading}, the way {firstLeg}.");
 
         // At the door the ring itself shows where to stop.
         JumpTo(door);

@@ -134,11 +134,16 @@ public sealed class Newcomer(PlaySession session)
                 if (stops)
                     driver.Halt();
                 // At the edge its footprint must still lie over the mat, or it is not there yet.
-                if (driver.DistanceTo(target) <= reach && Goal?.IsUnder(Footprints.Of(driver.Agent.Object), Overlap) != false)
+                // A mat that has gone meanwhile has done what it was for: a price paid while the scooter settled on its edge.
+                var isOn = Goal is not { IsLive: true } mat || mat.IsUnder(Footprints.Of(driver.Agent.Object), Overlap);
+                if (driver.DistanceTo(target) <= reach && isOn)
                 {
                     lost.Place = new(float.NaN);
                     return true;
                 }
+                // Come to rest turned so that the scooter misses the mat, a person sees nothing happen and nudges onto it.
+                if (driver.DistanceTo(target) <= reach && Goal is { } missed)
+                    target = missed.Center;
             }
             if (IsLost(driver, place))
             {

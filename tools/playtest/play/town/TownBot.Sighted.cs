@@ -22,6 +22,11 @@ public sealed partial class TownBot
             Fetch(coin);
             return true;
         }
+        if (Carried() > 0 && !ShowsWanted(eyes) && GuideArrow.Shown() is { } arrow)
+        {
+            FollowArrow(eyes, arrow);
+            return true;
+        }
         if (eyes.Orders.Where(order => Carried(order.Meal) > 0).MinBy(order => Driver.DistanceTo(order.Place)) is { } wanted)
         {
             DeliverBySight(eyes, wanted);
@@ -34,6 +39,20 @@ public sealed partial class TownBot
         }
         LookAbout(eyes);
         return true;
+    }
+
+    private bool ShowsWanted(Sight eyes) => eyes.Orders.Any(order => Carried(order.Meal) > 0 && Sight.ShowsBubble(order.Client));
+
+    /// <summary>
+    /// With a loaded tower and no bubble in view that wants it, a person follows the arrow that the game shows, rather than
+    /// ride back to a house that it saw long ago, until the bubble comes into view or the arrow turns to another place.
+    /// </summary>
+    private void FollowArrow(Sight eyes, GuideArrow arrow)
+    {
+        var place = arrow.Target;
+        bool IsOver() => ShowsWanted(eyes) || GuideArrow.Shown() is not { } shown
+            || CMath.GetXZPlaneDistance(shown.Target, place) > Toward || HasSpilt();
+        Driver.Pass(place, reach: 1, unless: IsOver);
     }
 
     private CCoin? CoinInView(Sight eyes, float within) => eyes.Coins
