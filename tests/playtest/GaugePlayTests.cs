@@ -167,6 +167,10 @@ public sealed class GaugePlayTests : IDisposable
         Assert.False(Sight.ShowsBubble(client));
         Assert.Equal(0, searching.Longest);
 
+        // With the order arrow taken off the courier, nothing says where the house is.
+        var finder = courier.Object.Require<CPlayerOrderFindHelper>();
+        finder.Arrow!.SetActive(false);
+        finder.Arrow = null;
         LoadAsCrew(session, courier, meal, 1);
         session.Wait(3);
         Assert.InRange(searching.Longest, 2.5f, 3.6f);
