@@ -111,6 +111,37 @@ public sealed class PadPlayTests : IDisposable
         Assert.Empty(Faults.Reports);
     }
 
+    // What is drawn is what acts: a mat that gives up a side to its neighbour is drawn cut back with it, so that no rest on
+    // what the player sees of it goes unanswered.
+    [Theory]
+    [InlineData("town")]
+    [InlineData("farm")]
+    public void Every_mat_is_drawn_where_its_trigger_lies_and_no_further(string scene)
+    {
+        using var session = new PlaySession(scene, seed: 1, save.Folder);
+        session.Wait(0.5f);
+        var checkedMats = 0;
+        foreach (var pad in World.FindAll<Pad>(includeInactive: true))
+        {
+            var box = pad.Object.Require<BoxCollider>();
+            foreach (var frame in pad.Object.GetAllInChildren<Image>(includeInactive: true).Where(image => image.Object.Name == "frame"))
+            {
+                var drawn = new DrawnPad(frame);
+                var (min, max) = (box.Bounds.Min.XZ, box.Bounds.Max.XZ);
+                foreach (var mark in drawn.Landmarks())
+                {
+                    Assert.True(mark.X > min.X - 0.05f && mark.X < max.X + 0.05f && mark.Z > min.Y - 0.05f && mark.Z < max.Y + 0.05f,
+                        $"{pad.Object.Name} is drawn at {mark.XZ}, outside its trigger from {min} to {max}.");
+                }
+                var rounding = box.Rounding + 0.05f;
+                foreach (var corner in (Vector2[])[min + new Vector2(rounding), max - new Vector2(rounding)])
+                    Assert.True(drawn.Contains(new(corner.X, 0, corner.Y)), $"{pad.Object.Name} acts at {corner}, where it is not drawn.");
+                checkedMats++;
+            }
+        }
+        Assert.True(checkedMats > 5);
+    }
+
     // The player's pads, as the town and the farm build them: the triggers are the mats, and where two lie too near for one
     // footprint to touch only one, each gives up its side toward the other.
     [Theory]

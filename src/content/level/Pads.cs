@@ -21,6 +21,12 @@ public sealed class Pad : Component
 {
     public required Mat Mat;
 
+    /// <summary>
+    /// The mat as drawn, a canvas laid on the ground, where it is drawn apart from the trigger: it is cut back with it, so
+    /// that what is drawn is what acts.
+    /// </summary>
+    public SceneObject? Drawn;
+
     public Trim Trim { get; private set; }
 
     /// <summary>The mat on the ground, in the world, with the camera looking along +z: the least and greatest x and z.</summary>
@@ -51,6 +57,12 @@ public sealed class Pad : Component
         var box = Object.Require<BoxCollider>();
         // Tall enough that the rounding of its top and bottom never comes near a body's middle.
         (box.Size, box.Center) = (Vector3.Max(Vector3.Abs(b - a), Vector3.Zero), (a + b) / 2);
+        if (Drawn?.Get<WidgetRect>() is { } drawn)
+        {
+            var middle = (min + max) / 2;
+            drawn.SizeDelta = Vector2.Max(max - min, Vector2.Zero) / Drawn.LocalScale.X;
+            Drawn.Position = new(middle.X, Drawn.Position.Y, middle.Y);
+        }
     }
 }
 

@@ -45,6 +45,7 @@ public static class Purchases
         {
             var zone = parent.AddPlaceToStand($"{plan.Key} zone", at);
             Signs.Zone(zone, new(PadSize), icon, caption);
+            zone.Require<Pad>().Drawn = zone.Find("sign")?.Find("place");
             return zone.Add(new CUnlockableResourceManager
             {
                 Key = new() { PublicKey = plan.Key },
