@@ -3,7 +3,8 @@ namespace Tiffin.Playtest;
 /// <summary>
 /// A slow person's hands: a moment to react before each new heading, the stick let go every few seconds to look about
 /// wherever the character happens to be, short drags to line up on a place, and a look both ways before a crossing, which sees
-/// only the cars on the screen: it waits while one is in view and near, then crosses.
+/// only the cars on the screen: it waits while one in view and near is on the move, then crosses; a car seen standing still
+/// is waiting for it.
 /// </summary>
 public sealed class SlowHands(PlaySession session, Random chance)
 {
@@ -24,6 +25,9 @@ public sealed class SlowHands(PlaySession session, Random chance)
     private (SceneObject? Crossing, float At) looked;
     private List<(SceneObject Crossing, Vector2 Half)>? crossings;
     private CProductSpecificLevelProcessor? level;
+
+    // Where each car was last seen, and when: a person tells a car on the move from one standing only by watching it a moment.
+    private readonly Dictionary<CCar, (Vector3 Place, float At, bool IsMoving)> seen = [];
 
     /// <summary>Times that it waited at a crossing for a car in view.</summary>
     public int CarsWaitedFor { get; private set; }
@@ -82,21 +86,34 @@ public sealed class SlowHands(PlaySession session, Random chance)
     {
         Rest(hand, GlanceSeconds);
         steered = Vector3.Zero;
-        if (IsCarNear(crossing))
+        if (IsCarComing(crossing))
             CarsWaitedFor++;
-        session.WaitUntil(() => !IsCarNear(crossing), LongestWait);
+        session.WaitUntil(() => !IsCarComing(crossing), LongestWait);
     }
 
-    private static bool IsCarNear(SceneObject crossing)
+    private bool IsCarComing(SceneObject crossing)
     {
+        const float Watch = 0.25f, Forgotten = 1, Standing = 0.5f;
+        var (now, isComing) = (session.Seconds, false);
         foreach (var car in World.FindAll<CCar>())
         {
             var place = car.Object.Position;
-            if (car.Object.IsActiveInHierarchy && CMath.GetXZPlaneDistance(place, crossing.Position) < CarNear
-                && Camera.Main?.WorldToViewport(place) is { X: > -0.08f and < 1.08f, Y: > 0 and < 1, Z: > 0 })
-                return true;
+            if (!car.Object.IsActiveInHierarchy || CMath.GetXZPlaneDistance(place, crossing.Position) >= CarNear
+                || Camera.Main?.WorldToViewport(place) is not { X: > -0.08f and < 1.08f, Y: > 0 and < 1, Z: > 0 })
+                continue;
+            if (!seen.TryGetValue(car, out var last) || now - last.At > Forgotten)
+            {
+                // Just come into sight: it takes a moment to tell whether it moves, and until then it may.
+                seen[car] = (place, now, true);
+                isComing = true;
+                continue;
+            }
+            var watched = now - last.At;
+            if (watched >= Watch)
+                seen[car] = last = (place, now, CMath.GetXZPlaneDistance(place, last.Place) / watched > Standing);
+            isComing |= last.IsMoving;
         }
-        return false;
+        return isComing;
     }
 
     /// <summary>A zebra crossing that the character is about to step on, not yet looked at: at its kerb, lined up.</summary>
