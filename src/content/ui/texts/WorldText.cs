@@ -116,11 +116,15 @@ public sealed class WorldText : Component
         var isInView = home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size));
         var wanted = isInView ? StepAside.Wanted(home!.Value, shift, obstacles, within) : Vector2.Zero;
         shift = StepAside.Eased(shift, wanted, isInView, Clock.UnscaledDelta);
+        var shown = seen;
         if (home is { } rect)
             seen = StepAside.Moved(rect, shift);
         rest ??= Aside!.Offset;
-        if (SignPlane.Across(camera, canvas, Aside!, shift) is { } move)
-            Aside!.Offset = rest.Value + move;
+        // From where it shows now toward where it should, so that the plane's foreshortening does not carry it off its place.
+        if (shift == Vector2.Zero || shown is not { } now || seen is not { } then)
+            Aside!.Offset = rest.Value;
+        else if (SignPlane.Across(camera, canvas, Aside!, then.Center - now.Center) is { } move)
+            Aside!.Offset += move;
     }
 
     /// <summary>Puts a widget that stepped aside back in its place, once its text is no longer needed.</summary>
