@@ -45,8 +45,8 @@ public sealed class FarmTextsPlayTests : IDisposable
     {
         using var session = new PlaySession("farm", seed: 1, save.Folder);
         session.Wait(0.5f);
-        var zones = World.FindAll<CUnlockableResourceManager>().Where(zone => zone.Object.Name is "farm.tulips zone" or "farm.orchids zone")
-            .ToList();
+        var zones = World.FindAll<CUnlockableResourceManager>()
+            .Where(zone => zone.Object.Name is "farm.tulips zone" or "farm.orchids zone").ToList();
         Assert.Equal(2, zones.Count);
         foreach (var zone in zones)
         {

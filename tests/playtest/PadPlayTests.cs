@@ -152,7 +152,8 @@ public sealed class PadPlayTests : IDisposable
     {
         using var session = new PlaySession("farm", seed: 1, save.Folder);
         session.Wait(0.5f);
-        var cut = World.FindAll<Pad>(includeInactive: true).Where(pad => pad.Trim != default).Select(pad => $"{pad.Object}: {pad.Trim}");
+        var cut = World.FindAll<Pad>(includeInactive: true).Where(pad => pad.Trim != default)
+            .Select(pad => $"{pad.Object}: {pad.Trim}");
         Assert.Empty(cut);
     }
 
