@@ -101,6 +101,39 @@ public sealed class GaugePlayTests : IDisposable
         Assert.NotNull(World.Find<CUpgradeButton>());
     }
 
+    // A station offers its panel once a visit: a gardener who buys and then shuffles on its mat is owed nothing more until he
+    // steps off it, but a fresh visit that goes unanswered is still a wait.
+    [Fact]
+    public void A_station_that_answered_on_this_visit_is_owed_nothing_more_and_an_unanswered_visit_is_a_wait()
+    {
+        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100 };
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var pads = new PadGauge(session, new Newcomer(session));
+        var hand = new Hand(session);
+        hand.StartLevel();
+        var gardener = PlaySession.Level!.MainPlayer!.Object;
+        var seeds = World.FindAll<CResourceBase>()
+            .First(station => station.ResourceType == EResourceType.Seed && MathF.Abs(station.Object.Position.X) < 12);
+        var mat = DrawnPad.All().Single(pad => pad.Frame.Object.GetInParents<CResourceBase>() == seeds);
+        gardener.Position = mat.Center;
+        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 1));
+        var row = World.Find<CItemUI>()!.ItemSelectionControllers.FindLast(row => !row.IsLocked)!;
+        Assert.True(hand.Press(row.IsFree ? row.FreeButton : row.BuyButton));
+        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is null, within: 1));
+
+        gardener.Position += new Vector3(0.4f, 0, 0.3f);
+        session.Wait(3);
+        Assert.Null(World.Find<CItemUI>());
+        Assert.True(pads.Longest < 0.5f, $"Owed a second answer for {pads.Longest} s.");
+
+        gardener.Position += new Vector3(0, 0, -6);
+        session.Wait(1);
+        seeds.Object.Require<BoxCollider>().IsEnabled = false;
+        gardener.Position = mat.Center;
+        session.Wait(3);
+        Assert.InRange(pads.Longest, 2.5f, 3.1f);
+    }
+
     [Fact]
     public void A_tall_tower_that_does_not_turn_see_through_hides_the_courier_that_faces_away()
     {

@@ -176,19 +176,32 @@ public sealed class PadPlayTests : IDisposable
         }
     }
 
+    // Every mat on the farm stands clear of its neighbours by more than a body, so none gives up any of itself to another: all
+    // that is drawn of each acts.
     [Fact]
-    public void A_gardener_between_two_close_station_pads_is_at_the_one_that_he_is_nearer_and_never_at_both()
+    public void Every_place_to_stand_on_the_farm_acts_all_over_its_drawn_mat()
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        session.Wait(0.5f);
+        var cut = World.FindAll<Pad>(includeInactive: true).Where(pad => pad.Trim != default)
+            .Select(pad => $"{pad.Object}: {pad.Trim}");
+        Assert.Empty(cut);
+    }
+
+    [Fact]
+    public void A_gardener_in_the_gap_between_two_stations_is_at_the_one_whose_mat_he_stands_over_and_never_at_both()
     {
         using var session = new PlaySession("farm", seed: 1, save.Folder);
         var driver = Begin(session);
         var hud = (CProductSpecificGamePlayUI)CGameplayUIBase.Instance;
-        var hoe = Station(EResourceType.DigMachine).ResourceLocation!.Position;
-        const float Edge = 2.5f / 2;
+        var (hoe, seeds) = (Station(EResourceType.DigMachine), Station(EResourceType.Seed));
+        var (hoeEdge, seedsEdge) = (hoe.Object.Require<Pad>().Ground.Max.X, seeds.Object.Require<Pad>().Ground.Min.X);
+        var z = hoe.ResourceLocation!.Position.Z;
 
-        // The gap is 0.6 m, narrower than his body: both mats lie under him wherever he stops in it.
-        foreach (var (along, hoeOpens, seedsOpen) in (ReadOnlySpan<(float, bool, bool)>)[(0.15f, true, false), (0.45f, false, true)])
+        foreach (var (x, hoeOpens, seedsOpen) in (ReadOnlySpan<(float, bool, bool)>)
+            [(hoeEdge + 0.15f, true, false), (seedsEdge - 0.15f, false, true)])
         {
-            RestAt(session, driver, hoe + new Vector3(Edge + along, 0, 0), from: new(0, 0, -2.5f));
+            RestAt(session, driver, new(x, 0, z), from: new(0, 0, -2.5f));
             Assert.Equal((hoeOpens, seedsOpen), (hud.DiggingItemPanel!.IsActiveInHierarchy, hud.PlantsPanel!.IsActiveInHierarchy));
         }
         Assert.Empty(Faults.Reports);
@@ -212,7 +225,7 @@ public sealed class PadPlayTests : IDisposable
         var hoe = Station(EResourceType.DigMachine).ResourceLocation!.Position;
         var offered = 0f;
         session.Stepped += () => offered += World.Find<CItemUI>() is null ? 0 : PlaySession.FrameTime;
-        Assert.True(driver.Pass(hoe, reach: 0.3f) && driver.Pass(hoe + Vector3.Back * 3.7f, reach: 0.3f));
+        Assert.True(driver.Pass(hoe, reach: 0.3f) && driver.Pass(hoe + Vector3.Back * 2.6f, reach: 0.3f));
         Assert.True(offered == 0, $"A panel was open for {offered} s of the walk.");
         Assert.True(gardener.ToolManager.Sickle.IsActiveInHierarchy);
 

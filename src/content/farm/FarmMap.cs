@@ -76,7 +76,8 @@ internal static class FarmMap
     public static readonly Spot Barn = Home.At(8.4f, 1.7f), ToolsPad = Home.At(7.4f, -1.5f), MachinesPad = Home.At(3.9f, -8.5f);
     public static readonly Spot Hopper = Home.At(-4.2f, PackingLine), Packer = Home.At(-0.6f, PackingLine),
         Bin = Home.At(3.9f, PackingLine);
-    public static readonly Spot DropPad = Home.At(-4.2f, -9.1f), Payout = Home.At(-0.2f, -8), LandingPad = Home.At(7.5f, -12.9f);
+    // The basket's pad stands a gardener's width and more from Tulip Island's price, so that neither gives up any of its mat.
+    public static readonly Spot DropPad = Home.At(-4, -9.1f), Payout = Home.At(-0.2f, -8), LandingPad = Home.At(7.5f, -12.9f);
     public static readonly Spot Windmill = Home.At(0, 25.6f), MillYard = Home.At(0, 21), MillPad = Home.At(3.8f, 21.8f);
 
     /// <summary>The truck's places: where it is loaded, where it unloads, and the bay in which it turns to back up.</summary>

@@ -28,7 +28,7 @@ internal static class Landscape
         for (var z = isle.Land.Min.Y + 4.6f; z < isle.Land.Max.Y - 3.4f; z += 4.4f)
             Pave(scenery, Scenery.Between(isle.Land.Min.X + 0.3f, isle.Land.Max.X - 0.3f, z - 1.1f, z + 1.1f),
                 Maths.Lerp(Palette.Grass, Palette.GrassDark, 0.6f), 0.01f);
-        Pave(scenery, Scenery.Between(isle.X - 7.5f, isle.X + 7.5f, PadRow - 2.2f, StationRow + 1.3f), Palette.Sand);
+        Pave(scenery, Scenery.Between(isle.X - 8.3f, isle.X + 8.3f, PadRow - 2.2f, StationRow + 1.3f), Palette.Sand);
         Pave(scenery, Scenery.Between(isle.X - 1.2f, isle.X + 1.2f, Lane, PadRow), Palette.Sand, 0.02f);
         var west = isle.Side < 0 ? isle.X - 1.2f : isle.Land.Min.X - 0.8f;
         var east = isle.Side > 0 ? isle.X + 1.2f : isle.Land.Max.X + 0.8f;
@@ -65,7 +65,7 @@ internal static class Landscape
             new(Home.Land.Min.X, bushSouth));
         Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2),
             (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
-        Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 3.6f), (-7.8f, -8.6f), (8.2f, 7.4f), (-5.5f, -19.6f), (1.5f, -19.8f));
+        Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 3.6f), (-9.3f, -9.8f), (9, 7.6f), (-5.5f, -19.6f), (1.5f, -19.8f));
         Strew(scenery, Plants.Lime, (-8.4f, -14.6f));
         Strew(scenery, Plants.Pine, (-7.6f, -21));
         Strew(scenery, Plants.Bush, (-4.4f, -21.6f), (0.4f, -22.4f), (-9, -18));
@@ -104,8 +104,8 @@ internal static class Landscape
     private static void DressOuterIsle(Scenery scenery, Isle isle, Model tree, Model otherTree)
     {
         var (x, outward) = (isle.X, isle.Side);
-        Stand(scenery, tree, (x - 8.2f, 9.2f), (x + outward * 7.6f, -6.6f), (x, 10.6f));
-        Stand(scenery, otherTree, (x + 8.2f, 9));
+        Stand(scenery, tree, (x - 8.7f, 9.2f), (x + outward * 7.6f, -6.6f), (x, 10.6f));
+        Stand(scenery, otherTree, (x + 8.7f, 9));
         Stand(scenery, Farmland.Beehive, (x + outward * 8.3f, 2.4f), (x + outward * 8.3f, 0.9f));
         // Well clear of the field's fence and square to the shore, so as to leave no slot between the fence's end and its arms.
         scenery.Obstacle(Farmland.Scarecrow, new(x + outward * 3.4f, -7.3f, Spot.South));

@@ -3,8 +3,11 @@ namespace Tiffin.Content.Farm;
 /// <summary>The places at which the gardener takes a tool, unloads or hires.</summary>
 internal static class Stations
 {
-    /// <summary>Where the hoe's, the seeds', the can's and the sickle's stations stand, east of their island's middle.</summary>
-    private static readonly float[] Row = [-5.7f, -2.6f, 2.6f, 5.7f];
+    /// <summary>
+    /// Where the hoe's, the seeds', the can's and the sickle's stations stand, east of their island's middle: each pair's mats
+    /// a gardener's width and more apart, so that no mat need give up any of itself to its neighbour and all that is drawn acts.
+    /// </summary>
+    private static readonly float[] Row = [-6.7f, -2.4f, 2.4f, 6.7f];
 
     /// <summary>Makes a place to stand into a station.</summary>
     /// <param name="stepBack">How far north of the pad the station itself is, which is where a worker stands.</param>
@@ -46,7 +49,7 @@ internal static class Stations
         // one straight wall instead of a notch to catch on.
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            float near = side * 2.6f, far = side * 5.7f;
+            float near = side * Row[2], far = side * Row[3];
             scenery.Block(isle.At((near + far) / 2, FarmMap.StationRow), new(MathF.Abs(far - near), 1.8f));
         }
 

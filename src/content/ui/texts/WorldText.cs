@@ -86,12 +86,27 @@ public sealed class WorldText : Component
     {
         var area = Area ?? Object.Require<WidgetRect>();
         seen = area.Object.IsActiveInHierarchy ? area.OnScreen(camera) : null;
-        home = seen is { } at ? StepAside.Moved(at, -shift) : null;
+        home = seen is null ? null : Unmoved(camera, area);
         // Where its sign stands, which stepping aside does not change.
         var sign = canvas?.Object.Position ?? area.WorldCenter;
         (depth, distance) = (camera.WorldToScreen(sign).Z, Vector3.Distance(camera.Object.Position, sign));
         isUnderBand = !IsNeeded && seen is { } rect && IsUnder(rect, band, badges);
         isCovered = isUnderBand;
+    }
+
+    /// <summary>
+    /// Where it would show with its widget back in its place: not where it shows less the step, as the view foreshortens the
+    /// plane that it is moved across, and a place so judged at the edge of what it stepped off would send it to and fro.
+    /// </summary>
+    private Rect? Unmoved(Camera camera, WidgetRect area)
+    {
+        if (rest is not { } place || Aside is not { } aside || aside.Offset == place)
+            return seen;
+        var moved = aside.Offset;
+        aside.Offset = place;
+        var unmoved = area.OnScreen(camera);
+        aside.Offset = moved;
+        return unmoved;
     }
 
     /// <summary>Steps aside off what stands where it would show, and moves its widget there across its sign.</summary>
@@ -101,11 +116,15 @@ public sealed class WorldText : Component
         var isInView = home is { } start && start.Overlaps(new(Vector2.Zero, Screen.Size));
         var wanted = isInView ? StepAside.Wanted(home!.Value, shift, obstacles, within) : Vector2.Zero;
         shift = StepAside.Eased(shift, wanted, isInView, Clock.UnscaledDelta);
+        var shown = seen;
         if (home is { } rect)
             seen = StepAside.Moved(rect, shift);
         rest ??= Aside!.Offset;
-        if (SignPlane.Across(camera, canvas, Aside!, shift) is { } move)
-            Aside!.Offset = rest.Value + move;
+        // From where it shows now toward where it should, so that the plane's foreshortening does not carry it off its place.
+        if (shift == Vector2.Zero || shown is not { } now || seen is not { } then)
+            Aside!.Offset = rest.Value;
+        else if (SignPlane.Across(camera, canvas, Aside!, then.Center - now.Center) is { } move)
+            Aside!.Offset += move;
     }
 
     /// <summary>Puts a widget that stepped aside back in its place, once its text is no longer needed.</summary>

@@ -73,7 +73,8 @@ public sealed class FarmBot : Bot
 
     private void Visit(Errand errand)
     {
-        Driver.StopAt(errand.Place, reach: 0.6f);
+        // A price paid off while lining up on it takes its mat away, and the errand with it.
+        Driver.StopAt(errand.Place, reach: 0.6f, unless: () => Guide.Errand != errand);
         Session.Wait(ThinkSeconds);
         if (World.Find<CUpgradeUI>() is not null)
         {

@@ -6,7 +6,8 @@ namespace Tiffin.Playtest;
 /// The longest rest on a drawn mat before the mat did what it is there for, beyond its own delay. A character is on a mat when
 /// any of its footprint as drawn overlaps it, the scooter from nose to tail, and at rest when the stick is released and it moves no faster than a pedestrian's nudge or a
 /// settling tower leaves it. A rest counts only while the mat could act: a zone while there are coins to pour in, a counter
-/// while the tower has room, a tutorial step while it is shown.
+/// while the tower has room, a tutorial step while it is shown. A station offers its panel once a visit, so a rest on a mat
+/// whose station has answered since the footprint last came onto it is owed nothing.
 /// </summary>
 public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(session)
 {
@@ -17,6 +18,9 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
     private Vector3 last;
     private bool isResting;
 
+    // The station's mat on which the footprint has stood since its panel opened, until it steps off.
+    private DrawnPad? visited;
+
     public float Longest { get; private set; }
 
     protected override void Observe()
@@ -25,6 +29,8 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         // A tap on a panel's button is no move: the rest goes on, and what acted before it does not have to act again.
         var isStill = place is { } here && !IsStickPushed() && Vector3.Distance(here, last) < Still * PlaySession.FrameTime;
         last = place ?? default;
+        if (visited is not null && (Player is null || !visited.IsUnder(Footprints.Of(Player))))
+            visited = null;
         if (!isStill)
         {
             isResting = false;
@@ -36,7 +42,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         if (!isResting)
         {
             isResting = true;
-            if (DrawnPad.Under(Footprints.Of(Player!), person.Pads) is { } pad)
+            if (DrawnPad.Under(Footprints.Of(Player!), person.Pads) is { } pad && pad.Frame != visited?.Frame)
                 Expect(pad);
         }
         for (var i = waiting.Count - 1; i >= 0; i--)
@@ -46,6 +52,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
                 expectation.Since = Now;
             else if (expectation.HasActed())
             {
+                visited = expectation.Visit ?? visited;
                 Close(expectation);
                 waiting.RemoveAt(i);
             }
@@ -81,7 +88,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         if (holder.GetInParents<UpgradeSpot>() is { } marker)
             Add($"{marker.Object}", 0, static () => true, static () => World.Find<CUpgradeButton>() is not null || World.Find<CUpgradeUI>() is not null);
         if (holder.GetInParents<CResourceBase>() is { } station)
-            Expect(station);
+            Expect(station, pad);
         if (PlaySession.Level?.Player is { } courier)
         {
             var stack = courier.MealStackController;
@@ -103,7 +110,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         }
     }
 
-    private void Expect(CResourceBase station)
+    private void Expect(CResourceBase station, DrawnPad pad)
     {
         if (PlaySession.Level?.MainPlayer is not { } gardener)
             return;
@@ -120,14 +127,18 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         if (World.Find<CProductSpecificGamePlayUI>() is not { } hud)
             return;
         SceneObject?[] panels = [hud.DiggingItemPanel, hud.WateringItemPanel, hud.BasketItemPanel, hud.PlantsPanel, hud.HireWorkerPanel];
-        Add($"{station.Object}", 0, static () => true, () => Array.Exists(panels, panel => panel is { IsActiveInHierarchy: true }));
+        Add($"{station.Object}", 0, static () => true,
+            () => Array.Exists(panels, panel => panel is { IsActiveInHierarchy: true }), pad);
     }
 
-    private void Add(string what, float delay, Func<bool> couldAct, Func<bool> hasActed) =>
-        waiting.Add(new(what, delay, couldAct, hasActed) { Since = Now });
+    private void Add(string what, float delay, Func<bool> couldAct, Func<bool> hasActed, DrawnPad? visit = null) =>
+        waiting.Add(new(what, delay, couldAct, hasActed) { Since = Now, Visit = visit });
 
     private sealed record Expectation(string What, float Delay, Func<bool> CouldAct, Func<bool> HasActed)
     {
+        /// <summary>A station's mat, which owes no more once it has answered, until the footprint steps off it.</summary>
+        public DrawnPad? Visit { get; init; }
+
         public float Since { get; set; }
         public float Worst { get; set; }
     }

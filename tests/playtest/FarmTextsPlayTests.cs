@@ -1,0 +1,69 @@
+using Tiffin.Content.Level;
+using Tiffin.Content.UI;
+using Tiffin.Playtest;
+
+namespace Tiffin.Tests.Playtest;
+
+/// <summary>The farm's prices read clear wherever the gardener stands near them.</summary>
+public sealed class FarmTextsPlayTests : IDisposable
+{
+    private readonly SavedGame save = new();
+
+    private static CBotanistBase Gardener => PlaySession.Level!.MainPlayer!;
+
+    public void Dispose() => save.Dispose();
+
+    // About the field's middle the Windmill's price, far up the screen, lies at the edge of the hint's backing: a little south of
+    // where it first lies on it, it must step down past it and stay there, not swing up and down across it. Once moved down its
+    // sign's ground it is drawn larger, as nearer the camera, so where it would lie unmoved is not where it lies less the move.
+    [Fact]
+    public void The_windmill_price_keeps_off_the_hint_while_the_gardener_stands_about_the_field_middle()
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var texts = new TextGauge(session);
+        Start(session);
+        var middle = CResourceContainer.Instance!.RegisteredFields.First(field => field.IslandNo == 0).Object.Position;
+        var price = World.FindAll<CUnlockableResourceManager>().Single(zone => zone.Object.Name == "farm.windmill zone")
+            .Object.GetAllInChildren<Label>().Single(label => label.Text == "200");
+        var hint = World.FindAll<KeepClear>().Single(widget => widget.Object.Name == "pill");
+        var laidOn = new List<string>();
+        foreach (var south in (float[])[1.2f, 1, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.2f, 0, 0.3f, 0.5f, 0.7f, 0.9f, 1.2f])
+        {
+            Gardener.Object.Position = middle + Vector3.Back * south;
+            session.Wait(1.2f);
+            Assert.True(hint.Object.IsActiveInHierarchy && hint.IsSeen);
+            if (ScreenBoxes.Drawn(price) is { } box && ScreenBoxes.Overlap(box, hint.Area) > 0.1f * ScreenBoxes.Area(box))
+                laidOn.Add($"{south} m south: {box}");
+        }
+        Assert.Empty(laidOn);
+        Assert.Equal(0, texts.Count);
+    }
+
+    // A tuft of grass once stood on Tulip Island's price, and hid it behind its blades once it stepped aside off the gardener.
+    [Fact]
+    public void Nothing_that_stands_up_stands_on_the_mat_of_an_islands_price()
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        session.Wait(0.5f);
+        var zones = World.FindAll<CUnlockableResourceManager>()
+            .Where(zone => zone.Object.Name is "farm.tulips zone" or "farm.orchids zone").ToList();
+        Assert.Equal(2, zones.Count);
+        foreach (var zone in zones)
+        {
+            var (min, max) = zone.Object.Require<Pad>().Ground;
+            var standing = World.FindAll<MeshRenderer>()
+                .Where(renderer => !renderer.Object.IsWithin(zone.Object) && renderer.Bounds is var bounds && bounds.Max.Y > 0.2f
+                    && bounds.Max.X > min.X && bounds.Min.X < max.X && bounds.Max.Z > min.Y && bounds.Min.Z < max.Y)
+                .Select(renderer => $"{renderer.Object} {renderer.Bounds}");
+            Assert.Empty(standing);
+        }
+    }
+
+    private static void Start(PlaySession session)
+    {
+        var hand = new Hand(session);
+        session.Wait(0.5f);
+        hand.Tap(Screen.Size / 2);
+        session.Wait(0.5f);
+    }
+}
