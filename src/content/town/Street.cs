@@ -8,6 +8,9 @@ public sealed record Street(Vector2 From, Vector2 To)
 
     public const float MidPavement = (Kerb + Edge) / 2;
 
+    /// <summary>A zebra crossing's width along the street, over which the kerb is dropped.</summary>
+    public const float CrossingWidth = 3;
+
     /// <summary>Where its zebra crossings are.</summary>
     public float[] Crossings { get; init; } = [];
 

@@ -27,10 +27,10 @@ internal static class StreetMeshes
         var from = Edge;
         foreach (var crossing in street.Crossings.Order())
         {
-            KerbRun(m, from, crossing - 1.5f);
-            m.Mirror().At(Kerb + KerbWidth / 2, Surface, crossing).Tile(Palette.Kerb, KerbWidth, 3);
-            m.At(0, Paint, crossing).Row(5, 1.15f).Tile(Palette.Markings, 0.65f, 2.8f);
-            from = crossing + 1.5f;
+            KerbRun(m, from, crossing - CrossingWidth / 2);
+            m.Mirror().At(Kerb + KerbWidth / 2, Surface, crossing).Tile(Palette.Kerb, KerbWidth, CrossingWidth);
+            m.At(0, Paint, crossing).Row(5, 1.15f).Tile(Palette.Markings, 0.65f, CrossingWidth - 0.2f);
+            from = crossing + CrossingWidth / 2;
         }
         KerbRun(m, from, street.Length - Edge);
 

@@ -37,7 +37,7 @@ public static class TownScene
         var garage = HomeBase.AddGarage(scenery, level);
 
         var districtZones = Neighbourhoods.Build(level, scenery);
-        Traffic.AddCars(level, player.Object);
+        Traffic.AddCars(level);
         Traffic.AddPedestrians(level);
         new Tutorial(level, player.Object).Build(app.Hud.Hint, office, districtZones[Neighbourhoods.Seaside], garage);
 
