@@ -17,6 +17,9 @@ public sealed record Street(Vector2 From, Vector2 To)
     public float Length => Vector2.Distance(From, To);
     public float Heading => Quaternion.Facing((To - From).OnGround()).Euler.Y;
 
+    /// <summary>Whether a place along it lies in the junction at either end, as a crossing of a side road's mouth does.</summary>
+    public bool IsInJunction(float along) => along < Edge || along > Length - Edge;
+
     public Spot At(float along, float right = 0) => new Spot(From.X, From.Y, Heading).Shifted(right, along);
 
     /// <summary>The place at the back of the pavement on one side (1 right, -1 left), facing the road.</summary>

@@ -23,13 +23,15 @@ internal static class StreetMeshes
             stone.Tile(i % 2 == 0 ? PavementDark : Palette.Pavement, Edge - Kerb - KerbWidth, length / stones);
         }
 
-        // The kerb is dropped at each crossing.
+        // The kerb is dropped at each crossing. One across the mouth of a side street lies in the junction, with no kerb to drop.
         var from = Edge;
         foreach (var crossing in street.Crossings.Order())
         {
+            m.At(0, Paint, crossing).Row(5, 1.15f).Tile(Palette.Markings, 0.65f, CrossingWidth - 0.2f);
+            if (street.IsInJunction(crossing))
+                continue;
             KerbRun(m, from, crossing - CrossingWidth / 2);
             m.Mirror().At(Kerb + KerbWidth / 2, Surface, crossing).Tile(Palette.Kerb, KerbWidth, CrossingWidth);
-            m.At(0, Paint, crossing).Row(5, 1.15f).Tile(Palette.Markings, 0.65f, CrossingWidth - 0.2f);
             from = crossing + CrossingWidth / 2;
         }
         KerbRun(m, from, street.Length - Edge);

@@ -160,10 +160,11 @@ public sealed class FirstRoundTests : IDisposable
         var right = Vector3.Cross(Vector3.Up, road.TangentAt(along)).Normalized;
         var spot = road.PositionAt(along) + right * lane;
         pavement = road.PositionAt(along) + right * MathF.CopySign(4.2f, lane);
+        var lowest = Stack.StackedMeals[0];
         Assert.True(driver.StopAt(spot, reach: 0.6f));
         hand.Lift();
 
-        var (crashes, lowest) = (0, Stack.StackedMeals[0]);
+        var crashes = 0;
         CCar? stopped = null;
         session.WaitUntil(() =>
         {

@@ -4,11 +4,13 @@ namespace Tiffin.Game.Delivery;
 public sealed partial class CCar
 {
     // The reach about each point of the courier that is watched: its body, and the foot and the top of its tower. Its way
-    // is foreseen for a moment in steps, so that a car stops for a courier who is about to ride onto a crossing.
-    private const float BodyReach = 1, MealReach = 0.5f, Foresight = 1.2f, ForesightStep = 0.3f;
+    // is foreseen for a moment in steps, so that a car stops for a courier who is about to ride onto a crossing; the further
+    // ahead, the wider, since a rider may turn, by a share of the distance that it covers.
+    private const float BodyReach = 1, MealReach = 0.5f, Foresight = 1.2f, ForesightStep = 0.3f, Swerve = 0.3f;
 
-    // How far ahead a car looks for what it must give way to.
-    private const float LookAhead = 30;
+    // How far ahead a car looks for what it must give way to, and how far clear of the courier a car that stood for it
+    // must be before it can knock the courier over again.
+    private const float LookAhead = 30, Clear = 0.5f;
 
     // How far before a bend a car that goes first keeps the other way waiting.
     private const float Coming = 4;
@@ -41,13 +43,17 @@ public sealed partial class CCar
     /// <summary>The braking with which it comes to a halt where it must give way, in metres a second squared.</summary>
     public float BrakingMeterSec2 = 8;
 
-    /// <summary>While it answers true, the car gives way to the courier anywhere in its lane, not only at crossings.</summary>
+    /// <summary>
+    /// While it answers true, the car gives way to the courier anywhere in its lane, not only at crossings, and one that stands
+    /// for the courier knocks nothing over until it has left the courier behind.
+    /// </summary>
     public Func<bool>? IsCourteous;
 
     private static LiveSet<CCar> All { get; set; } = new();
 
     private Crossing[] marked = [];
     private float[] bends = [];
+    private bool isHarmless;
 
     /// <summary>Whether it is slowing or waiting for a car ahead or a courier, rather than driving at its own speed.</summary>
     public bool IsGivingWay { get; private set; }
@@ -76,13 +82,42 @@ public sealed partial class CCar
     private void GiveWay()
     {
         AlongMeter = Spline.DistanceAt(Spline.NearestParameter(Object.Position));
-        var room = MathF.Min(MathF.Min(RoomBehindCars(), RoomBeforeBends()), RoomBeforeCourier());
+        MeasureCrossings();
+        var (courier, isCourteous) = (Current.HubIfAny?.Player, IsCourteous?.Invoke() == true);
+        var forCourier = courier is null ? float.PositiveInfinity : RoomBeforeCourier(courier, isCourteous);
+        var room = OffCrossings(MathF.Min(MathF.Min(RoomBehindCars(), RoomBeforeBends()), forCourier));
         var speed = AgentProps.SpeedMeterSec;
         var allowed = room <= 0 ? 0 : MathF.Min(speed, MathF.Sqrt(2 * BrakingMeterSec2 * room));
         Agent.Speed = allowed;
         IsGivingWay = allowed < speed;
         if (!Stop)
             Agent.IsStopped = allowed == 0;
+
+        var isNear = courier is not null
+            && CMath.GetXZPlaneDistance(Object.Position, courier.Object.Position) < LengthMeter / 2 + BodyReach + Clear;
+        var wasHarmless = isHarmless;
+        isHarmless = isCourteous && (forCourier <= 0 || (isHarmless && isNear));
+        if (isHarmless != wasHarmless && Object.Get<Collider>() is { } body)
+            body.IsEnabled = !isHarmless;
+    }
+
+    // A car that must stop does so short of a crossing rather than on it, where it would stand in a courier's way.
+    private float OffCrossings(float room)
+    {
+        if (room >= LookAhead)
+            return room;
+        // Crossings may lie close together, so that keeping off one brings the car onto the one before it.
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var crossing in marked)
+            {
+                var toEdge = crossing.ToEdge;
+                if (toEdge > 0 && room > toEdge - GapMeter && room < toEdge + CrossingWidthMeter + LengthMeter)
+                    (room, moved) = (toEdge - GapMeter, true);
+            }
+        }
+        return room;
     }
 
     // Measured straight, corners included, so that a car in a bend keeps at least as much room as on the straight.
@@ -125,27 +160,39 @@ public sealed partial class CCar
         return ahead < reach + (isFirst ? GapMeter + Coming : 0) || ahead > Spline.Length - reach;
     }
 
-    private float RoomBeforeCourier()
+    private float RoomBeforeCourier(CPlayerDelivery courier, bool isCourteous)
     {
-        if (Current.HubIfAny?.Player is not { } courier)
-            return float.PositiveInfinity;
         var (motion, meals) = (courier.Agent.Velocity.Flat, courier.MealStackController.StackedMeals);
         var room = float.PositiveInfinity;
-        var isCourteous = IsCourteous?.Invoke() == true;
         for (var time = 0f; time <= Foresight; time += ForesightStep)
         {
-            var shift = motion * time;
-            room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, BodyReach, isCourteous));
+            var (shift, spread) = (motion * time, motion.Length() * time * Swerve);
+            room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, BodyReach, spread, time == 0, isCourteous));
             if (meals.Count == 0)
                 continue;
-            room = MathF.Min(room, RoomBefore(meals[0].Object.Position + shift, MealReach, isCourteous));
-            room = MathF.Min(room, RoomBefore(meals[^1].Object.Position + shift, MealReach, isCourteous));
+            room = MathF.Min(room, RoomBefore(meals[0].Object.Position + shift, MealReach, spread, time == 0, isCourteous));
+            room = MathF.Min(room, RoomBefore(meals[^1].Object.Position + shift, MealReach, spread, time == 0, isCourteous));
         }
         return room;
     }
 
-    /// <summary>How far the car may go before it must stand to give way to what of a courier is at a place.</summary>
-    private float RoomBefore(Vector3 place, float reach, bool isCourteous)
+    // How far the nose is from each crossing.
+    private void MeasureCrossings()
+    {
+        var (width, lap) = (CrossingWidthMeter, Spline.Length);
+        for (var i = 0; i < marked.Length; i++)
+        {
+            // Ahead of the nose the distance runs on round the road, so a crossing just passed lies a lap away.
+            var toEdge = Ahead(marked[i].Along) - width / 2 - LengthMeter / 2;
+            marked[i].ToEdge = toEdge > lap - width - LengthMeter ? toEdge - lap : toEdge;
+        }
+    }
+
+    /// <summary>
+    /// How far the car may go before it must stand to give way to what of a courier is, or may soon be, at a place, within a
+    /// reach of it, and within a wider spread of it at a crossing.
+    /// </summary>
+    private float RoomBefore(Vector3 place, float reach, float spread, bool isNow, bool isCourteous)
     {
         var nose = LengthMeter / 2;
         var room = float.PositiveInfinity;
@@ -157,16 +204,12 @@ public sealed partial class CCar
         var half = CrossingWidthMeter / 2;
         foreach (var crossing in marked)
         {
-            var toCrossing = Ahead(crossing.Along);
-            if (toCrossing - half > LookAhead || toCrossing + half < nose)
+            if (crossing.ToEdge > LookAhead || crossing.ToEdge <= -2 * half)
                 continue;
-            if (!crossing.Holds(place, half + reach, CrossingReachMeter))
-                continue;
-            // A car that is already on the crossing stops only for a courier in its way.
-            var beforeIt = toCrossing - half - nose;
-            if (beforeIt > 0)
-                room = MathF.Min(room, beforeIt - GapMeter);
-            else if (isInLane)
+            // A car that is already on the crossing drives on across it, and stops only for a courier in its way.
+            if (crossing.ToEdge > 0 && crossing.Holds(place, half + reach + spread, CrossingReachMeter + spread))
+                room = MathF.Min(room, crossing.ToEdge - GapMeter);
+            else if (isNow && isInLane && crossing.Holds(place, half + reach, CrossingReachMeter))
                 room = MathF.Min(room, along - reach - nose);
         }
         return room;
@@ -175,9 +218,15 @@ public sealed partial class CCar
     // How far ahead a distance along the road lies in the car's direction, from its own place.
     private float Ahead(float along) => Maths.Repeat((along - AlongMeter) * Direction, Spline.Length);
 
-    private readonly record struct Crossing(Vector3 Middle, float Along, Vector3 Way)
+    private struct Crossing(Vector3 middle, float along, Vector3 way)
     {
-        public bool Holds(Vector3 place, float halfWidth, float reach)
+        public readonly Vector3 Middle = middle, Way = way;
+        public readonly float Along = along;
+
+        /// <summary>From the car's nose to the crossing's near edge: below 0 once the nose is on it.</summary>
+        public float ToEdge;
+
+        public readonly bool Holds(Vector3 place, float halfWidth, float reach)
         {
             var offset = (place - Middle).Flat;
             var across = Vector3.Cross(Vector3.Up, Way);
