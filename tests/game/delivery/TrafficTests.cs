@@ -77,14 +77,17 @@ public sealed class TrafficTests : MiniTownTest
 
         // It rides out into the near lane and stops there to look, and only then rides on across.
         DriveTo(new(crossesAt, 0, North + Lane));
-        var (waited, stood) = (0f, false);
-        for (; waited < 8 && lowest.MealState != EMealState.Scattered && car.Object.Position.X > crossesAt - 6; waited += FrameTime)
+        var stood = false;
+        for (var waited = 0f; waited < 8 && lowest.MealState != EMealState.Scattered; waited += FrameTime)
         {
+            if (car.Object.Position.X < crossesAt - 6)
+                break;
             Step();
             stood |= car.Agent.Velocity == Vector3.Zero && car.IsGivingWay;
         }
         if (!isHit)
         {
+            Assert.True(lowest.MealState != EMealState.Scattered, "The car ran into the courier on the zebra.");
             Assert.True(stood, "The car did not wait at the zebra.");
             DriveTo(new(crossesAt, 0, North - 8));
             PlayUntil(() => car.Object.Position.X < crossesAt - 6, within: 6);
@@ -116,13 +119,17 @@ public sealed class TrafficTests : MiniTownTest
             foreach (var (i, one) in cars.Index())
             {
                 foreach (var other in cars[(i + 1)..])
-                    Assert.False(Overlap(one.Object, other.Object), $"Cars overlap at {one.Object.Position} and {other.Object.Position}.");
+                {
+                    var (here, there) = (one.Object.Position, other.Object.Position);
+                    Assert.False(Overlap(one.Object, other.Object), $"Cars overlap at {here} and {there}.");
+                }
             }
         }
         Assert.True(held > 10, $"The cars were held for only {held:F1} s.");
-        var laps = cars.ConvertAll(car => car.Object.Position);
+        var places = cars.ConvertAll(car => car.Object.Position);
         Play(20);
-        Assert.All(cars, car => Assert.True(Vector3.Distance(car.Object.Position, laps[cars.IndexOf(car)]) > 5, "A car is stuck."));
+        foreach (var (i, car) in cars.Index())
+            Assert.True(Vector3.Distance(car.Object.Position, places[i]) > 5, $"The car that set off at {places[i]} is stuck.");
     }
 
     // The town's ring as it is laid out: two lanes, tight bends at the junctions and a zebra in the middle of its north side.
@@ -138,8 +145,11 @@ public sealed class TrafficTests : MiniTownTest
 
     private static CCar AddTownCar(MiniTown town, Spline ring, Vector3 at, float speed = 5.5f)
     {
-        var body = town.Root.AddChild(new SceneObject("car") { LocalPosition = at, Layer = DeliveryLayers.Car, Tag = CProductSpecificItemTags.CarTag });
-        body.With(new NavAgent { Radius = 1.2f, GivesWay = false }, new BoxCollider { IsTrigger = true, Size = new(1.2f, 2, 3.3f), Center = Vector3.Up });
+        var body = new SceneObject("car") { LocalPosition = at, Layer = DeliveryLayers.Car };
+        body.Tag = CProductSpecificItemTags.CarTag;
+        town.Root.AddChild(body).With(
+            new NavAgent { Radius = 1.2f, GivesWay = false },
+            new BoxCollider { IsTrigger = true, Size = new(1.2f, 2, 3.3f), Center = Vector3.Up });
         return body.Add(new CCar
         {
             Spline = ring,
@@ -156,7 +166,8 @@ public sealed class TrafficTests : MiniTownTest
     // The drawn bodies, 2.1 m by 4.2 m, as rectangles on the ground.
     private static bool Overlap(SceneObject one, SceneObject other)
     {
-        Vector3[] axes = [one.Forward.Flat.Normalized, one.Right.Flat.Normalized, other.Forward.Flat.Normalized, other.Right.Flat.Normalized];
+        Vector3[] axes =
+            [one.Forward.Flat.Normalized, one.Right.Flat.Normalized, other.Forward.Flat.Normalized, other.Right.Flat.Normalized];
         var between = (other.Position - one.Position).Flat;
         foreach (var axis in axes)
         {
