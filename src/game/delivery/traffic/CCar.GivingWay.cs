@@ -4,8 +4,8 @@ namespace Tiffin.Game.Delivery;
 public sealed partial class CCar
 {
     // The reach about each point of the courier that is watched: its body, and the foot and the top of its tower. Its way
-    // is foreseen for a moment in steps, so that a car stops for a courier who is about to ride onto a crossing; the further
-    // ahead, the wider, since a rider may turn, by a share of the distance that it covers.
+    // is foreseen for a moment in steps, so that a car stops for a courier who is about to ride onto a crossing; since a
+    // rider may turn, a place foreseen is widened by a share of the way that the courier covers until then.
     private const float BodyReach = 1, MealReach = 0.5f, Foresight = 1.2f, ForesightStep = 0.3f, Swerve = 0.3f;
 
     // How far ahead a car looks for what it must give way to, and how far clear of the courier a car that stood for it
@@ -55,7 +55,7 @@ public sealed partial class CCar
     private float[] bends = [];
     private bool isHarmless;
 
-    /// <summary>Whether it is slowing or waiting for a car ahead or a courier, rather than driving at its own speed.</summary>
+    /// <summary>Whether it slows or waits for a car ahead, a bend or a courier, rather than drive at its own speed.</summary>
     public bool IsGivingWay { get; private set; }
 
     /// <summary>How far along its road the car is, and so which of two cars on it leads.</summary>
