@@ -12,7 +12,11 @@ internal static class Traffic
     {
         var road = level.AddChild("ring road").Add(new Spline
         {
-            Points = [new(RingWest, 0, RingSouth), new(RingWest, 0, RingNorth), new(RingEast, 0, RingNorth), new(RingEast, 0, RingSouth)],
+            Points =
+            [
+                new(RingWest, 0, RingSouth), new(RingWest, 0, RingNorth),
+                new(RingEast, 0, RingNorth), new(RingEast, 0, RingSouth),
+            ],
             IsClosed = true,
             CornerRadius = Edge,
         });
@@ -55,7 +59,13 @@ internal static class Traffic
             new NavAgent { Radius = 1.2f, Priority = Couriers.CarPriority, GivesWay = false },
             // Smaller than it looks: a near miss is a miss.
             new BoxCollider { IsTrigger = true, Size = CarRig.Size - new Vector3(0.9f, 0, 0.9f), Center = Vector3.Up },
-            new VehicleMotion { Body = rig.Body, Wheels = [rig.FrontAxle, rig.RearAxle], WheelRadius = CarRig.WheelRadius, Lean = -14 });
+            new VehicleMotion
+            {
+                Body = rig.Body,
+                Wheels = [rig.FrontAxle, rig.RearAxle],
+                WheelRadius = CarRig.WheelRadius,
+                Lean = -14,
+            });
         return car.Add(new CCar
         {
             Spline = road,
@@ -94,7 +104,13 @@ internal static class Traffic
         return walker.With(
             new Outfitter(),
             new NavAgent { Radius = PersonRig.Radius, Areas = AreaMask.Of(Streets.Pavement) },
-            new CWalker { MealTakePos = walker.AddChild("hands", new(0, 1.1f, 0.8f)), MinSpeedMeterSec = 1.7f, MaxSpeedMeterSec = 2.6f, EatTimeDurationSec = 1.2f });
+            new CWalker
+            {
+                MealTakePos = walker.AddChild("hands", new(0, 1.1f, 0.8f)),
+                MinSpeedMeterSec = 1.7f,
+                MaxSpeedMeterSec = 2.6f,
+                EatTimeDurationSec = 1.2f,
+            });
     }
 
     /// <summary>Gives each copy of the one template a figure with the next look.</summary>
@@ -102,6 +118,7 @@ internal static class Traffic
     {
         private static int dressed;
 
-        protected override void OnCreate() => Object.AddChild(new PersonRig(dressed++).Root.With(new Animator { Graph = PersonClips.Pedestrian }));
+        protected override void OnCreate() =>
+            Object.AddChild(new PersonRig(dressed++).Root.With(new Animator { Graph = PersonClips.Pedestrian }));
     }
 }
