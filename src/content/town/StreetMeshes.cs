@@ -23,14 +23,16 @@ internal static class StreetMeshes
             stone.Tile(i % 2 == 0 ? PavementDark : Palette.Pavement, Edge - Kerb - KerbWidth, length / stones);
         }
 
-        // The kerb is dropped at each crossing.
+        // The kerb is dropped at each crossing. One across the mouth of a side street lies in the junction, with no kerb to drop.
         var from = Edge;
         foreach (var crossing in street.Crossings.Order())
         {
-            KerbRun(m, from, crossing - 1.5f);
-            m.Mirror().At(Kerb + KerbWidth / 2, Surface, crossing).Tile(Palette.Kerb, KerbWidth, 3);
-            m.At(0, Paint, crossing).Row(5, 1.15f).Tile(Palette.Markings, 0.65f, 2.8f);
-            from = crossing + 1.5f;
+            m.At(0, Paint, crossing).Row(5, 1.15f).Tile(Palette.Markings, 0.65f, CrossingWidth - 0.2f);
+            if (street.IsInJunction(crossing))
+                continue;
+            KerbRun(m, from, crossing - CrossingWidth / 2);
+            m.Mirror().At(Kerb + KerbWidth / 2, Surface, crossing).Tile(Palette.Kerb, KerbWidth, CrossingWidth);
+            from = crossing + CrossingWidth / 2;
         }
         KerbRun(m, from, street.Length - Edge);
 

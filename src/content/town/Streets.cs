@@ -35,7 +35,12 @@ internal static class Streets
         parent.AddChild("way", street.At(street.Length / 2)).With(
             new Walkable { Outline = Within(Reach, street.Length), Area = Pavement, Priority = PavementLevel },
             new Walkable { Outline = Within(Kerb + 0.4f, street.Length), Area = Road, Priority = RoadLevel });
+        // One across the mouth of a side street spans the junction, so that it leads to the pavements either side of the mouth.
         foreach (var along in street.Crossings)
-            parent.AddChild("crossing", street.At(along)).Add(new Walkable { Size = new(2 * Reach, 2.4f), Area = Pavement, Priority = CrossingLevel });
+        {
+            var size = new Vector2(2 * Reach, street.IsInJunction(along) ? 2 * Edge : 2.4f);
+            var crossing = new Walkable { Size = size, Area = Pavement, Priority = CrossingLevel };
+            parent.AddChild("crossing", street.At(along)).Add(crossing);
+        }
     }
 }

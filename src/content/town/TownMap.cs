@@ -13,11 +13,14 @@ public static class TownMap
 
     public const float RingWest = -34, RingEast = 34, RingSouth = 0, RingNorth = 38;
 
-    public static readonly Street StationRoad = new(new(RingWest, RingSouth), new(RingEast, RingSouth)) { Crossings = [10, 41, 58] };
+    // Crossings lie in line with the shops and where every trip crosses: from the base's gate, and from the square into the
+    // mouth of the cottages' lane.
+    public static readonly Street StationRoad =
+        new(new(RingWest, RingSouth), new(RingEast, RingSouth)) { Crossings = [10, 27, 41, 58] };
     public static readonly Street WestRoad = new(new(RingWest, RingSouth), new(RingWest, RingNorth)) { Crossings = [23] };
     public static readonly Street EastRoad = new(new(RingEast, RingSouth), new(RingEast, RingNorth)) { Crossings = [21] };
-    public static readonly Street HighStreetWest = new(new(0, RingNorth), new(RingWest, RingNorth)) { Crossings = [6.6f] };
-    public static readonly Street HighStreetEast = new(new(0, RingNorth), new(RingEast, RingNorth)) { Crossings = [6.6f] };
+    public static readonly Street HighStreetWest = new(new(0, RingNorth), new(RingWest, RingNorth)) { Crossings = [0] };
+    public static readonly Street HighStreetEast = new(new(0, RingNorth), new(RingEast, RingNorth));
 
     public static readonly Street CherryLane = new(new(0, RingNorth), new(0, 78)) { Crossings = [6.6f] };
     public static readonly Street Promenade = new(new(RingEast, RingSouth), new(96, RingSouth));

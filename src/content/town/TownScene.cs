@@ -40,7 +40,7 @@ public static class TownScene
         var districtZones = Neighbourhoods.Build(level, scenery);
         Pads.Settle(level, footprint);
         Homes.Settle(level, footprint);
-        Traffic.AddCars(level, player.Object);
+        Traffic.AddCars(level);
         Traffic.AddPedestrians(level);
         new Tutorial(level, player.Object).Build(app.Hud.Hint,
             new(restaurants[0].Object.Require<Pad>(), restaurants[1].Object.Require<Pad>(), workshop, office.Marker),

@@ -26,16 +26,17 @@ public sealed partial class NavAgent
         (Spot? right, Spot? left) = (here, here);
         for (var offset = SideStep; offset <= reach && (right ?? left) is not null; offset += SideStep)
         {
-            if (IsWayRound(ref right, here.Point + side * offset, ahead, map))
+            if (StepAlongEdge(ref right, here.Point + side * offset, ahead, map))
                 return (side + ahead).OnGround().Normalized * direction.Length();
-            if (IsWayRound(ref left, here.Point - side * offset, ahead, map))
+            if (StepAlongEdge(ref left, here.Point - side * offset, ahead, map))
                 return (ahead - side).OnGround().Normalized * direction.Length();
         }
         return direction;
     }
 
-    // Steps sideways along the edge. Where the edge turns the step aside, that side is closed.
-    private bool IsWayRound(ref Spot? along, Vector2 to, Vector2 ahead, CellMap map)
+    // Moves a spot a step sideways along the edge, and answers whether the way ahead is clear from there. Where the edge turns
+    // the step aside, that side is closed.
+    private bool StepAlongEdge(ref Spot? along, Vector2 to, Vector2 ahead, CellMap map)
     {
         if (along is not { } from)
             return false;

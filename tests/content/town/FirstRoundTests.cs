@@ -146,25 +146,31 @@ public sealed class FirstRoundTests : IDisposable
         session.Step();
     }
 
-    /// <summary>Stops in the near lane of the ring road and waits for a car; answers how many times it lost its meals.</summary>
+    /// <summary>
+    /// Stops in the near lane of the ring road, clear of its crossings, and waits for a car; answers how many times it lost its
+    /// meals.
+    /// </summary>
     private static int StandInTheLane(PlaySession session, Driver driver, Hand hand, out CCar? held, out Vector3 pavement)
     {
         var road = World.FindAll<Spline>().Single(spline => spline.Object.Tag == CProductSpecificItemTags.SplineTag);
-        var lane = World.Find<CCar>()!.InitialRightMeter;
+        var (lane, crossings) = (World.Find<CCar>()!.InitialRightMeter, World.Find<CCar>()!.Crossings);
         var along = road.NearestParameter(Courier.Object.Position);
+        while (crossings.Exists(crossing => CMath.GetXZPlaneDistance(crossing, road.PositionAt(along)) < 8))
+            along = (along + 1 / road.Length) % 1;
         var right = Vector3.Cross(Vector3.Up, road.TangentAt(along)).Normalized;
         var spot = road.PositionAt(along) + right * lane;
-        pavement = road.PositionAt(along) + right * MathF.CopySign(3.9f, lane);
+        pavement = road.PositionAt(along) + right * MathF.CopySign(4.2f, lane);
+        var lowest = Stack.StackedMeals[0];
         Assert.True(driver.StopAt(spot, reach: 0.6f));
         hand.Lift();
 
-        var (crashes, lowest) = (0, Stack.StackedMeals[0]);
+        var crashes = 0;
         CCar? stopped = null;
         session.WaitUntil(() =>
         {
             crashes += lowest.MealState == EMealState.Scattered ? 1 : 0;
-            stopped ??= World.FindAll<CCar>().Find(car => car.Agent.Velocity == Vector3.Zero && car.Stop
-                && CMath.GetXZPlaneDistance(car.Object.Position, Courier.Object.Position) < 6);
+            stopped ??= World.FindAll<CCar>().Find(car => car.Agent.Velocity == Vector3.Zero && car.IsGivingWay
+                && CMath.GetXZPlaneDistance(car.Object.Position, Courier.Object.Position) < 8);
             return crashes > 0 || stopped is not null;
         }, within: 60);
         held = stopped;

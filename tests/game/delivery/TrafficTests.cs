@@ -60,6 +60,125 @@ public sealed class TrafficTests : MiniTownTest
         Assert.Equal([270, 0, 0, 270], [YawWith(2.6f, 9), YawWith(2.4f, 1), YawWith(9, 1), YawWith(9, 9)]);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-12, true)]
+    public void A_car_from_off_screen_waits_for_a_courier_who_stops_on_the_zebra_and_hits_one_who_stops_mid_block(
+        float crossesAt, bool isHit)
+    {
+        Start(town =>
+        {
+            var ring = AddRing(town);
+            car = AddTownCar(town, ring, new(30, 0, North + Lane));
+        });
+        JumpTo(new(crossesAt, 0, North + 4.5f));
+        var lowest = Carry(EMealType.Hamburger, EMealType.Pizza, EMealType.Hamburger)[0];
+        Assert.False(IsOnScreen(car.Object.Position));
+
+        // It rides out into the near lane and stops there to look, and only then rides on across.
+        DriveTo(new(crossesAt, 0, North + Lane));
+        var stood = false;
+        for (var waited = 0f; waited < 8 && lowest.MealState != EMealState.Scattered; waited += FrameTime)
+        {
+            if (car.Object.Position.X < crossesAt - 6)
+                break;
+            Step();
+            stood |= car.Agent.Velocity == Vector3.Zero && car.IsGivingWay;
+        }
+        if (!isHit)
+        {
+            Assert.True(lowest.MealState != EMealState.Scattered, "The car ran into the courier on the zebra.");
+            Assert.True(stood, "The car did not wait at the zebra.");
+            DriveTo(new(crossesAt, 0, North - 8));
+            PlayUntil(() => car.Object.Position.X < crossesAt - 6, within: 6);
+        }
+        Assert.Equal(isHit, lowest.MealState == EMealState.Scattered);
+    }
+
+    [Fact]
+    public void Cars_on_one_loop_never_overlap_though_one_catches_up_one_is_held_at_a_crossing_and_they_meet_in_bends()
+    {
+        List<CCar> cars = [];
+        Start(town =>
+        {
+            var ring = AddRing(town);
+            cars.Add(AddTownCar(town, ring, new(-10, 0, North - Lane)));
+            cars.Add(AddTownCar(town, ring, new(-22, 0, North - Lane), speed: 7.5f));
+            cars.Add(AddTownCar(town, ring, new(10, 0, South + Lane)));
+            cars.Add(AddTownCar(town, ring, new(-34 - Lane, 0, -50), speed: 7));
+        });
+        // The courier stands at the kerb by the zebra for a while, holding up the cars that come to it, then goes.
+        JumpTo(new(0, 0, North - 4.5f));
+        var (held, closest) = (0f, float.PositiveInfinity);
+        for (var frame = 0; frame < 180 * 60; frame++)
+        {
+            if (frame == 40 * 60)
+                JumpTo(new(0, 0, 20));
+            Step();
+            held += cars.Exists(car => car.Agent.Velocity == Vector3.Zero) ? FrameTime : 0;
+            foreach (var (i, one) in cars.Index())
+            {
+                foreach (var other in cars[(i + 1)..])
+                {
+                    var (here, there) = (one.Object.Position, other.Object.Position);
+                    Assert.False(Overlap(one.Object, other.Object), $"Cars overlap at {here} and {there}.");
+                }
+            }
+        }
+        Assert.True(held > 10, $"The cars were held for only {held:F1} s.");
+        var places = cars.ConvertAll(car => car.Object.Position);
+        Play(20);
+        foreach (var (i, car) in cars.Index())
+            Assert.True(Vector3.Distance(car.Object.Position, places[i]) > 5, $"The car that set off at {places[i]} is stuck.");
+    }
+
+    // The town's ring as it is laid out: two lanes, tight bends at the junctions and a zebra in the middle of its north side.
+    private const float North = -32, South = -70, Lane = 1.5f;
+
+    private static Spline AddRing(MiniTown town) =>
+        town.Root.AddChild(new SceneObject("ring") { Tag = CProductSpecificItemTags.SplineTag }).Add(new Spline
+        {
+            Points = [new(-34, 0, South), new(-34, 0, North), new(34, 0, North), new(34, 0, South)],
+            IsClosed = true,
+            CornerRadius = 4.8f,
+        });
+
+    private static CCar AddTownCar(MiniTown town, Spline ring, Vector3 at, float speed = 5.5f)
+    {
+        var body = new SceneObject("car") { LocalPosition = at, Layer = DeliveryLayers.Car };
+        body.Tag = CProductSpecificItemTags.CarTag;
+        town.Root.AddChild(body).With(
+            new NavAgent { Radius = 1.2f, GivesWay = false },
+            new BoxCollider { IsTrigger = true, Size = new(1.2f, 2, 3.3f), Center = Vector3.Up });
+        return body.Add(new CCar
+        {
+            Spline = ring,
+            MinSpeedMeterSec = speed,
+            MaxSpeedMeterSec = speed,
+            StopDistanceMeter = 1.5f,
+            Crossings = [new(0, 0, North)],
+            Bends = [.. ring.Points],
+        });
+    }
+
+    private static bool IsOnScreen(Vector3 place) => Camera.Main!.WorldToViewport(place) is { X: > 0 and < 1, Y: > 0 and < 1 };
+
+    // The drawn bodies, 2.1 m by 4.2 m, as rectangles on the ground.
+    private static bool Overlap(SceneObject one, SceneObject other)
+    {
+        Vector3[] axes =
+            [one.Forward.Flat.Normalized, one.Right.Flat.Normalized, other.Forward.Flat.Normalized, other.Right.Flat.Normalized];
+        var between = (other.Position - one.Position).Flat;
+        foreach (var axis in axes)
+        {
+            float Extent(SceneObject car) => 2.1f * MathF.Abs(Vector3.Dot(car.Forward.Flat.Normalized, axis))
+                + 1.05f * MathF.Abs(Vector3.Dot(car.Right.Flat.Normalized, axis));
+            if (MathF.Abs(Vector3.Dot(between, axis)) > Extent(one) + Extent(other))
+                return false;
+        }
+        return true;
+    }
+
     private CCar AddCar(MiniTown town, float offset)
     {
         var road = town.Root.AddChild(new SceneObject("road") { Tag = CProductSpecificItemTags.SplineTag }).Add(new Spline

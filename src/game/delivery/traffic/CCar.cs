@@ -1,7 +1,10 @@
 namespace Tiffin.Game.Delivery;
 
-/// <summary>A car that laps a closed road, on the side where it was placed and in that side's direction.</summary>
-public sealed class CCar : Component
+/// <summary>
+/// A car that laps a closed road, on the side where it was placed and in that side's direction. It keeps its distance behind the
+/// car ahead and gives way to the courier at crossings (<see cref="Crossings"/>).
+/// </summary>
+public sealed partial class CCar : Component
 {
     // A car that has made no way along the road looks further ahead, so that it cannot aim at the same point for ever.
     private const float NoProgress = 0.001f, Nudge = 0.01f;
@@ -84,6 +87,9 @@ public sealed class CCar : Component
             ECarStates.ResumeAfterStop => Resume(),
             _ => CarState,
         };
+        // After the step, so that a car that is let go by the scene is held again at once if the way ahead is not clear.
+        if (Direction != 0)
+            GiveWay();
     }
 
     private void OnGameStart() => IsGameStarted = true;
@@ -99,6 +105,7 @@ public sealed class CCar : Component
         Direction = Vector3.Dot(position - Spline.SegmentAtDistance(DistanceOnSpline).Position, right) < 0 ? -1 : 1;
         DeltaDistanceMeter *= Direction;
         InitialRightMeter = Vector3.Dot(position - Spline.PositionAtDistance(DistanceOnSpline), right);
+        MarkCrossings();
         return ECarStates.DetermineTargetPoint;
     }
 

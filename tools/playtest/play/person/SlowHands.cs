@@ -1,3 +1,5 @@
+using Tiffin.Content.Town;
+
 namespace Tiffin.Playtest;
 
 /// <summary>
@@ -17,8 +19,9 @@ public sealed class SlowHands(PlaySession session, Random chance)
     // Within this many metres of a place to stop, it lines up in drags of a moment, with a look after each.
     private const float LineUpWithin = 3, DragLeast = 0.2f, DragMost = 0.4f, PauseLeast = 0.3f, PauseMost = 0.6f;
 
-    // Metres before a crossing where it stops to look, within which a car in view is near, and seconds that it waits at most.
-    private const float CrossingBerth = 2.5f, CarNear = 14, LongestWait = 20, GlanceSeconds = 1, LookedAgainAfter = 8;
+    // Metres that the scooter rolls once the stick is let go, within which a car in view is near, and seconds that it waits
+    // at most.
+    private const float Roll = 1.3f, CarNear = 14, LongestWait = 20, GlanceSeconds = 1, LookedAgainAfter = 8;
 
     private Vector3 steered;
     private float turnsAt = float.NegativeInfinity, nextLook = float.NaN, dragEnds;
@@ -116,7 +119,10 @@ public sealed class SlowHands(PlaySession session, Random chance)
         return isComing;
     }
 
-    /// <summary>A zebra crossing that the character is about to step on, not yet looked at: at its kerb, lined up.</summary>
+    /// <summary>
+    /// A zebra crossing that the character is about to ride onto, not yet looked at: on the crossing's pavement, short enough of
+    /// the kerb that it comes to rest before the road, and heading across.
+    /// </summary>
     private SceneObject? CrossingAhead(Vector3 place, Vector3 heading)
     {
         if (heading == Vector3.Zero || Crossings() is not { Count: > 0 } all)
@@ -126,9 +132,10 @@ public sealed class SlowHands(PlaySession session, Random chance)
             if (crossing == looked.Crossing && session.Seconds - looked.At < LookedAgainAfter)
                 continue;
             var local = crossing.ToLocalPoint(place);
-            var across = MathF.Abs(local.X) - half.X;
+            var fromMiddle = MathF.Abs(local.X);
             var way = crossing.ToLocalDirection(heading);
-            if (across > 0 && across < CrossingBerth && MathF.Abs(local.Z) < half.Y + 1 && way.X * -MathF.Sign(local.X) > 0.5f)
+            if (fromMiddle > Street.Kerb + Roll && fromMiddle < half.X + 1 && MathF.Abs(local.Z) < half.Y + 1
+                && way.X * -MathF.Sign(local.X) > 0.5f)
                 return crossing;
         }
         return null;

@@ -1,0 +1,236 @@
+namespace Tiffin.Game.Delivery;
+
+// Keeping clear of the car ahead, of cars coming the other way round a bend, and of the courier where the road is crossed.
+public sealed partial class CCar
+{
+    // The reach about each point of the courier that is watched: its body, and the foot and the top of its tower. Its way
+    // is foreseen for a moment in steps, so that a car stops for a courier who is about to ride onto a crossing; since a
+    // rider may turn, a place foreseen is widened by a share of the way that the courier covers until then.
+    private const float BodyReach = 1, MealReach = 0.5f, Foresight = 1.2f, ForesightStep = 0.3f, Swerve = 0.3f;
+
+    // How far ahead a car looks for what it must give way to, and how far clear of the courier a car that stood for it
+    // must be before it can knock the courier over again.
+    private const float LookAhead = 30, Clear = 0.5f;
+
+    // How far before a bend a car that goes first keeps the other way waiting.
+    private const float Coming = 4;
+
+    /// <summary>Where the car's road is crossed: points on it, in the world, at which it gives way to the courier.</summary>
+    public List<Vector3> Crossings = [];
+
+    /// <summary>A crossing's width along the road.</summary>
+    public float CrossingWidthMeter = 3;
+
+    /// <summary>How far from the middle of the road a courier counts as at a crossing: the road and its pavements.</summary>
+    public float CrossingReachMeter = 5;
+
+    /// <summary>
+    /// Where the road turns so tightly that cars run wide of their lanes: points on it, in the world. A car waits before
+    /// one while a car coming the other way is in it; of two that come to it together, the one driving along the road goes
+    /// first.
+    /// </summary>
+    public List<Vector3> Bends = [];
+
+    /// <summary>How far along the road to each side of its point a bend reaches.</summary>
+    public float BendReachMeter = 8;
+
+    /// <summary>Bumper to bumper, and side to side.</summary>
+    public float LengthMeter = 4.2f, WidthMeter = 2.1f;
+
+    /// <summary>What the car leaves between its bumper and the car ahead, or a crossing in use.</summary>
+    public float GapMeter = 2;
+
+    /// <summary>The braking with which it comes to a halt where it must give way, in metres a second squared.</summary>
+    public float BrakingMeterSec2 = 8;
+
+    /// <summary>
+    /// While it answers true, the car gives way to the courier anywhere in its lane, not only at crossings, and one that stands
+    /// for the courier knocks nothing over until it has left the courier behind.
+    /// </summary>
+    public Func<bool>? IsCourteous;
+
+    private static LiveSet<CCar> All { get; set; } = new();
+
+    private Crossing[] marked = [];
+    private float[] bends = [];
+    private bool isHarmless;
+
+    /// <summary>Whether it slows or waits for a car ahead, a bend or a courier, rather than drive at its own speed.</summary>
+    public bool IsGivingWay { get; private set; }
+
+    /// <summary>How far along its road the car is, and so which of two cars on it leads.</summary>
+    public float AlongMeter { get; private set; }
+
+    protected override void OnEnable() => All.Add(this);
+
+    protected override void OnDisable() => All.Remove(this);
+
+    // Each crossing as the car meets it: its middle, how far along the road that is, and the road's way there; and each bend.
+    private void MarkCrossings()
+    {
+        bends = new float[Bends.Count];
+        for (var i = 0; i < bends.Length; i++)
+            bends[i] = Spline.DistanceAt(Spline.NearestParameter(Bends[i]));
+        marked = new Crossing[Crossings.Count];
+        for (var i = 0; i < marked.Length; i++)
+        {
+            var along = Spline.DistanceAt(Spline.NearestParameter(Crossings[i]));
+            marked[i] = new(Crossings[i], along, (Spline.TangentAtDistance(along).Flat * Direction).Normalized);
+        }
+    }
+
+    private void GiveWay()
+    {
+        AlongMeter = Spline.DistanceAt(Spline.NearestParameter(Object.Position));
+        MeasureCrossings();
+        var (courier, isCourteous) = (Current.HubIfAny?.Player, IsCourteous?.Invoke() == true);
+        var forCourier = courier is null ? float.PositiveInfinity : RoomBeforeCourier(courier, isCourteous);
+        var room = OffCrossings(MathF.Min(MathF.Min(RoomBehindCars(), RoomBeforeBends()), forCourier));
+        var speed = AgentProps.SpeedMeterSec;
+        var allowed = room <= 0 ? 0 : MathF.Min(speed, MathF.Sqrt(2 * BrakingMeterSec2 * room));
+        Agent.Speed = allowed;
+        IsGivingWay = allowed < speed;
+        if (!Stop)
+            Agent.IsStopped = allowed == 0;
+
+        var isNear = courier is not null
+            && CMath.GetXZPlaneDistance(Object.Position, courier.Object.Position) < LengthMeter / 2 + BodyReach + Clear;
+        var wasHarmless = isHarmless;
+        isHarmless = isCourteous && (forCourier <= 0 || (isHarmless && isNear));
+        if (isHarmless != wasHarmless && Object.Get<Collider>() is { } body)
+            body.IsEnabled = !isHarmless;
+    }
+
+    // A car that must stop does so short of a crossing rather than on it, where it would stand in a courier's way.
+    private float OffCrossings(float room)
+    {
+        if (room >= LookAhead)
+            return room;
+        // Crossings may lie close together, so that keeping off one brings the car onto the one before it.
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var crossing in marked)
+            {
+                var toEdge = crossing.ToEdge;
+                if (toEdge > 0 && room > toEdge - GapMeter && room < toEdge + CrossingWidthMeter + LengthMeter)
+                    (room, moved) = (toEdge - GapMeter, true);
+            }
+        }
+        return room;
+    }
+
+    // Measured straight, corners included, so that a car in a bend keeps at least as much room as on the straight.
+    private float RoomBehindCars()
+    {
+        var room = float.PositiveInfinity;
+        foreach (var other in All)
+        {
+            if (other == this || other.Spline != Spline || other.Direction != Direction || Ahead(other.AlongMeter) > LookAhead)
+                continue;
+            var gap = CMath.GetXZPlaneDistance(Object.Position, other.Object.Position) - (LengthMeter + other.LengthMeter) / 2;
+            room = MathF.Min(room, gap - GapMeter);
+        }
+        return room;
+    }
+
+    private float RoomBeforeBends()
+    {
+        var room = float.PositiveInfinity;
+        foreach (var bend in bends)
+        {
+            // Only a car that has yet to come into the bend waits for it, a gap short of it, so that it cannot creep in.
+            var toBend = Ahead(bend) - BendReachMeter - LengthMeter / 2;
+            if (toBend < 0 || toBend > LookAhead)
+                continue;
+            foreach (var other in All)
+            {
+                if (other.Spline == Spline && other.Direction == -Direction && other.Claims(bend, isFirst: other.Direction > 0))
+                    room = MathF.Min(room, toBend - GapMeter);
+            }
+        }
+        return room;
+    }
+
+    // Whether any of the car is in a bend, or, when it goes first, it is about to come into it.
+    private bool Claims(float bend, bool isFirst)
+    {
+        var (ahead, half) = (Ahead(bend), LengthMeter / 2);
+        var reach = BendReachMeter + half;
+        return ahead < reach + (isFirst ? GapMeter + Coming : 0) || ahead > Spline.Length - reach;
+    }
+
+    private float RoomBeforeCourier(CPlayerDelivery courier, bool isCourteous)
+    {
+        var (motion, meals) = (courier.Agent.Velocity.Flat, courier.MealStackController.StackedMeals);
+        var room = float.PositiveInfinity;
+        for (var time = 0f; time <= Foresight; time += ForesightStep)
+        {
+            var (shift, spread) = (motion * time, motion.Length() * time * Swerve);
+            room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, BodyReach, spread, time == 0, isCourteous));
+            if (meals.Count == 0)
+                continue;
+            room = MathF.Min(room, RoomBefore(meals[0].Object.Position + shift, MealReach, spread, time == 0, isCourteous));
+            room = MathF.Min(room, RoomBefore(meals[^1].Object.Position + shift, MealReach, spread, time == 0, isCourteous));
+        }
+        return room;
+    }
+
+    // How far the nose is from each crossing.
+    private void MeasureCrossings()
+    {
+        var (width, lap) = (CrossingWidthMeter, Spline.Length);
+        for (var i = 0; i < marked.Length; i++)
+        {
+            // Ahead of the nose the distance runs on round the road, so a crossing just passed lies a lap away.
+            var toEdge = Ahead(marked[i].Along) - width / 2 - LengthMeter / 2;
+            marked[i].ToEdge = toEdge > lap - width - LengthMeter ? toEdge - lap : toEdge;
+        }
+    }
+
+    /// <summary>
+    /// How far the car may go before it must stand to give way to what of a courier is, or may soon be, at a place, within a
+    /// reach of it, and within a wider spread of it at a crossing.
+    /// </summary>
+    private float RoomBefore(Vector3 place, float reach, float spread, bool isNow, bool isCourteous)
+    {
+        var nose = LengthMeter / 2;
+        var room = float.PositiveInfinity;
+        var offset = (place - Object.Position).Flat;
+        var (along, aside) = (Vector3.Dot(offset, Object.Forward), MathF.Abs(Vector3.Dot(offset, Object.Right)));
+        var isInLane = along > 0 && aside < WidthMeter / 2 + reach;
+        if (isInLane && isCourteous)
+            room = along - reach - nose - GapMeter;
+        var half = CrossingWidthMeter / 2;
+        foreach (var crossing in marked)
+        {
+            if (crossing.ToEdge > LookAhead || crossing.ToEdge <= -2 * half)
+                continue;
+            // A car that is already on the crossing drives on across it, and stops only for a courier in its way.
+            if (crossing.ToEdge > 0 && crossing.Holds(place, half + reach + spread, CrossingReachMeter + spread))
+                room = MathF.Min(room, crossing.ToEdge - GapMeter);
+            else if (isNow && isInLane && crossing.Holds(place, half + reach, CrossingReachMeter))
+                room = MathF.Min(room, along - reach - nose);
+        }
+        return room;
+    }
+
+    // How far ahead a distance along the road lies in the car's direction, from its own place.
+    private float Ahead(float along) => Maths.Repeat((along - AlongMeter) * Direction, Spline.Length);
+
+    private struct Crossing(Vector3 middle, float along, Vector3 way)
+    {
+        public readonly Vector3 Middle = middle, Way = way;
+        public readonly float Along = along;
+
+        /// <summary>From the car's nose to the crossing's near edge: below 0 once the nose is on it.</summary>
+        public float ToEdge;
+
+        public readonly bool Holds(Vector3 place, float halfWidth, float reach)
+        {
+            var offset = (place - Middle).Flat;
+            var across = Vector3.Cross(Vector3.Up, Way);
+            return MathF.Abs(Vector3.Dot(offset, Way)) < halfWidth && MathF.Abs(Vector3.Dot(offset, across)) < reach;
+        }
+    }
+}
