@@ -169,8 +169,11 @@ public sealed class FirstRoundTests : IDisposable
         session.WaitUntil(() =>
         {
             crashes += lowest.MealState == EMealState.Scattered ? 1 : 0;
-            stopped ??= World.FindAll<CCar>().Find(car => car.Agent.Velocity == Vector3.Zero && car.IsGivingWay
-                && CMath.GetXZPlaneDistance(car.Object.Position, Courier.Object.Position) < 8);
+            // The car that waits for the courier itself, not one queued behind it.
+            stopped ??= World.FindAll<CCar>()
+                .Where(car => car.Agent.Velocity == Vector3.Zero && car.IsGivingWay
+                    && CMath.GetXZPlaneDistance(car.Object.Position, Courier.Object.Position) < 8)
+                .MinBy(car => CMath.GetXZPlaneDistance(car.Object.Position, Courier.Object.Position));
             return crashes > 0 || stopped is not null;
         }, within: 60);
         held = stopped;
