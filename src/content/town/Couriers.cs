@@ -33,12 +33,13 @@ internal static class Couriers
     }
 
     public static SceneObject CrewMember() =>
-        Courier("crew member", CProductSpecificItemTags.AIPlayerTag, DeliveryLayers.Crew, Palette.Crew, CrewPriority).Courier.With(
-            new CAIDelivery(),
-            new CGangMemberPurchasableDataContainer
-            {
-                Position = TownMap.Origin + TownMap.CrewOffice.Shifted(3.5f, 4.5f).Position,
-            });
+        Courier("crew member", CProductSpecificItemTags.AIPlayerTag, DeliveryLayers.Crew, Palette.Crew, CrewPriority)
+            .Courier.With(
+                new CAIDelivery(),
+                new CGangMemberPurchasableDataContainer
+                {
+                    Position = TownMap.Origin + TownMap.CrewOffice.Shifted(3.5f, 4.5f).Position,
+                });
 
     public static SceneObject Meal<T>(Dish dish) where T : CMealBase
     {

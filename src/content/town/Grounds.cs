@@ -66,8 +66,8 @@ internal static class Grounds
             front = MathF.Min(front, at.Z - building.Footprint.Y / 2 - Clearance);
         scenery.Open(Between(west + Clearance, east - Clearance, south + Clearance, front));
         scenery.Open(Between(Gate.X - 2, Gate.X + 2, front - 1, Yard.Max.Y + 1));
-        scenery.Run(
-            Props.Fence, (Gate.X - 2.9f, north), (west, north), (west, south), (east, south), (east, north), (Gate.X + 5.6f, north));
+        scenery.Run(Props.Fence,
+            (Gate.X - 2.9f, north), (west, north), (west, south), (east, south), (east, north), (Gate.X + 5.6f, north));
         // A courier on the pavement beyond it would be hidden but for his helmet, so it clears out of the way as a building does.
         var booth = new Spot(Gate.X + 4.5f, Gate.Z - 0.4f);
         scenery.Parent.AddSeeThrough(Depot.Booth, booth, 2 * Depot.Booth.Height);

@@ -12,7 +12,9 @@ internal readonly record struct Lot(Spot Plot, Spot Frontage)
     /// <summary>A house beside a lane that shows the camera its front, with a footpath from its gate to the pavement.</summary>
     public static Lot Beside(Spot frontage) =>
         new(
-            frontage.Shifted(0, -Houses.Plot.Max.X - 0.1f).Facing(Spot.South).Shifted(0, -Houses.Plot.Max.Y - Homes.PathWidth / 2),
+            frontage.Shifted(0, -Houses.Plot.Max.X - 0.1f)
+                .Facing(Spot.South)
+                .Shifted(0, -Houses.Plot.Max.Y - Homes.PathWidth / 2),
             frontage);
 }
 

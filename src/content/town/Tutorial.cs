@@ -56,12 +56,13 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
 
     private CTutorialEntity Visit(
         ETutorialJob job, Spot at, string hint, string onArrival = "", float reach = 2.2f, Pad? place = null) => new()
-    {
-        TutorialJob = job,
-        TutorialArrowPos = root.AddChild(hint, at).With(new Goal { Player = player, Reach = reach, Place = PresenceOn(place) }),
-        TutorialConstantTextBeforeReachTutorialPoint = hint,
-        TutorialDynamicTextOnReachTutorialPoint = onArrival,
-    };
+        {
+            TutorialJob = job,
+            TutorialArrowPos = root.AddChild(hint, at)
+                .With(new Goal { Player = player, Reach = reach, Place = PresenceOn(place) }),
+            TutorialConstantTextBeforeReachTutorialPoint = hint,
+            TutorialDynamicTextOnReachTutorialPoint = onArrival,
+        };
 
     // The step's point is the middle of the pad's mat, and the pad's own trigger tells when the courier is there.
     private CTutorialEntity On(ETutorialJob job, Pad pad, string hint, string onArrival = "")
