@@ -7,7 +7,11 @@ namespace Tiffin.Content;
 public static class GameBuild
 {
     /// <summary>The scenes that play can start in; the first is the usual one.</summary>
-    private static readonly SceneDefinition[] Playable = [new(TownScene.Name, TownScene.Build), new(FarmScene.Name, FarmScene.Build)];
+    private static readonly SceneDefinition[] Playable =
+    [
+        new(TownScene.Name, TownScene.Build),
+        new(FarmScene.Name, FarmScene.Build),
+    ];
 
     public static IEnumerable<string> StartScenes => Playable.Select(scene => scene.Name);
 

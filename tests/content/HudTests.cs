@@ -219,7 +219,8 @@ public sealed class HudTests : EngineTest
 
     private static SceneObject AddHouseBehindZone(SceneObject level, string key = "house")
     {
-        var house = level.AddChild(new SceneObject("house") { LocalPosition = new(0, 0, 8), LocalScale = new(2) }.With(new SpringUp()));
+        var house = level.AddChild(
+            new SceneObject("house") { LocalPosition = new(0, 0, 8), LocalScale = new(2) }.With(new SpringUp()));
         var zone = level.AddChild(key == "house" ? "zone" : key).With(new SphereCollider { IsTrigger = true });
         zone.Add(new CUnlockableResourceManager
         {
@@ -246,7 +247,9 @@ public sealed class HudTests : EngineTest
         ShowOrders();
         Step();
         var text = label.Object.GetInParents<WorldText>()!;
-        var pixel = under == "middle" ? Middle : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
+        var pixel = under == "middle"
+            ? Middle
+            : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
         text.Object.Position = Camera.Main!.ScreenToWorld(new(pixel, 40));
 
         Play(0.5f);
@@ -267,7 +270,9 @@ public sealed class HudTests : EngineTest
         stage.App.Hud.Hint.Text = "Deliver the order";
         ShowOrders();
         Step();
-        var pixel = under == "middle" ? Middle : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
+        var pixel = under == "middle"
+            ? Middle
+            : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
         var message = ShowMessage(pixel);
 
         Play(0.5f);
@@ -285,9 +290,11 @@ public sealed class HudTests : EngineTest
             .With(new NavAgent(), new SphereCollider { IsTrigger = true }));
         Play(0.2f);
         // Where the price shows over whoever stands on it, the worst place for the message to come up.
-        var price = World.FindAll<WorldText>().Single(text => text.Object.Name == "price overhead" && text.Object.IsActiveInHierarchy);
+        var price = World.FindAll<WorldText>()
+            .Single(text => text.Object.Name == "price overhead" && text.Object.IsActiveInHierarchy);
         stage.Hud.DynamicTextGameObjectSpawnLocation!.Position = new(price.Seen!.Value.Center, 0);
-        Label? Message() => World.FindAll<Label>().Find(label => label.Text == "NOT ENOUGH MONEY" && label.Object.IsActiveInHierarchy);
+        Label? Message() =>
+            World.FindAll<Label>().Find(label => label.Text == "NOT ENOUGH MONEY" && label.Object.IsActiveInHierarchy);
         PlayUntil(() => Message() is not null, within: 1);
         Play(0.3f);
 
@@ -314,7 +321,9 @@ public sealed class HudTests : EngineTest
         Play(0.6f);
         var text = ScreenBoxes.Of(banner, ScreenBoxes.TextArea(banner))!.Value;
         Assert.True(text.Max.X > pin.Object.Position.X - 54, $"The banner's text ends at {text.Max.X}.");
-        Assert.False(text.Overlaps(new(badge.Position.XY - new Vector2(54), new(108))), $"The marker at {badge.Position} lies on the banner.");
+        Assert.False(
+            text.Overlaps(new(badge.Position.XY - new Vector2(54), new(108))),
+            $"The marker at {badge.Position} lies on the banner.");
         var drawn = ScreenBoxes.Of(message, ScreenBoxes.TextArea(message))!.Value;
         Assert.Equal(1, ScreenBoxes.Opacity(message));
         Assert.False(drawn.Overlaps(text), $"The message at {drawn} lies on the banner at {text}.");
@@ -402,9 +411,14 @@ public sealed class HudTests : EngineTest
         Play(0.5f);
         Assert.Equal(1, text.Fade!.Alpha);
         var seen = text.Seen!.Value;
-        Assert.True(seen.Min.X > -1 && seen.Min.Y > -1 && seen.Max.X < Screen.Width + 1 && seen.Max.Y < Screen.Height + 1, $"{seen} is cut off.");
+        Assert.True(
+            seen.Min.X > -1 && seen.Min.Y > -1 && seen.Max.X < Screen.Width + 1 && seen.Max.Y < Screen.Height + 1,
+            $"{seen} is cut off.");
         foreach (var widget in World.FindAll<KeepClear>())
-            Assert.False(widget.IsSeen && widget.Area.Overlaps(seen), $"{seen} lies under {widget.Object.Name} at {widget.Area}.");
+        {
+            Assert.False(
+                widget.IsSeen && widget.Area.Overlaps(seen), $"{seen} lies under {widget.Object.Name} at {widget.Area}.");
+        }
 
         MoveText(text, Middle);
         Play(0.5f);
@@ -474,7 +488,10 @@ public sealed class HudTests : EngineTest
         Assert.True(nearer.Shift.Length() < 1, $"The nearer bubble moved {nearer.Shift}.");
         Assert.False(nearer.Seen!.Value.Overlaps(farther.Seen!.Value), $"{nearer.Seen} and {farther.Seen} lie over each other.");
         foreach (var widget in World.FindAll<KeepClear>())
-            Assert.False(widget.IsSeen && widget.Area.Overlaps(farther.Seen.Value), $"{farther.Seen} lies under {widget.Object.Name}.");
+        {
+            Assert.False(
+                widget.IsSeen && widget.Area.Overlaps(farther.Seen.Value), $"{farther.Seen} lies under {widget.Object.Name}.");
+        }
     }
 
     [Fact]
@@ -547,13 +564,15 @@ public sealed class HudTests : EngineTest
 
         Play(0.5f);
         Assert.Equal((1f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
-        Assert.False(sign.Seen!.Value.Overlaps(arrow.Seen!.Value), $"\"Full!\" at {sign.Seen} lies over the arrow at {arrow.Seen}.");
+        Assert.False(
+            sign.Seen!.Value.Overlaps(arrow.Seen!.Value), $"\"Full!\" at {sign.Seen} lies over the arrow at {arrow.Seen}.");
 
         // Filling again, it still shows what the player waits for, clear of the arrow; once gone, it is back in its place.
         bar.ShowFull(false);
         Play(0.5f);
         Assert.Equal((1f, 1f), (sign.Fade!.Alpha, arrow.Fade!.Alpha));
-        Assert.False(sign.Seen!.Value.Overlaps(arrow.Seen!.Value), $"The bar at {sign.Seen} lies over the arrow at {arrow.Seen}.");
+        Assert.False(
+            sign.Seen!.Value.Overlaps(arrow.Seen!.Value), $"The bar at {sign.Seen} lies over the arrow at {arrow.Seen}.");
         bar.HideIndicator();
         MoveText(arrow, Middle + new Vector2(0, 600));
         Play(1);

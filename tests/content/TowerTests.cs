@@ -73,7 +73,8 @@ public sealed class TowerTests : IDisposable
         }
         var tips = World.FindAll<KeepInSight>().Single(place => place.Object.Parent!.Parent!.Name == "Tips marker");
         var bubble = World.FindAll<WorldText>()
-            .Single(text => text.Rank == WorldText.Needed && Vector3.Distance(text.Object.Position, new(395, 2.7f, 447.8f)) < 0.1f);
+            .Single(text =>
+                text.Rank == WorldText.Needed && Vector3.Distance(text.Object.Position, new(395, 2.7f, 447.8f)) < 0.1f);
         // Each in front of its sight as the camera looks, so that the top of the tower lies over it and the foot below it.
         crew.Object.Position = what switch
         {
@@ -99,7 +100,8 @@ public sealed class TowerTests : IDisposable
         // Off on open ground, the tower is solid again once the moment has passed.
         crew.Object.Position = courier.Object.Position + new Vector3(-10, 0, 1);
         session.Wait(0.5f);
-        Assert.True(Box(camera, meals[^1].Renderer.Bounds).Overlaps(new(Vector2.Zero, Screen.Size)), "The tower is in the picture.");
+        Assert.True(
+            Box(camera, meals[^1].Renderer.Bounds).Overlaps(new(Vector2.Zero, Screen.Size)), "The tower is in the picture.");
         Assert.DoesNotContain(meals, TowerSeeThrough.IsSeeThrough);
     }
 

@@ -43,7 +43,8 @@ public sealed class TownDressingTests : EngineTest
     public void The_lighthouse_lights_up_when_the_seaside_opens()
     {
         var seaside = Zone("town.seaside");
-        var (lantern, _) = seaside.TargetObjects.Single(target => target.ResourceUnlockImplementorBase is CMaterialBasedUnlockImplementor);
+        var (lantern, _) =
+            seaside.TargetObjects.Single(target => target.ResourceUnlockImplementorBase is CMaterialBasedUnlockImplementor);
         var glass = lantern.Require<MeshRenderer>();
         Assert.Equal((true, "dark lantern"), (lantern.IsActiveInHierarchy, glass.SharedMaterial.Name));
 

@@ -41,7 +41,8 @@ public sealed class AbuseTests : IDisposable
 
         var report = new Playthrough(level, Minutes: 0.5f) { DataFolder = save.Folder }.RunClean();
         if (level == "town")
-            Assert.True((report["first_tip_s"] ?? report["first_purchase_s"]) is not null || (int)report["crew"]! > 0, $"{report}");
+            Assert.True(
+                (report["first_tip_s"] ?? report["first_purchase_s"]) is not null || (int)report["crew"]! > 0, $"{report}");
     }
 
     [Fact]
@@ -121,7 +122,8 @@ public sealed class AbuseTests : IDisposable
         }
         string[] later =
         [
-            "HiredAI", "IsHiredUIOpenedKey", "CollectHamburger", "IsOnBoarding", "TotalClientOrdersCompletedCount", "pending_coins",
+            "HiredAI", "IsHiredUIOpenedKey", "CollectHamburger", "IsOnBoarding", "TotalClientOrdersCompletedCount",
+            "pending_coins",
         ];
         return storedKeys[level] = [.. played.Values.Select(entry => entry.Key).Union(later)];
     }

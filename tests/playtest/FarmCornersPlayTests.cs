@@ -23,7 +23,9 @@ public sealed class FarmCornersPlayTests : IDisposable
         hand.Tap(Screen.Size / 2);
         session.Wait(0.5f);
         var gardener = PlaySession.Level!.MainPlayer!.Object;
-        var hut = World.FindAll<MeshRenderer>().Single(model => model.Object.Name == FarmBuildings.WorkersHut.Name).Object.Position;
+        var hut = World.FindAll<MeshRenderer>()
+            .Single(model => model.Object.Name == FarmBuildings.WorkersHut.Name)
+            .Object.Position;
         gardener.Position = hut + new Vector3(2.3f, 0, 2.9f);
         session.Wait(0.2f);
 

@@ -54,7 +54,9 @@ public sealed class FirstWalkPlayTests : IDisposable
         Assert.True(moved > 1, $"Caught at {from}: {moved:F2} m on.");
     }
 
-    /// <summary>Presses, moves the pointer to the end of the drag in a tenth of a second, and holds it there till it lets go.</summary>
+    /// <summary>
+    /// Presses, moves the pointer to the end of the drag in a tenth of a second, and holds it there till it lets go.
+    /// </summary>
     /// <param name="from">In window pixels from the top-left corner.</param>
     private void Drag(Vector2 from, Vector2 by, float seconds)
     {
@@ -66,7 +68,11 @@ public sealed class FirstWalkPlayTests : IDisposable
 
     private void Touch(Vector2 window, bool isDown)
     {
-        session.Input = session.Input with { PointerPosition = new(2 * window.X, Screen.Height - 2 * window.Y), PointerDown = isDown };
+        session.Input = session.Input with
+        {
+            PointerPosition = new(2 * window.X, Screen.Height - 2 * window.Y),
+            PointerDown = isDown,
+        };
         session.Step();
     }
 }

@@ -256,7 +256,8 @@ public sealed class GaugePlayTests : IDisposable
         hand.StartLevel();
         var courier = PlaySession.Level!.Player!;
         var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
-        var price = zone.Object.GetAllInChildren<WorldText>().First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);
+        var price = zone.Object.GetAllInChildren<WorldText>()
+            .First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);
         courier.Object.Position = zone.Object.Position + new Vector3(0, 0, -6);
         session.Wait(1.5f);
         Assert.True(Sight.Shows(price));

@@ -6,7 +6,9 @@ using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
 
-/// <summary>The newcomer meets what a person meets: where it stops, how it steers, when it gives up, and what it counts.</summary>
+/// <summary>
+/// The newcomer meets what a person meets: where it stops, how it steers, when it gives up, and what it counts.
+/// </summary>
 public sealed class NewcomerPlayTests : IDisposable
 {
     private readonly SavedGame save = new();
@@ -56,7 +58,8 @@ public sealed class NewcomerPlayTests : IDisposable
         var from = courier.Object.Position;
         var goal = Enumerable.Range(0, 72).SelectMany(step => new[] { 5f, 7f, 9f }.Select(distance =>
                 from + Quaternion.Around(Vector3.Up, step * 5) * Vector3.Forward * distance))
-            .Where(point => NavMesh.Nearest(point, courier.Agent.Areas) is { } ground && CMath.GetXZPlaneDistance(ground, point) < 0.05f)
+            .Where(point => NavMesh.Nearest(point, courier.Agent.Areas) is { } ground
+                && CMath.GetXZPlaneDistance(ground, point) < 0.05f)
             .Where(point => ScreenBoxes.PixelOf(point) is { } pixel && ScreenBoxes.IsOnScreen(pixel))
             .Where(point => !courier.Agent.CanGoStraightTo(point) && driver.NextBend(point) is { } bend
                 && Vector3.Dot((bend - from).Flat.Normalized, (point - from).Flat.Normalized) < 0.9f)
@@ -72,7 +75,8 @@ public sealed class NewcomerPlayTests : IDisposable
         // Out of sight, the straight steerer too takes the way round.
         var far = TownMap.Origin + new Vector3(-2.8f, 0, 58);
         Assert.False(ScreenBoxes.PixelOf(far) is { } seen && ScreenBoxes.IsOnScreen(seen));
-        Assert.Equal(new Newcomer(session).HeadingTo(driver, far), new Newcomer(session) { IsStraight = true }.HeadingTo(driver, far));
+        Assert.Equal(
+            new Newcomer(session).HeadingTo(driver, far), new Newcomer(session) { IsStraight = true }.HeadingTo(driver, far));
     }
 
     [Fact]
@@ -123,7 +127,9 @@ public sealed class NewcomerPlayTests : IDisposable
         Assert.True(Vector3.Distance(from, courier.Object.Position) < 0.3f, "The tutorial did not hold the courier.");
         for (var until = session.Seconds + 1.5f; session.Seconds < until;)
             hand.Steer(away);
-        Assert.True(Vector3.Distance(from, courier.Object.Position) > 1, $"The courier was not let go: {courier.Object.Position - from}.");
+        Assert.True(
+            Vector3.Distance(from, courier.Object.Position) > 1,
+            $"The courier was not let go: {courier.Object.Position - from}.");
         Assert.True(stuck.Longest < 0.3f, $"Read as held for {stuck.Longest:0.00} s.");
     }
 
@@ -142,7 +148,8 @@ public sealed class NewcomerPlayTests : IDisposable
         courier.DeliveryController.SetIsHumanPlayer(false);
         for (var i = 0; i < 3; i++)
             courier.TakeOrderFromRestaurant(EMealType.Noodle);
-        Assert.True(session.WaitUntil(() => stack.StackedMeals.Count == 3, within: 3), $"{stack.StackedMeals.Count} meals aboard.");
+        Assert.True(
+            session.WaitUntil(() => stack.StackedMeals.Count == 3, within: 3), $"{stack.StackedMeals.Count} meals aboard.");
         courier.DeliveryController.SetIsHumanPlayer(true);
 
         session.Wait(5);
@@ -166,11 +173,13 @@ public sealed class NewcomerPlayTests : IDisposable
         var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
         new Hand(session).StartLevel();
         var courier = PlaySession.Level!.Player!;
-        Assert.True(session.WaitUntil(() => World.FindAll<CClient>().Exists(client => client.ActiveOrders.Count > 0), within: 60));
+        Assert.True(
+            session.WaitUntil(() => World.FindAll<CClient>().Exists(client => client.ActiveOrders.Count > 0), within: 60));
         var client = World.FindAll<CClient>().Find(client => client.ActiveOrders.Count > 0)!;
         courier.Object.Position = client.GetOrderTakenPos() + new Vector3(0, 0, -4);
         session.Wait(2);
-        var bubble = client.Object.GetAllInChildren<WorldText>().Single(text => text.Object.Get<CMealUIIndicatorController>() is not null);
+        var bubble = client.Object.GetAllInChildren<WorldText>()
+            .Single(text => text.Object.Get<CMealUIIndicatorController>() is not null);
         var box = (bubble.Area ?? bubble.Object.Require<WidgetRect>()).OnScreen(Camera.Main!)!.Value;
         Assert.True(ScreenBoxes.IsOnScreen(box.Center), $"The bubble shows at {box}.");
         Assert.False(bubble.IsCovered);
@@ -179,7 +188,8 @@ public sealed class NewcomerPlayTests : IDisposable
         // An opaque widget that is not of the clear band, so that the bubble does not step off it: it lies hidden under it.
         var canvas = World.Create("cover").AddScreenCanvas("screen");
         var offset = box.Center - Screen.Size / 2;
-        var card = canvas.AddPlate("card", WidgetRect.Centered(box.Width + 200, box.Height + 200, offset.X, offset.Y), Palette.Navy);
+        var card = canvas.AddPlate(
+            "card", WidgetRect.Centered(box.Width + 200, box.Height + 200, offset.X, offset.Y), Palette.Navy);
         session.Wait(3);
         Assert.InRange(hidden.HiddenFor(bubble), 2.5f, 3.2f);
         Assert.True(hidden.Longest >= 2.5f, $"The longest read {hidden.Longest:0.00} s.");

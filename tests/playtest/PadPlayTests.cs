@@ -104,7 +104,9 @@ public sealed class PadPlayTests : IDisposable
             Outcome.Counts => tutorial!.CurrentTutorialIndex == index + 1,
             Outcome.Loads => Stack!.GetStackedMealsCount() > meals,
             Outcome.Drains => anchor.Require<CUnlockableResourceManager>().CurrentUnlockCost < price,
-            Outcome.Opens => anchor.Get<UpgradeSpot>() is not null ? IsUpgradePanelOpen() : PanelOf(anchor.Require<CResourceBase>()).IsActiveInHierarchy,
+            Outcome.Opens => anchor.Get<UpgradeSpot>() is not null
+                ? IsUpgradePanelOpen()
+                : PanelOf(anchor.Require<CResourceBase>()).IsActiveInHierarchy,
             Outcome.Touches => PlaySession.Level!.MainPlayer!.LastResource == anchor,
             _ => client!.TakenOrderCount > 0,
         }, within: 3), $"Nothing comes of resting with the {part} {reach - 0.25f:0.00} m beyond the edge of {name}.");
@@ -124,18 +126,24 @@ public sealed class PadPlayTests : IDisposable
         foreach (var pad in World.FindAll<Pad>(includeInactive: true))
         {
             var box = pad.Object.Require<BoxCollider>();
-            foreach (var frame in pad.Object.GetAllInChildren<Image>(includeInactive: true).Where(image => image.Object.Name == "frame"))
+            foreach (var frame in pad.Object.GetAllInChildren<Image>(includeInactive: true)
+                .Where(image => image.Object.Name == "frame"))
             {
                 var drawn = new DrawnPad(frame);
                 var (min, max) = (box.Bounds.Min.XZ, box.Bounds.Max.XZ);
                 foreach (var mark in drawn.Landmarks())
                 {
-                    Assert.True(mark.X > min.X - 0.05f && mark.X < max.X + 0.05f && mark.Z > min.Y - 0.05f && mark.Z < max.Y + 0.05f,
+                    Assert.True(
+                        mark.X > min.X - 0.05f && mark.X < max.X + 0.05f && mark.Z > min.Y - 0.05f && mark.Z < max.Y + 0.05f,
                         $"{pad.Object.Name} is drawn at {mark.XZ}, outside its trigger from {min} to {max}.");
                 }
                 var rounding = box.Rounding + 0.05f;
                 foreach (var corner in (Vector2[])[min + new Vector2(rounding), max - new Vector2(rounding)])
-                    Assert.True(drawn.Contains(new(corner.X, 0, corner.Y)), $"{pad.Object.Name} acts at {corner}, where it is not drawn.");
+                {
+                    Assert.True(
+                        drawn.Contains(new(corner.X, 0, corner.Y)),
+                        $"{pad.Object.Name} acts at {corner}, where it is not drawn.");
+                }
                 checkedMats++;
             }
         }
@@ -163,7 +171,8 @@ public sealed class PadPlayTests : IDisposable
                 var (first, second) = (Core(a.Object.Require<BoxCollider>()), Core(b.Object.Require<BoxCollider>()));
                 var apart = Vector2.Max(Vector2.Max(first.Min - second.Max, second.Min - first.Max), Vector2.Zero).Length()
                     - first.Rounding - second.Rounding;
-                Assert.True(apart >= 2 * reach - 0.001f || apart < -3, $"{a.Object.Name} and {b.Object.Name} are {apart} m apart.");
+                Assert.True(
+                    apart >= 2 * reach - 0.001f || apart < -3, $"{a.Object.Name} and {b.Object.Name} are {apart} m apart.");
             }
         }
 
@@ -202,7 +211,8 @@ public sealed class PadPlayTests : IDisposable
             [(hoeEdge + 0.15f, true, false), (seedsEdge - 0.15f, false, true)])
         {
             RestAt(session, driver, new(x, 0, z), from: new(0, 0, -2.5f));
-            Assert.Equal((hoeOpens, seedsOpen), (hud.DiggingItemPanel!.IsActiveInHierarchy, hud.PlantsPanel!.IsActiveInHierarchy));
+            Assert.Equal(
+                (hoeOpens, seedsOpen), (hud.DiggingItemPanel!.IsActiveInHierarchy, hud.PlantsPanel!.IsActiveInHierarchy));
         }
         Assert.Empty(Faults.Reports);
     }
@@ -230,7 +240,8 @@ public sealed class PadPlayTests : IDisposable
         Assert.True(gardener.ToolManager.Sickle.IsActiveInHierarchy);
 
         Assert.True(driver.StopAt(hoe, reach: 0.3f));
-        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.1f), "The hoe is not offered to one who stops.");
+        Assert.True(
+            session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.1f), "The hoe is not offered to one who stops.");
         Assert.Empty(Faults.Reports);
     }
 
@@ -253,7 +264,8 @@ public sealed class PadPlayTests : IDisposable
             walker.SetDestination(stands - (walker.Object.Position - stands));
         }
         var nearest = float.PositiveInfinity;
-        session.Stepped += () => nearest = MathF.Min(nearest, walkers.Min(walker => CMath.GetXZPlaneDistance(walker.Object.Position, stands)));
+        session.Stepped += () =>
+            nearest = MathF.Min(nearest, walkers.Min(walker => CMath.GetXZPlaneDistance(walker.Object.Position, stands)));
         session.Wait(5);
 
         Assert.True(nearest < 1.2f, $"No passer-by came nearer than {nearest} m.");
@@ -327,7 +339,8 @@ public sealed class PadPlayTests : IDisposable
         : throw new InvalidOperationException();
 
     private static bool IsUpgradePanelOpen() => ((CProductSpecificGamePlayUI)CGameplayUIBase.Instance) is var hud
-        && ((CUpgradeUI?[])[hud.PlayerUpgradePanel, hud.GangMemberUpgradePanel, hud.RepairUpgradePanel, hud.IncomePanel, hud.StorePanel])
+        && ((CUpgradeUI?[])
+            [hud.PlayerUpgradePanel, hud.GangMemberUpgradePanel, hud.RepairUpgradePanel, hud.IncomePanel, hud.StorePanel])
         .Any(panel => panel?.Object.IsActiveInHierarchy == true);
 
     /// <summary>Where a line out of the mat's middle crosses its drawn outline.</summary>
@@ -347,7 +360,8 @@ public sealed class PadPlayTests : IDisposable
 
     private static (Vector3 Middle, Vector3 Edge) MatEdge(SceneObject anchor, Vector3 outward)
     {
-        var middle = anchor.Get<CResourceBase>()?.ResourceLocation?.Position ?? anchor.Get<CRestaurantBase>()?.DeliveryTransform.Position
+        var middle = anchor.Get<CResourceBase>()?.ResourceLocation?.Position
+            ?? anchor.Get<CRestaurantBase>()?.DeliveryTransform.Position
             ?? anchor.Position;
         var pad = DrawnPad.All().MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, middle))!;
         return (pad.Center, Edge(pad, outward));

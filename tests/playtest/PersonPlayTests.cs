@@ -176,12 +176,15 @@ public sealed class PersonPlayTests : IDisposable
     {
         using var session = new PlaySession("town", seed: 1, save.Folder);
         session.Wait(0.5f);
-        var zones = DrawnPad.All().Where(pad => pad.Frame.Object.GetInParents<CUnlockableResoureUIController>() is not null).ToList();
+        var zones = DrawnPad.All()
+            .Where(pad => pad.Frame.Object.GetInParents<CUnlockableResoureUIController>() is not null)
+            .ToList();
         Assert.NotEmpty(zones);
         var prices = zones.SelectMany(CoverGauge.Prices).ToList();
         Assert.Contains(prices, label => label.Text.Any(char.IsDigit));
         Assert.DoesNotContain(prices, label => label.Object.Name == "caption");
-        Assert.Contains(zones, pad => pad.Frame.Object.Parent!.GetAllInChildren<Label>().Any(label => label.Object.Name == "caption"));
+        Assert.Contains(
+            zones, pad => pad.Frame.Object.Parent!.GetAllInChildren<Label>().Any(label => label.Object.Name == "caption"));
     }
 
     [Fact]
@@ -223,7 +226,9 @@ public sealed class PersonPlayTests : IDisposable
         var before = CMath.GetXZPlaneDistance(courier.Object.Position, goal);
         new Driver(session, hand, courier.Agent).Pass(goal, 1, () => session.Seconds > until);
         Assert.True(stuck.Longest < 0.5f, $"Held for {stuck.Longest:0.00} s, now at {courier.Object.Position - TownMap.Origin}.");
-        Assert.True(CMath.GetXZPlaneDistance(courier.Object.Position, goal) < before - 20, $"Only got to {courier.Object.Position - TownMap.Origin}.");
+        Assert.True(
+            CMath.GetXZPlaneDistance(courier.Object.Position, goal) < before - 20,
+            $"Only got to {courier.Object.Position - TownMap.Origin}.");
     }
 
     [Theory]
@@ -248,7 +253,9 @@ public sealed class PersonPlayTests : IDisposable
             var (from, turned) = (courier.Object.Position, Quaternion.Around(Vector3.Up, aside) * heading);
             for (var until = session.Seconds + 0.3f; session.Seconds < until;)
                 hand.Steer(turned);
-            Assert.True(Vector3.Distance(from, courier.Object.Position) > 1, $"Turned {aside} of {degrees} and stayed at {from - TownMap.Origin}.");
+            Assert.True(
+                Vector3.Distance(from, courier.Object.Position) > 1,
+                $"Turned {aside} of {degrees} and stayed at {from - TownMap.Origin}.");
             for (var until = session.Seconds + 1; session.Seconds < until;)
                 hand.Steer(heading);
         }

@@ -3,7 +3,9 @@ using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
 
-/// <summary>A drag moves the gardener unless a wall stands straight ahead, and at a slant he slides along what he meets.</summary>
+/// <summary>
+/// A drag moves the gardener unless a wall stands straight ahead, and at a slant he slides along what he meets.
+/// </summary>
 public sealed class SteeringPlayTests : IDisposable
 {
     private readonly SavedGame save = new();
@@ -89,7 +91,9 @@ public sealed class SteeringPlayTests : IDisposable
     [InlineData(-1, 1, 1)]
     public void Pushed_along_the_workers_hut_he_passes_between_it_and_the_fence(int north, float right, float up)
     {
-        var hut = World.FindAll<MeshRenderer>().Single(model => model.Object.Name == FarmBuildings.WorkersHut.Name).Object.Position;
+        var hut = World.FindAll<MeshRenderer>()
+            .Single(model => model.Object.Name == FarmBuildings.WorkersHut.Name)
+            .Object.Position;
         var (halfWidth, halfDepth) = (FarmBuildings.WorkersHut.Footprint.X / 2, FarmBuildings.WorkersHut.Footprint.Y / 2);
         Put(new((hut.X + halfWidth + FenceEnd(1).X) / 2, 0, hut.Z + north * (halfDepth + 0.3f)));
 
@@ -136,7 +140,8 @@ public sealed class SteeringPlayTests : IDisposable
         var outward = new Vector3(east, 0, north);
         var (lastColumn, lastRow) = (field.ColCountAlongX - 1, field.RowCountAlongZ - 1);
         var edge = field.FieldEntries.Cast<CFieldEntry>().Where(cell =>
-            cell.ColInd == (east > 0 ? lastColumn : east < 0 ? 0 : -1) || cell.RowInd == (north > 0 ? lastRow : north < 0 ? 0 : -1));
+            cell.ColInd == (east > 0 ? lastColumn : east < 0 ? 0 : -1)
+            || cell.RowInd == (north > 0 ? lastRow : north < 0 ? 0 : -1));
         var botanist = PlaySession.Level!.MainPlayer!;
         foreach (var cell in edge)
         {

@@ -13,7 +13,8 @@ public sealed partial class MiniFarm
         {
             CParamName.Dig => new(name, new Clip(0.5f, loops: true).Move("arm", t => Vector3.Down * MathF.Sin(MathF.PI * t))),
             CParamName.Seed => Marked(name, 0.6f, (EAnimationTriggerKeys.SeedInstant, 0.4f)),
-            CParamName.Cut => Marked(name, 0.45f, (EAnimationTriggerKeys.CutStart, 0.1f), (EAnimationTriggerKeys.CutInstant, 0.45f)),
+            CParamName.Cut =>
+                Marked(name, 0.45f, (EAnimationTriggerKeys.CutStart, 0.1f), (EAnimationTriggerKeys.CutInstant, 0.45f)),
             _ => new(name),
         })]);
         foreach (var name in names)
@@ -28,7 +29,10 @@ public sealed partial class MiniFarm
             [
                 () => new CBotanistMotionBehaviourBase
                 {
-                    TriggerInstants = [.. marks.Select(mark => new CTriggerInstant { TriggerKey = mark.Key, TriggerInstant = mark.At })],
+                    TriggerInstants =
+                    [
+                        .. marks.Select(mark => new CTriggerInstant { TriggerKey = mark.Key, TriggerInstant = mark.At }),
+                    ],
                 },
             ],
         };
@@ -46,7 +50,12 @@ public sealed partial class MiniFarm
             Gravity = 1,
             CollidesWith = FarmLayers.Field,
         });
-        return can.With(new CWaterToolController { WateringEffect = spout, ConsumptionRatePerSec = 1, mRenderer = can.Add(Box()) });
+        return can.With(new CWaterToolController
+        {
+            WateringEffect = spout,
+            ConsumptionRatePerSec = 1,
+            mRenderer = can.Add(Box()),
+        });
     }
 
     private CBotanistBase AddGardener(Vector3 at)
@@ -81,7 +90,8 @@ public sealed partial class MiniFarm
         var person = Root.AddChild(new SceneObject(tag) { Tag = tag, Layer = layer, LocalPosition = at });
         var body = person.AddChild("body");
         body.Add(new CBotanistAnimationController { mAnimator = body.Add(new Animator { Graph = WorkGraph() }) });
-        var hoe = body.AddChild("arm").AddChild(new SceneObject("hoe") { Layer = FarmLayers.Hoe, LocalPosition = new(0, 1, 0.6f) });
+        var hoe = body.AddChild("arm")
+            .AddChild(new SceneObject("hoe") { Layer = FarmLayers.Hoe, LocalPosition = new(0, 1, 0.6f) });
         SceneObject seeds = body.AddChild("seeds", new(0, 1, 0.3f)), basket = body.AddChild("basket", new(0, 1, -0.4f));
         return person.With(
             new NavAgent { TurnRate = 720, Acceleration = 30 },

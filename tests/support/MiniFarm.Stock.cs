@@ -90,7 +90,8 @@ public sealed partial class MiniFarm
 
     private void BuildApplication(SceneObject scene)
     {
-        var application = scene.AddApplication(new CProductSpecificApp { AppLaunchMode = EAppLaunchMode.InstantGameplayLoad }, hud: Hud);
+        var application =
+            scene.AddApplication(new CProductSpecificApp { AppLaunchMode = EAppLaunchMode.InstantGameplayLoad }, hud: Hud);
         application.Add(new CVibrationManager { VibrationImplemtorMono = application.Add<HapticLog>() });
         var play = Hud.GamePlayPanel!;
         Hud.DiggingItemPanel = AddItemPanel(play, EItemType.DigMachine);

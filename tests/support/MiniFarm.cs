@@ -20,7 +20,8 @@ public sealed partial class MiniFarm
         Hub = Root.With(new FarmRegistry()).Add(new CProductSpecificLevelProcessor());
         BuildRegistries(scene);
         Basket = Root.AddChild("basket").Add(new CHarvestCarrierBox());
-        Basket.ItemCarrierBaseUIController = Basket.Object.Add(new CItemCarrierBaseUIController { mStatusText = AddText(Basket.Object) });
+        Basket.ItemCarrierBaseUIController =
+            Basket.Object.Add(new CItemCarrierBaseUIController { mStatusText = AddText(Basket.Object) });
 
         Home = AddIsland(0, Vector3.Zero);
         Field = AddField(Home, new(0, 0, 10), 6, 6);
@@ -190,9 +191,15 @@ public sealed partial class MiniFarm
         var truck = Root.AddChild("truck", at).With(new NavAgent { Speed = 8, Acceleration = 30, TurnRate = 360 });
         return truck.Add(new CCarrierCar
         {
-            LoadingPlace = truck.AddChild("bed").Add(new BoxCollider { IsEnabled = false, Size = new(2, 1, 3), Center = Vector3.Up }),
+            LoadingPlace = truck.AddChild("bed")
+                .Add(new BoxCollider { IsEnabled = false, Size = new(2, 1, 3), Center = Vector3.Up }),
             DeliverDestinationPoint = Point(15),
-            ReturnBackDestinations = [new(Point(2), IsReverseDirection: true), new(Point(7)), new(Point(-1), IsReverseDirection: true)],
+            ReturnBackDestinations =
+            [
+                new(Point(2), IsReverseDirection: true),
+                new(Point(7)),
+                new(Point(-1), IsReverseDirection: true),
+            ],
         });
 
         SceneObject Point(float north) => Root.AddChild("waypoint", at + Vector3.Forward * north);

@@ -58,7 +58,9 @@ public abstract class MiniFarmTest : ProductTest
         Step(3);
     }
 
-    /// <summary>Lets go, lets the gardener come to a stop and the panel open, chooses on it, and waits while the tool fills.</summary>
+    /// <summary>
+    /// Lets go, lets the gardener come to a stop and the panel open, chooses on it, and waits while the tool fills.
+    /// </summary>
     protected void Choose(EItemType item)
     {
         Release();

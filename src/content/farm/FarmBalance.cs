@@ -7,8 +7,8 @@ public static class FarmBalance
     public const float CellSize = 1.8f, MagnetReach = 1.7f;
 
     /// <summary>
-    /// Seconds of growth, and how much faster a watered cell grows. Left dry, a flower takes five minutes, so it is still a sprout
-    /// when the can is asked for; watered, it blooms in six seconds, by the time the sickle has been fetched.
+    /// Seconds of growth, and how much faster a watered cell grows. Left dry, a flower takes five minutes, so it is still a
+    /// sprout when the can is asked for; watered, it blooms in six seconds, by the time the sickle has been fetched.
     /// </summary>
     public const float GrowthSeconds = 300, WateredGrowth = 50;
 

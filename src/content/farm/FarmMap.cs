@@ -8,7 +8,9 @@ internal sealed record Plot(float X, int Columns, int Rows)
     public Vector2 Size => new Vector2(Columns, Rows) * FarmBalance.CellSize;
 }
 
-/// <summary>An island that is farmed. All are laid out alike: fields in the middle, and a row of stations north of them.</summary>
+/// <summary>
+/// An island that is farmed. All are laid out alike: fields in the middle, and a row of stations north of them.
+/// </summary>
 /// <param name="Ground">Where the gardener may walk.</param>
 /// <param name="Price">None for the island where play starts.</param>
 internal sealed record Isle(string Name, Rect Land, Rect Ground, Crop Crop, ZonePlan? Price, params Plot[] Plots)

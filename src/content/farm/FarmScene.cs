@@ -89,7 +89,8 @@ public static class FarmScene
     private static (CResourceBase Packer, CWorkerResource Hut) AddYard(SceneObject level, Scenery scenery)
     {
         scenery.Obstacle(FarmBuildings.WorkersHut, FarmMap.Hut);
-        var hut = level.AddStation<CWorkerResource>(EResourceType.Worker, FarmMap.HirePad, FarmSigns.Worker, Palette.Crew, stepBack: 1.7f);
+        var hut = level.AddStation<CWorkerResource>(
+            EResourceType.Worker, FarmMap.HirePad, FarmSigns.Worker, Palette.Crew, stepBack: 1.7f);
         hut.ResourceProcessor = hut.Object.Add<CWorkerResourceProcessor>();
         hut.WorkerUpgradable = level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Shift, hut.ResourceProcessor);
 

@@ -6,7 +6,9 @@ internal static class Fields
     private const float Height = 0.07f;
     private const int StampSize = 48;
 
-    /// <summary>A hoe swung outward from an edge cell, toward the fence or out of the field, must still strike the field.</summary>
+    /// <summary>
+    /// A hoe swung outward from an edge cell, toward the fence or out of the field, must still strike the field.
+    /// </summary>
     private const float Overhang = 1.2f;
 
     /// <summary>

@@ -79,7 +79,9 @@ internal static class Islands
             foreach (var end in (ReadOnlySpan<int>)[-1, 1])
             {
                 scenery.Obstacle(Farmland.Fence(length), new(
-                    enclosure.Center.X + side * enclosure.Size.X / 2, enclosure.Center.Y + end * (FarmMap.FenceGap + length) / 2, Spot.East));
+                    enclosure.Center.X + side * enclosure.Size.X / 2,
+                    enclosure.Center.Y + end * (FarmMap.FenceGap + length) / 2,
+                    Spot.East));
             }
         }
     }

@@ -55,13 +55,18 @@ internal static class Landscape
         // it meets, so as to leave no wedge there.
         scenery.Obstacle(Farmland.Scarecrow, new(-9, 7.1f, Spot.South));
         Stand(scenery, Plants.RoseBush, (-9.4f, 6.2f), (9.4f, 6.6f));
-        // The shore between the worker's hut and the rose bush is planted up, in a slant from the hut's corner by the field to the
-        // bush, so that a drag along the hut or at a slant into the shore slides on rather than into a nook.
+        // The shore between the worker's hut and the rose bush is planted up, in a slant from the hut's corner by the field to
+        // the bush, so that a drag along the hut or at a slant into the shore slides on rather than into a nook.
         scenery.Put(Plants.RoseBush, new(-9.4f, 4.4f, 40));
         scenery.Put(Plants.Tuft, new(-9, 5.1f));
-        var (hutEast, hutNorth) = (Hut.X + FarmBuildings.WorkersHut.Footprint.X / 2, Hut.Z + FarmBuildings.WorkersHut.Footprint.Y / 2);
+        var (hutEast, hutNorth) =
+            (Hut.X + FarmBuildings.WorkersHut.Footprint.X / 2, Hut.Z + FarmBuildings.WorkersHut.Footprint.Y / 2);
         var (bushEast, bushSouth) = (-9.4f + Plants.RoseBush.Footprint.X / 2, 6.2f - Plants.RoseBush.Footprint.Y / 2);
-        scenery.Block(new(Home.Land.Min.X, hutNorth - 0.4f), new(hutEast, hutNorth - 0.4f), new(hutEast, hutNorth), new(bushEast, bushSouth),
+        scenery.Block(
+            new(Home.Land.Min.X, hutNorth - 0.4f),
+            new(hutEast, hutNorth - 0.4f),
+            new(hutEast, hutNorth),
+            new(bushEast, bushSouth),
             new(Home.Land.Min.X, bushSouth));
         Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2),
             (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
@@ -117,7 +122,8 @@ internal static class Landscape
     private static void DressSea(Scenery scenery)
     {
         var sea = scenery.Parent.AddChild("sea", Vector3.Up * Farmland.SeaLevel);
-        foreach (var boat in (ReadOnlySpan<Spot>)[new(-9.5f, 18.5f, 60), new(13.2f, 2.5f, 10), new(-19, -16, -50), new(24, 20, 110)])
+        foreach (var boat in (ReadOnlySpan<Spot>)
+            [new(-9.5f, 18.5f, 60), new(13.2f, 2.5f, 10), new(-19, -16, -50), new(24, 20, 110)])
         {
             Farmland.Boat.Place(sea, boat.Position, boat.Heading, isStatic: false)
                 .Add(new Bobbing { Height = -0.06f, Reach = 0.06f, Seconds = 2.6f });
@@ -150,9 +156,12 @@ internal static class Landscape
     /// <summary>A double row of flowers that are only for show.</summary>
     private static void Border(Scenery scenery, Flower flower, Spot at, int count)
     {
-        var bed = new MeshBuilder().Prism(Palette.LeafDark, Outline.RoundedRect(count * 0.55f + 0.7f, 1.3f, 0.5f, 2), 0.16f, 0.08f);
+        var bed = new MeshBuilder()
+            .Prism(Palette.LeafDark, Outline.RoundedRect(count * 0.55f + 0.7f, 1.3f, 0.5f, 2), 0.16f, 0.08f);
         for (var i = 0; i < count; i++)
-            bed.At((i - (count - 1) / 2f) * 0.55f, 0, i % 2 * 0.5f - 0.3f).Scale(0.8f).Add(flower.Blooms[i % flower.Blooms.Length]);
+            bed.At((i - (count - 1) / 2f) * 0.55f, 0, i % 2 * 0.5f - 0.3f)
+                .Scale(0.8f)
+                .Add(flower.Blooms[i % flower.Blooms.Length]);
         scenery.Draw("border", at, bed.BuildUpright(), castsShadow: true);
     }
 

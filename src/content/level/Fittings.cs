@@ -12,8 +12,15 @@ public static class Fittings
         var model = coin.AddPart("model", Tokens.Coin, new(0, -0.5f, 0));
         // Tipped well back, it shows the camera a face all the way round.
         (model.LocalScale, model.LocalEuler) = (new(scale), new(52, 0, 0));
-        return coin.With(new CCoin { Model = model, EnableRandomRotation = true, RotationRates = new() { MinVal = 170, MaxVal = 290 } },
-            new CCollectableCoin(), new CLocalCoin());
+        return coin.With(
+            new CCoin
+            {
+                Model = model,
+                EnableRandomRotation = true,
+                RotationRates = new() { MinVal = 170, MaxVal = 290 },
+            },
+            new CCollectableCoin(),
+            new CLocalCoin());
     }
 
     extension(SceneObject parent)
@@ -42,7 +49,14 @@ public static class Fittings
             var rig = parent.AddChild("camera rig").With(new ClearShotCamera());
             rig.Tag = CItemTags.CMCamera;
             return rig.AddChild("shot").With(
-                new VirtualCamera { Follow = target, LookAt = target, FieldOfView = FieldOfView, NearClip = distance / 4, FarClip = distance * 2.2f },
+                new VirtualCamera
+                {
+                    Follow = target,
+                    LookAt = target,
+                    FieldOfView = FieldOfView,
+                    NearClip = distance / 4,
+                    FarClip = distance * 2.2f,
+                },
                 new FollowBody { FollowOffset = ahead + back, Damping = Lag },
                 new AimComposer { TrackedObjectOffset = ahead, Damping = Lag },
                 new CameraNoise { IsEnabled = false },

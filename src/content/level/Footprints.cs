@@ -9,19 +9,27 @@ public static class Footprints
     extension(SceneObject character)
     {
         /// <summary>
-        /// Gives the character a trigger over the outline of every mesh under <paramref name="model"/> as it stands now, from the
-        /// ground to the model's top, its corners rounded by <paramref name="rounding"/>. Measure it before the character is given
-        /// what it carries.
+        /// Gives the character a trigger over the outline of every mesh under <paramref name="model"/> as it stands now, from
+        /// the ground to the model's top, its corners rounded by <paramref name="rounding"/>. Measure it before the character is
+        /// given what it carries.
         /// </summary>
         public BoxCollider WithFootprint(SceneObject model, float rounding)
         {
             var drawn = Measure(character, model);
             var (low, high) = (drawn.Min with { Y = 0 }, drawn.Max);
-            return character.Add(new BoxCollider { IsTrigger = true, Size = high - low, Center = (low + high) / 2, Rounding = rounding });
+            return character.Add(new BoxCollider
+            {
+                IsTrigger = true,
+                Size = high - low,
+                Center = (low + high) / 2,
+                Rounding = rounding,
+            });
         }
     }
 
-    /// <summary>The farthest that a character's footprint reaches on the ground from its middle, whichever way it is turned.</summary>
+    /// <summary>
+    /// The farthest that a character's footprint reaches on the ground from its middle, whichever way it is turned.
+    /// </summary>
     public static float Reach(SceneObject character)
     {
         var box = character.Require<BoxCollider>();
@@ -67,7 +75,9 @@ public readonly record struct Footprint(Vector3 Middle, Vector3 Along, Vector3 A
 
     public Footprint Moved(Vector3 by) => this with { Middle = Middle + (by with { Y = 0 }) };
 
-    /// <summary>Whether any of it lies within the given test: the rectangle's middle and its edges, every few centimetres.</summary>
+    /// <summary>
+    /// Whether any of it lies within the given test: the rectangle's middle and its edges, every few centimetres.
+    /// </summary>
     /// <param name="isWithin">Whether a point of the ground lies within so many metres of what is looked for.</param>
     public bool Any(Func<Vector3, float, bool> isWithin)
     {

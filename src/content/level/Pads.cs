@@ -16,7 +16,9 @@ public readonly record struct Trim(float Near = 0, float Far = 0, float Left = 0
         MathF.Max(Left, other.Left), MathF.Max(Right, other.Right));
 }
 
-/// <summary>A place to stand whose trigger is its drawn mat, less whatever a neighbour too near for one body takes of it.</summary>
+/// <summary>
+/// A place to stand whose trigger is its drawn mat, less whatever a neighbour too near for one body takes of it.
+/// </summary>
 public sealed class Pad : Component
 {
     public required Mat Mat;
@@ -53,7 +55,8 @@ public sealed class Pad : Component
         var (min, max) = Ground;
         (min, max) = (min + new Vector2(Trim.Left, Trim.Near), max - new Vector2(Trim.Right, Trim.Far));
         var (y, up) = (Object.ToWorldPoint(Mat.Center).Y, Vector3.Up * (1 + Mat.Corner));
-        var (a, b) = (Object.ToLocalPoint(new Vector3(min.X, y, min.Y) - up), Object.ToLocalPoint(new Vector3(max.X, y, max.Y) + up));
+        var (a, b) =
+            (Object.ToLocalPoint(new Vector3(min.X, y, min.Y) - up), Object.ToLocalPoint(new Vector3(max.X, y, max.Y) + up));
         var box = Object.Require<BoxCollider>();
         // Tall enough that the rounding of its top and bottom never comes near a body's middle.
         (box.Size, box.Center) = (Vector3.Max(Vector3.Abs(b - a), Vector3.Zero), (a + b) / 2);

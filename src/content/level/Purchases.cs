@@ -57,6 +57,8 @@ public static class Purchases
         }
 
         private SceneObject AddPlaceToStand(string name, Spot at) =>
-            parent.AddChild(name, at.Position).WithPad(DeliveryLayers.PlayerZone, new(new(PadSize), Signs.MatCorner, Vector3.Up)).Object;
+            parent.AddChild(name, at.Position)
+                .WithPad(DeliveryLayers.PlayerZone, new(new(PadSize), Signs.MatCorner, Vector3.Up))
+                .Object;
     }
 }

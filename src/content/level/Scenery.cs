@@ -24,10 +24,12 @@ public sealed class Scenery(SceneObject parent, float clearance = Scenery.Cleara
         Block(at, model.Footprint);
     }
 
-    public void Block(Spot at, Vector2 size) => parent.AddChild("blocker", at).Add(new Blocker { Size = size, Clearance = clearance });
+    public void Block(Spot at, Vector2 size) =>
+        parent.AddChild("blocker", at).Add(new Blocker { Size = size, Clearance = clearance });
 
     /// <summary>Blocks the ground inside a convex outline, its corners (x, z) where they lie.</summary>
-    public void Block(params Vector2[] outline) => parent.AddChild("blocker").Add(new Blocker { Outline = outline, Clearance = clearance });
+    public void Block(params Vector2[] outline) =>
+        parent.AddChild("blocker").Add(new Blocker { Outline = outline, Clearance = clearance });
 
     public void Draw(string name, Spot at, Mesh mesh, bool castsShadow = false) =>
         parent.AddChild(name, at).Add(new MeshRenderer { Mesh = mesh, IsStatic = true, CastsShadow = castsShadow });
@@ -51,7 +53,8 @@ public sealed class Scenery(SceneObject parent, float clearance = Scenery.Cleara
 
     /// <summary>Opens a rectangle of ground to agents.</summary>
     public void Open(Rect ground, string area = Walkable.DefaultArea, int priority = 0) =>
-        parent.AddChild(area, ground.Center.OnGround()).Add(new Walkable { Size = ground.Size, Area = area, Priority = priority });
+        parent.AddChild(area, ground.Center.OnGround())
+            .Add(new Walkable { Size = ground.Size, Area = area, Priority = priority });
 
     /// <summary>Keeps wild plants off a rectangle.</summary>
     public void Take(Rect ground) => taken.Add(ground);
@@ -59,10 +62,12 @@ public sealed class Scenery(SceneObject parent, float clearance = Scenery.Cleara
     /// <summary>The same for a rectangle in a spot's own axes, which face along the world's.</summary>
     public void Take(Spot at, Rect ground)
     {
-        var corners = Bounds.Between(at.Shifted(ground.Min.X, ground.Min.Y).Position, at.Shifted(ground.Max.X, ground.Max.Y).Position);
+        var corners = Bounds.Between(
+            at.Shifted(ground.Min.X, ground.Min.Y).Position, at.Shifted(ground.Max.X, ground.Max.Y).Position);
         Take(new(corners.Min.XZ, corners.Size.XZ));
     }
 
     public bool IsFree(Vector2 point, float margin) =>
-        !taken.Exists(ground => new Rect(ground.Min - new Vector2(margin), ground.Size + new Vector2(2 * margin)).Contains(point));
+        !taken.Exists(ground =>
+            new Rect(ground.Min - new Vector2(margin), ground.Size + new Vector2(2 * margin)).Contains(point));
 }

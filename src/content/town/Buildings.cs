@@ -3,7 +3,12 @@ namespace Tiffin.Content.Town;
 /// <summary>Stands buildings so that they spring up when unlocked, and turn see-through when they hide the courier.</summary>
 internal static class Buildings
 {
-    private static readonly Material SeeThrough = new() { Name = "see-through", Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.35f) };
+    private static readonly Material SeeThrough = new()
+    {
+        Name = "see-through",
+        Blend = Blend.Alpha,
+        Color = Color.White.WithAlpha(0.35f),
+    };
 
     public static void AddBuilding(this SceneObject parent, Building building) =>
         StandSeeThrough(parent.AddChild("building"), building, building.Height * 0.85f).Add<SpringUp>();
@@ -34,7 +39,8 @@ internal static class Buildings
     public static CUnlockableResourceManager WithRecoloured(
         this CUnlockableResourceManager zone, SceneObject target, Material locked, Material opened)
     {
-        var implementor = zone.Object.Add(new CMaterialBasedUnlockImplementor { ActiveMaterial = opened, PassiveMaterial = locked });
+        var implementor =
+            zone.Object.Add(new CMaterialBasedUnlockImplementor { ActiveMaterial = opened, PassiveMaterial = locked });
         zone.TargetObjects.Add(new(target, implementor));
         return zone;
     }

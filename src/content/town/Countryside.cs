@@ -2,7 +2,9 @@ using static Tiffin.Content.Town.TownMap;
 
 namespace Tiffin.Content.Town;
 
-/// <summary>Grass, woods, beach and sea: everything beyond the last street. It grows wherever nothing else has taken the ground.</summary>
+/// <summary>
+/// Grass, woods, beach and sea: everything beyond the last street. It grows wherever nothing else has taken the ground.
+/// </summary>
 internal static class Countryside
 {
     private const float TreeSpacing = 4.6f, BeachWidth = 8;
@@ -17,19 +19,25 @@ internal static class Countryside
 
         var grass = new MeshBuilder();
         foreach (var at in Scattered(chance, 11).Where(at => scenery.IsFree(at, 0.5f)))
-            grass.At(at.OnGround(0.012f)).Yaw(chance.Next(360)).Scale(1, 1, 0.65f).Disc(Palette.GrassDark, 2.5f + 2 * chance.NextSingle(), 9);
+            grass.At(at.OnGround(0.012f))
+                .Yaw(chance.Next(360))
+                .Scale(1, 1, 0.65f)
+                .Disc(Palette.GrassDark, 2.5f + 2 * chance.NextSingle(), 9);
         grass.At(Land.Center.OnGround()).Tile(Palette.Grass, Land.Width, Land.Height);
         scenery.Draw("grass", default, grass.Build());
 
         // What scattered meals land on.
-        var ground = scenery.Parent.AddChild("ground", Land.Center.OnGround(-5)).With(new BoxCollider { Size = Land.Size.OnGround(10) });
+        var ground = scenery.Parent.AddChild("ground", Land.Center.OnGround(-5))
+            .With(new BoxCollider { Size = Land.Size.OnGround(10) });
         ground.Layer = DeliveryLayers.Ground;
 
         foreach (var at in Scattered(chance, TreeSpacing).Where(at => scenery.IsFree(at, 1) && !scenery.IsFree(at, 42)))
         {
             // A tree hides the ground to its north, so low plants stand south of anything that matters.
             var hasRoom = scenery.IsFree(at, 2) && scenery.IsFree(at + new Vector2(0, 3), 1);
-            var model = hasRoom && chance.Next(10) < 8 ? TreeAt(at, chance) : Pick(chance, Plants.Bush, Plants.Daisies, Plants.Daisies, Plants.RoseBush, Plants.Rock);
+            var model = hasRoom && chance.Next(10) < 8
+                ? TreeAt(at, chance)
+                : Pick(chance, Plants.Bush, Plants.Daisies, Plants.Daisies, Plants.RoseBush, Plants.Rock);
             scenery.Put(model, new(at.X, at.Y, chance.Next(360)), 0.9f + 0.4f * chance.NextSingle());
         }
     }
@@ -61,8 +69,10 @@ internal static class Countryside
         m.Up(0.028f).Polygon(Palette.Water, Outline.Inset(sea, 2.6f));
         m.Up(0.028f).Ring(Palette.Water.Shaded(1.3f), Outline.Inset(sea, 0.5f), 2.1f).Ring(Palette.Foam, sea, 0.5f);
         m.Up(0.02f).Ring(Palette.Sand, Outline.Inset(sea, -BeachWidth), BeachWidth);
-        m.Up(0.02f).Polygon(Palette.Sand, Outline.Of((35.6f, -20), (44, -16), (48, -10), (130, -9), (130, -4.7f), (39, -4.7f), (36.6f, -11)));
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(53, -19), (60, -24), (67, -18), (75, -22), (82, -18.5f), (90, -23), (97, -18), (50, -27)])
+        m.Up(0.02f).Polygon(
+            Palette.Sand, Outline.Of((35.6f, -20), (44, -16), (48, -10), (130, -9), (130, -4.7f), (39, -4.7f), (36.6f, -11)));
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)
+            [(53, -19), (60, -24), (67, -18), (75, -22), (82, -18.5f), (90, -23), (97, -18), (50, -27)])
             m.At(x, 0.045f, z).Row(2, 0.7f, 0, 0.6f).Polygon(Palette.Foam, Outline.RoundedRect(1.8f, 0.2f, 0.09f, 1));
         scenery.Draw("sea", default, m.Build());
         scenery.Take(Scenery.Between(Shore[0].X - BeachWidth + 1, Land.Max.X, Land.Min.Y, -Street.Edge));

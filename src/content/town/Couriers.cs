@@ -11,7 +11,8 @@ internal static class Couriers
 
     public static CPlayerDelivery AddPlayer(SceneObject level)
     {
-        var (courier, rig) = Courier("player", CProductSpecificItemTags.MainPlayerTag, DeliveryLayers.Player, Palette.Player, PlayerPriority);
+        var (courier, rig) =
+            Courier("player", CProductSpecificItemTags.MainPlayerTag, DeliveryLayers.Player, Palette.Player, PlayerPriority);
         level.AddChild(courier).LocalPosition = TownMap.Start.Position;
 
         // Off until the tutorial shows it, so that it never points anywhere on the title.
@@ -32,9 +33,13 @@ internal static class Couriers
     }
 
     public static SceneObject CrewMember() =>
-        Courier("crew member", CProductSpecificItemTags.AIPlayerTag, DeliveryLayers.Crew, Palette.Crew, CrewPriority).Courier.With(
-            new CAIDelivery(),
-            new CGangMemberPurchasableDataContainer { Position = TownMap.Origin + TownMap.CrewOffice.Shifted(3.5f, 4.5f).Position });
+        Courier("crew member", CProductSpecificItemTags.AIPlayerTag, DeliveryLayers.Crew, Palette.Crew, CrewPriority)
+            .Courier.With(
+                new CAIDelivery(),
+                new CGangMemberPurchasableDataContainer
+                {
+                    Position = TownMap.Origin + TownMap.CrewOffice.Shifted(3.5f, 4.5f).Position,
+                });
 
     public static SceneObject Meal<T>(Dish dish) where T : CMealBase
     {

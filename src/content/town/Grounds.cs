@@ -32,12 +32,14 @@ internal static class Grounds
         [
             (Park.Fountain, new(9.6f, 27.8f)), (Park.Pond, new(22.6f, 26.6f, 10)), (Props.Bench, new(21.5f, 30.9f, South)),
             (Park.Swings, new(-7.4f, 30.2f, South)), (Park.Slide, new(-9.4f, 26, East)),
-            (Plants.Cherry, new(15.4f, 30)), (Plants.Lime, new(26.4f, 18.8f)), (Plants.Maple, new(-26.4f, 18.8f)), (Plants.Apple, new(-12, 30.4f)),
+            (Plants.Cherry, new(15.4f, 30)), (Plants.Lime, new(26.4f, 18.8f)), (Plants.Maple, new(-26.4f, 18.8f)),
+            (Plants.Apple, new(-12, 30.4f)),
             (Plants.FlowerBed, new(22, 19)), (Plants.LavenderBed, new(-22, 19)), (Plants.FlowerBed, new(15.4f, 25.2f, East)),
         ];
         foreach (var (model, at) in furniture)
             scenery.Obstacle(model, at);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(5, 24.4f), (13, 24), (5.2f, 30.6f), (17.6f, 28.6f), (26.6f, 30.8f), (-5, 24.6f), (-4.8f, 27.8f)])
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)
+            [(5, 24.4f), (13, 24), (5.2f, 30.6f), (17.6f, 28.6f), (26.6f, 30.8f), (-5, 24.6f), (-4.8f, 27.8f)])
             scenery.Put(Plants.Daisies, new(x, z, x * 40)).LocalPosition += Vector3.Up * LawnHeight;
     }
 
@@ -64,7 +66,8 @@ internal static class Grounds
             front = MathF.Min(front, at.Z - building.Footprint.Y / 2 - Clearance);
         scenery.Open(Between(west + Clearance, east - Clearance, south + Clearance, front));
         scenery.Open(Between(Gate.X - 2, Gate.X + 2, front - 1, Yard.Max.Y + 1));
-        scenery.Run(Props.Fence, (Gate.X - 2.9f, north), (west, north), (west, south), (east, south), (east, north), (Gate.X + 5.6f, north));
+        scenery.Run(Props.Fence,
+            (Gate.X - 2.9f, north), (west, north), (west, south), (east, south), (east, north), (Gate.X + 5.6f, north));
         // A courier on the pavement beyond it would be hidden but for his helmet, so it clears out of the way as a building does.
         var booth = new Spot(Gate.X + 4.5f, Gate.Z - 0.4f);
         scenery.Parent.AddSeeThrough(Depot.Booth, booth, 2 * Depot.Booth.Height);
@@ -72,9 +75,13 @@ internal static class Grounds
 
         var paint = new MeshBuilder().Up(0.05f);
         paint.At(0, 0, -3).Mirror().At(2.5f, 0, 0).Tile(Palette.Yellow, 0.2f, 8);
-        paint.At(0, 0, -2.6f).Row(2, 0, 0, -1.5f).Polygon(Palette.White, Outline.Symmetric((0, 0), (1.1f, -0.8f), (1.1f, -0.2f), (0, 0.6f)));
+        paint.At(0, 0, -2.6f)
+            .Row(2, 0, 0, -1.5f)
+            .Polygon(Palette.White, Outline.Symmetric((0, 0), (1.1f, -0.8f), (1.1f, -0.2f), (0, 0.6f)));
         paint.At(-13.2f, 0, -17.1f).Row(4, 3).Tile(Palette.White, 0.16f, 4);
-        paint.At(0, 0, -14.4f).Ring(Palette.White, Outline.Circle(3.6f, 28), 0.3f).Polygon(Palette.White, Outline.Star(2.5f, 1.15f));
+        paint.At(0, 0, -14.4f)
+            .Ring(Palette.White, Outline.Circle(3.6f, 28), 0.3f)
+            .Polygon(Palette.White, Outline.Star(2.5f, 1.15f));
         scenery.Draw("yard markings", Gate, paint.Build());
 
         scenery.Obstacle(Props.Crate, new(west + 1.2f, south + 1.3f, 8));

@@ -35,14 +35,17 @@ internal static class HomeBase
         return level.AddMarker(WorkshopPad, Icons.Wrench, "Upgrades",
             new(level.AddUpgrade<CPlayerSpeedUpgredable>(Balance.Speed, speed), PlayerSpeed),
             new(level.AddUpgrade<CPlayerStackSpeedUpgradable>(Balance.Pace, pace), PlayerStack),
-            new(level.AddUpgrade<CPlayerMagnetUpgradable>(Balance.Magnet, player.Object.GetInChildren<CCoinCollector>()!), PlayerMagnet))
+            new(
+                level.AddUpgrade<CPlayerMagnetUpgradable>(Balance.Magnet, player.Object.GetInChildren<CCoinCollector>()!),
+                PlayerMagnet))
             .Require<Pad>();
     }
 
     public static void AddTipKiosk(Scenery scenery, SceneObject level)
     {
         var tip = AddPremises(scenery, level, TownMap.TipKiosk, Depot.TipKiosk).Add<CIncomeUpgradable>();
-        level.AddMarker(TipPad, Icons.TipJar, "Tips", new CCompositeUpgradableEntry(level.AddUpgrade<CUpgradableObjectBase>(Balance.Tip, tip), Income));
+        level.AddMarker(TipPad, Icons.TipJar, "Tips",
+            new CCompositeUpgradableEntry(level.AddUpgrade<CUpgradableObjectBase>(Balance.Tip, tip), Income));
     }
 
     /// <summary>The marker opens with the office, so a player who never answers the popup can still buy a crew there.</summary>
@@ -58,7 +61,9 @@ internal static class HomeBase
         var marker = opened.AddMarker(CrewPad, Icons.Helmet, "Crew",
             new(level.AddUpgrade<CGangMemberUpgradable>(Balance.CrewSize, office.Add<CGangMemberUpgradeDelegate>()), GangTip),
             new(level.AddUpgrade<CGangSpeedUpgredable>(Balance.CrewSpeed, office.Add<CGangSpeedUpgradableDelegate>()), GangSpeed),
-            new(level.AddUpgrade<CGangStackLimitUpgradable>(Balance.CrewStack, office.Add<CGangStackLimitUpgradableDelegate>()), GangStack));
+            new(
+                level.AddUpgrade<CGangStackLimitUpgradable>(Balance.CrewStack, office.Add<CGangStackLimitUpgradableDelegate>()),
+                GangStack));
         var zone = office.AddZone<CGangOfficeUnlockImplementor>(Balance.CrewOffice, OfficeZonePad, Icons.Helmet, opened, "Crew")
             .WithSite(TownMap.CrewOffice, 0.85f);
         return (zone, marker.Require<Pad>());

@@ -11,7 +11,11 @@ internal readonly record struct Lot(Spot Plot, Spot Frontage)
 
     /// <summary>A house beside a lane that shows the camera its front, with a footpath from its gate to the pavement.</summary>
     public static Lot Beside(Spot frontage) =>
-        new(frontage.Shifted(0, -Houses.Plot.Max.X - 0.1f).Facing(Spot.South).Shifted(0, -Houses.Plot.Max.Y - Homes.PathWidth / 2), frontage);
+        new(
+            frontage.Shifted(0, -Houses.Plot.Max.X - 0.1f)
+                .Facing(Spot.South)
+                .Shifted(0, -Houses.Plot.Max.Y - Homes.PathWidth / 2),
+            frontage);
 }
 
 /// <summary>A client: a house, the person who steps out to order, and the spot at the kerb where couriers hand over.</summary>
@@ -26,7 +30,8 @@ internal static class Homes
     {
         var house = Houses.Of(style, number);
         var kerbside = Lot.Behind(default).Kerbside.Position;
-        var home = parent.AddChild($"{house.Name} {number}", lot.Frontage).WithTrigger(DeliveryLayers.PlayerZone, Reach, kerbside + Vector3.Up);
+        var home = parent.AddChild($"{house.Name} {number}", lot.Frontage)
+            .WithTrigger(DeliveryLayers.PlayerZone, Reach, kerbside + Vector3.Up);
         home.Tag = CProductSpecificItemTags.ClientTag;
         var plot = parent.AddChild("plot", lot.Plot);
         plot.SetParent(home);
@@ -75,7 +80,9 @@ internal static class Homes
         if (length < PathWidth)
             return;
         var stones = new MeshBuilder();
-        stones.At(0, 0.04f, -length / 2 - 0.4f).Row(5, 0, 0, (length + 0.8f) / 5).Polygon(Palette.Pavement, Outline.RoundedRect(1.2f, 0.85f, 0.2f, 1));
+        stones.At(0, 0.04f, -length / 2 - 0.4f)
+            .Row(5, 0, 0, (length + 0.8f) / 5)
+            .Polygon(Palette.Pavement, Outline.RoundedRect(1.2f, 0.85f, 0.2f, 1));
         scenery.Draw("footpath", lot.Frontage, stones.Build());
         scenery.Take(lot.Frontage, new(-PathWidth / 2, -length, PathWidth, length));
     }

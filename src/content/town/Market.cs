@@ -12,7 +12,8 @@ internal static class Market
     public static Spot Counter(Spot restaurant) => restaurant.Shifted(0, 5.4f);
 
     /// <param name="footprint">The farthest that a courier's footprint reaches from its middle.</param>
-    public static T AddRestaurant<T>(SceneObject level, Scenery scenery, Spot at, Dish dish, float footprint) where T : CRestaurantBase
+    public static T AddRestaurant<T>(SceneObject level, Scenery scenery, Spot at, Dish dish, float footprint)
+        where T : CRestaurantBase
     {
         var building = Shops.Restaurant(dish);
         var counter = Counter(default).Position;
@@ -37,11 +38,14 @@ internal static class Market
         var farCorner = new Vector2(CounterMat.X / 2, CounterMatAhead + CounterMat.Y / 2).Length();
         restaurant.RestaurantZoneRadiusForExit = farCorner + footprint + 0.1f;
         // The mat stands a little in front of the counter's spot, so that all of it is ground a courier can reach.
-        Signs.Place(level.AddChild($"{dish.Name} counter", Counter(at).Shifted(0, CounterMatAhead).Position), CounterMat, Icons.Of(dish));
+        Signs.Place(
+            level.AddChild($"{dish.Name} counter", Counter(at).Shifted(0, CounterMatAhead).Position), CounterMat, Icons.Of(dish));
         return site.Add(restaurant);
     }
 
-    /// <summary>A store behind its zone. Its marker takes the zone's place, on the side nearer the middle of the square.</summary>
+    /// <summary>
+    /// A store behind its zone. Its marker takes the zone's place, on the side nearer the middle of the square.
+    /// </summary>
     public static void AddStore(SceneObject level, Scenery scenery, Spot at, Dish dish, EMealType meal, ZonePlan plan)
     {
         var building = Shops.Store(dish);
@@ -60,7 +64,8 @@ internal static class Market
         });
         var pad = at.Shifted(inward * 5.6f, 2);
         var income = level.AddUpgrade<CStorePassiveUpgradable>(Balance.StoreIncome(plan), store);
-        store.UpgradeTriggerObject = level.AddMarker(pad, Icons.Of(dish), "Store", new CCompositeUpgradableEntry(income, EResourceType.Store));
+        store.UpgradeTriggerObject =
+            level.AddMarker(pad, Icons.Of(dish), "Store", new CCompositeUpgradableEntry(income, EResourceType.Store));
         level.AddZone<CStoreUnlockImplementor>(plan, pad, Icons.Of(dish), site, "Store").WithSite(at, 0.8f);
     }
 }

@@ -1,8 +1,11 @@
 namespace Tiffin.Content.Town;
 
-/// <summary>A street of houses in one style. The last houses have zones of their own, at <paramref name="HousePrices"/>.</summary>
+/// <summary>
+/// A street of houses in one style. The last houses have zones of their own, at <paramref name="HousePrices"/>.
+/// </summary>
 /// <param name="Zone">What opens it; none for the one that is open from the start.</param>
-internal sealed record District(string Name, HouseStyle Style, Street Street, Lot[] Lots, int[] HousePrices, ZonePlan? Zone = null);
+internal sealed record District(
+    string Name, HouseStyle Style, Street Street, Lot[] Lots, int[] HousePrices, ZonePlan? Zone = null);
 
 /// <summary>The four neighbourhoods, their houses, and the roadworks that close them.</summary>
 internal static class Neighbourhoods
@@ -14,14 +17,17 @@ internal static class Neighbourhoods
         new("Cottages", HouseStyle.Cottage, TownMap.CherryLane, BothSides(TownMap.CherryLane, 9.8f), Balance.CottagePrices);
 
     public static readonly District Seaside =
-        new("Seaside", HouseStyle.Seaside, TownMap.Promenade, NorthSide(TownMap.Promenade, 14.5f), Balance.SeasidePrices, Balance.Seaside);
+        new("Seaside", HouseStyle.Seaside, TownMap.Promenade, NorthSide(TownMap.Promenade, 14.5f), Balance.SeasidePrices,
+            Balance.Seaside);
 
     public static readonly District[] All =
     [
         Cottages,
         Seaside,
-        new("Terraces", HouseStyle.Terrace, TownMap.BrickRow, BothSides(TownMap.BrickRow, 13), Balance.TerracePrices, Balance.Terraces),
-        new("Villas", HouseStyle.Villa, TownMap.CypressDrive, BothSides(TownMap.CypressDrive, 13), Balance.VillaPrices, Balance.Villas),
+        new("Terraces", HouseStyle.Terrace, TownMap.BrickRow, BothSides(TownMap.BrickRow, 13), Balance.TerracePrices,
+            Balance.Terraces),
+        new("Villas", HouseStyle.Villa, TownMap.CypressDrive, BothSides(TownMap.CypressDrive, 13), Balance.VillaPrices,
+            Balance.Villas),
     ];
 
     /// <summary>Builds them all, and answers the zone of each that has one.</summary>
@@ -73,7 +79,8 @@ internal static class Neighbourhoods
             client.IsClientUnlock = number < firstPriced;
             if (client.IsClientUnlock)
                 continue;
-            var plan = new ZonePlan($"town.{district.Name.ToLowerInvariant()}.{number}", district.HousePrices[number - firstPriced]);
+            var plan = new ZonePlan(
+                $"town.{district.Name.ToLowerInvariant()}.{number}", district.HousePrices[number - firstPriced]);
             root.AddZone<CClientUnlockImplementor>(plan, Pad(lot), Icons.House, client.Object).WithSite(lot.Plot);
         }
 
@@ -103,7 +110,12 @@ internal static class Neighbourhoods
         parent.AddChild(district.Name, district.Street.At(district.Street.Length)).Add(new Walkable
         {
             // The sides meet the pavement's back where the area begins: a step there, however slight, is a corner to catch on.
-            Outline = [.. Outline.Arc(Streets.Reach + 0.1f, 0, 180, 6), new(-Streets.Reach, -length), new(Streets.Reach, -length)],
+            Outline =
+            [
+                .. Outline.Arc(Streets.Reach + 0.1f, 0, 180, 6),
+                new(-Streets.Reach, -length),
+                new(Streets.Reach, -length),
+            ],
             Area = district.Name,
             Priority = Streets.DistrictLevel,
         });

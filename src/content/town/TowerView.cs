@@ -9,7 +9,9 @@ internal sealed class TowerFraming : Component
     /// <summary>Metres ahead a metre of tower, and the farthest.</summary>
     private const float AheadShare = 0.35f, FarthestAhead = 9;
 
-    /// <summary>The height of a tower, as a share of the camera's distance, that fits under the hint without pulling back.</summary>
+    /// <summary>
+    /// The height of a tower, as a share of the camera's distance, that fits under the hint without pulling back.
+    /// </summary>
     private const float Fits = 0.36f;
 
     private const float FarthestPull = 1.3f, Rate = 1.5f;
@@ -54,7 +56,12 @@ public sealed class TowerSeeThrough : Component
     // Generous reaches: the tower is posed after this looks, so it turns see-through a frame before it would hide anything.
     private const float Hold = 0.4f, MealReach = 0.75f;
 
-    private static readonly Material SeeThrough = new() { Name = "see-through meal", Blend = Blend.Alpha, Color = Color.White.WithAlpha(0.3f) };
+    private static readonly Material SeeThrough = new()
+    {
+        Name = "see-through meal",
+        Blend = Blend.Alpha,
+        Color = Color.White.WithAlpha(0.3f),
+    };
 
     // What must stay in sight, with the depth at which it lies: the same for every tower, so gathered once a frame.
     private static List<(Rect Area, float Depth)> sights = [];

@@ -45,18 +45,24 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         {
             Tutorial = manager,
             Stack = player.Require<CMealStackController>(),
-            Restaurants = [(burgers.TutorialArrowPos.Require<Goal>(), EMealType.Hamburger), (pizzas.TutorialArrowPos.Require<Goal>(), EMealType.Pizza)],
+            Restaurants =
+            [
+                (burgers.TutorialArrowPos.Require<Goal>(), EMealType.Hamburger),
+                (pizzas.TutorialArrowPos.Require<Goal>(), EMealType.Pizza),
+            ],
             Delivery = delivery,
         });
     }
 
-    private CTutorialEntity Visit(ETutorialJob job, Spot at, string hint, string onArrival = "", float reach = 2.2f, Pad? place = null) => new()
-    {
-        TutorialJob = job,
-        TutorialArrowPos = root.AddChild(hint, at).With(new Goal { Player = player, Reach = reach, Place = PresenceOn(place) }),
-        TutorialConstantTextBeforeReachTutorialPoint = hint,
-        TutorialDynamicTextOnReachTutorialPoint = onArrival,
-    };
+    private CTutorialEntity Visit(
+        ETutorialJob job, Spot at, string hint, string onArrival = "", float reach = 2.2f, Pad? place = null) => new()
+        {
+            TutorialJob = job,
+            TutorialArrowPos = root.AddChild(hint, at)
+                .With(new Goal { Player = player, Reach = reach, Place = PresenceOn(place) }),
+            TutorialConstantTextBeforeReachTutorialPoint = hint,
+            TutorialDynamicTextOnReachTutorialPoint = onArrival,
+        };
 
     // The step's point is the middle of the pad's mat, and the pad's own trigger tells when the courier is there.
     private CTutorialEntity On(ETutorialJob job, Pad pad, string hint, string onArrival = "")
@@ -66,7 +72,8 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         return Visit(job, new(middle.X, middle.Z), hint, onArrival, place: pad);
     }
 
-    private static Presence? PresenceOn(Pad? place) => place?.Object is not { } pad ? null : pad.Get<Presence>() ?? pad.Add(new Presence());
+    private static Presence? PresenceOn(Pad? place) =>
+        place?.Object is not { } pad ? null : pad.Get<Presence>() ?? pad.Add(new Presence());
 
     private CTutorialEntity Buy(ETutorialJob job, Pad pad, UpgradePlan upgrade, string hint, string onArrival = "")
     {
@@ -120,7 +127,8 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
     /// <summary>
     /// On the first round the hint never asks for what cannot be done. A car that knocks the meals off turns the hint and the
     /// arrow to them where they lie; with nothing aboard that is ordered, to the nearer restaurant whose meal is; and at a
-    /// restaurant whose meal the tower has no room for, to the houses. Once the step can be done its own hint and arrow come back.
+    /// restaurant whose meal the tower has no room for, to the houses. Once the step can be done its own hint and arrow come
+    /// back.
     /// </summary>
     private sealed class Comeback : Component
     {
@@ -141,7 +149,9 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
         {
             NoteSpills();
             var step = Tutorial.CurrentTutorialEntity;
-            var isOnRound = step is not null && step.GetIsTutorialActive() && Tutorial is { IsTutorialFinished: false, CurrentTutorialIndex: < FirstRound };
+            var isOnRound = step is not null
+                && step.GetIsTutorialActive()
+                && Tutorial is { IsTutorialFinished: false, CurrentTutorialIndex: < FirstRound };
             if (isOnRound && Nearest(spilt) is { } meal)
                 Turn(step!, PickUp, meal.Object.Position);
             else if (isOnRound && step!.TutorialJob is VisitClient or Nothing && TowerRoom.Of(Stack).AskedAboard == 0

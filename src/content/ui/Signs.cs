@@ -45,11 +45,18 @@ public static class Signs
         var fill = groove.Object.AddPlate("fill", WidgetRect.Stretched(3), Palette.Buy, 13);
         (fill.Fill, fill.FillAmount, bar.IsActive) = (FillMode.Horizontal, 0, false);
         bar.AddIcon("meal", WidgetRect.At(Align.Left, -40, 6, 108, 108), Icons.Of(dish));
-        var full = groove.Object.AddLabel("full", WidgetRect.Stretched(new(0, -10, 0, -10)), "Full!", 50).Object.Playing(Motions.Pulse);
+        var full = groove.Object.AddLabel("full", WidgetRect.Stretched(new(0, -10, 0, -10)), "Full!", 50)
+            .Object.Playing(Motions.Pulse);
         full.IsActive = false;
         // While it shows, the player waits on it and reads from it what cannot be done: it steps off the guide arrow and the
         // rider rather than fade.
-        sign.Add(new WorldText { Area = holder.Rect, Rank = WorldText.Status, Aside = aside.Require<WidgetRect>(), NeededWhile = bar });
+        sign.Add(new WorldText
+        {
+            Area = holder.Rect,
+            Rank = WorldText.Status,
+            Aside = aside.Require<WidgetRect>(),
+            NeededWhile = bar,
+        });
         return sign.Add(new COrderFulfilTimeIndicator { RestaurentIcon = holder, FillBar = fill, FullText = full });
     }
 
@@ -77,14 +84,20 @@ public static class Signs
         emblem.AddIcon("icon", WidgetRect.Stretched(), icon).Object.LocalScale = Unsquashed;
         var price = mat.AddPrice(WidgetRect.Band(Align.Bottom, 16, 70, 16).PivotedInMiddle(), 52);
         var tilePrice = price.Object.Parent!;
-        tilePrice.With(new WorldText { Aside = tilePrice.Require<WidgetRect>(), Rank = WorldText.Needed }).LocalScale = Unsquashed;
+        tilePrice.With(new WorldText { Aside = tilePrice.Require<WidgetRect>(), Rank = WorldText.Needed })
+            .LocalScale = Unsquashed;
         AddCaption(mat, caption);
 
         // Whoever stands in the zone hides its price, so it is shown again overhead.
         var overhead = Billboard(holder, "price overhead", Vector3.Up * 3.6f);
         overhead.IsActive = false;
         var (overheadBubble, overheadAside) = Bubble(overhead, 230, 92);
-        overhead.Add(new WorldText { Area = overheadBubble.Require<WidgetRect>(), Aside = overheadAside, Rank = WorldText.Needed });
+        overhead.Add(new WorldText
+        {
+            Area = overheadBubble.Require<WidgetRect>(),
+            Aside = overheadAside,
+            Rank = WorldText.Needed,
+        });
         mat.Add(new ZoneGauge
         {
             Zone = zone,
@@ -117,14 +130,17 @@ public static class Signs
     public static SceneObject GuideArrow(SceneObject parent, float distance = 3.2f, float length = 2.2f)
     {
         var pivot = parent.AddChild("guide arrow", Vector3.Up * Lift);
-        var canvas = pivot.AddWorldCanvas("sign", Vector3.Forward * distance, new(length * PixelsPerMetre), PixelsPerMetre, onTop: true);
+        var canvas = pivot.AddWorldCanvas(
+            "sign", Vector3.Forward * distance, new(length * PixelsPerMetre), PixelsPerMetre, onTop: true);
         canvas.LocalEuler = new(90, 0, 0);
         canvas.AddIcon("arrow", WidgetRect.Stretched(), Icons.Of(Tokens.Arrow, yaw: 180, pitch: 90));
         canvas.Add(new WorldText { Rank = WorldText.Guide });
         return pivot;
     }
 
-    /// <summary>Floating text on a dark pill that follows its length. <paramref name="withCoin"/> puts a coin before it.</summary>
+    /// <summary>
+    /// Floating text on a dark pill that follows its length. <paramref name="withCoin"/> puts a coin before it.
+    /// </summary>
     public static Label Caption(SceneObject parent, Vector3 at, string text, bool withCoin = false, int rank = WorldText.Caption)
     {
         var sign = Billboard(parent, "caption", at);
@@ -156,7 +172,9 @@ public static class Signs
 
     private static SceneObject Mat(SceneObject parent, Vector2 size, Color color)
     {
-        var mat = OnGround(parent, "place", default, size).AddPlate("mat", WidgetRect.Stretched(), color, Corner).Object.With(new KeepInSight());
+        var mat = OnGround(parent, "place", default, size)
+            .AddPlate("mat", WidgetRect.Stretched(), color, Corner)
+            .Object.With(new KeepInSight());
         mat.AddImage("frame", WidgetRect.Stretched(), Shapes.Frame, Palette.White).BorderScale = Corner / Shapes.Radius;
         return mat;
     }
@@ -164,7 +182,9 @@ public static class Signs
     private static void AddCaption(SceneObject mat, string caption)
     {
         if (caption != "")
-            mat.AddLabel("caption", WidgetRect.Band(Align.Bottom, -72, 60, -50), caption, 42).Object.With(new WorldText()).LocalScale = Unsquashed;
+            mat.AddLabel("caption", WidgetRect.Band(Align.Bottom, -72, 60, -50), caption, 42)
+                .Object.With(new WorldText())
+                .LocalScale = Unsquashed;
     }
 
     private static SceneObject OnGround(SceneObject parent, string name, Vector3 at, Vector2 size)

@@ -49,7 +49,8 @@ public static class Skin
         /// <summary>A coin and a number, centred together.</summary>
         public Label AddPrice(WidgetRect place, float fontSize)
         {
-            var line = parent.AddWidget("price", place, new HorizontalLayout { Alignment = Align.Center, Spacing = fontSize * 0.16f });
+            var line = parent.AddWidget(
+                "price", place, new HorizontalLayout { Alignment = Align.Center, Spacing = fontSize * 0.16f });
             line.AddIcon("coin", WidgetRect.Centered(fontSize * 1.1f, fontSize * 1.1f), Icons.Coin);
             var amount = line.AddLabel("amount", WidgetRect.Centered(0, fontSize * 1.4f), "0", fontSize);
             amount.ShrinksToFit = false;

@@ -12,7 +12,8 @@ public static class Symbols
         m.At(0.07f, -0.17f, 0).Slab(White, Outline.RoundedRect(0.62f, 0.52f, 0.2f), 0.26f, 0.05f);
         m.At(-0.29f, -0.16f, 0).Turn(0, 0, 38).Slab(White, Outline.RoundedRect(0.18f, 0.46f, 0.085f), 0.2f, 0.04f);
         for (var i = 0; i < 3; i++)
-            m.At(0.03f + 0.145f * i, 0.05f - 0.04f * i, 0.04f).Slab(White, Outline.RoundedRect(0.16f, 0.32f, 0.075f), 0.24f, 0.04f);
+            m.At(0.03f + 0.145f * i, 0.05f - 0.04f * i, 0.04f)
+                .Slab(White, Outline.RoundedRect(0.16f, 0.32f, 0.075f), 0.24f, 0.04f);
         m.At(0.08f, -0.5f, 0).Slab(Player, Outline.RoundedRect(0.54f, 0.2f, 0.05f), 0.34f, 0.03f);
     });
 
@@ -48,5 +49,6 @@ public static class Symbols
     }), yaw: -52, pitch: 10, size: 384);
 
     // Drawn as its viewer sees it, with x to the right.
-    private static Texture Draw(int size, Action<MeshBuilder> draw) => Icons.Of(Sketch.Whole(m => draw(m.Scale(-1, 1, 1))), 0, 0, size);
+    private static Texture Draw(int size, Action<MeshBuilder> draw) =>
+        Icons.Of(Sketch.Whole(m => draw(m.Scale(-1, 1, 1))), 0, 0, size);
 }

@@ -11,7 +11,9 @@ public sealed class ZoneGauge : Component
     public required Image Paid, Frame;
     public required ParticleEmitter Coins;
 
-    /// <summary>Shown while the player is in the zone, when the price on the tile is not, so that one price shows at a time.</summary>
+    /// <summary>
+    /// Shown while the player is in the zone, when the price on the tile is not, so that one price shows at a time.
+    /// </summary>
     public required SceneObject Overhead, TilePrice;
 
     public required Label OverheadPrice;

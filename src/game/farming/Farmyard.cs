@@ -1,6 +1,8 @@
 namespace Tiffin.Game.Farming;
 
-/// <summary>What the farm's rules share: their scene singletons, the game time, and the coming and going of pooled things.</summary>
+/// <summary>
+/// What the farm's rules share: their scene singletons, the game time, and the coming and going of pooled things.
+/// </summary>
 internal static class Farmyard
 {
     private const float EffectSeconds = 2;

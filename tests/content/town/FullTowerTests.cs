@@ -59,7 +59,8 @@ public sealed class FullTowerTests : IDisposable
         session.Run(60, bot.Play);
         Assert.True(firstMinute >= 6, $"{firstMinute} orders served in the first minute after the counter.");
         Assert.True(served.Count - firstMinute >= 8, $"{served.Count - firstMinute} orders served in the second minute.");
-        Assert.True(hints.Longest <= Glance, $"The hint '{hints.Worst}' asked for what could not be done for {hints.Longest:F2} s.");
+        Assert.True(
+            hints.Longest <= Glance, $"The hint '{hints.Worst}' asked for what could not be done for {hints.Longest:F2} s.");
     }
 
     /// <summary>Counts the orders that are served: each leaves the list, which is told as it happens.</summary>
@@ -90,7 +91,8 @@ public sealed class FullTowerTests : IDisposable
             {
                 "Pick up burgers" => !CanAdd(EMealType.Hamburger),
                 "Now pick up pizza" => !CanAdd(EMealType.Pizza),
-                "Deliver to the houses" or "Serve them all and grab the tips" => !Orders.Exists(order => Tower.IsStackHasSpecificMeal(order.OrderMealType)),
+                "Deliver to the houses" or "Serve them all and grab the tips" =>
+                    !Orders.Exists(order => Tower.IsStackHasSpecificMeal(order.OrderMealType)),
                 _ => false,
             };
             since = isWrong ? float.IsNaN(since) ? session.Seconds : since : float.NaN;
@@ -103,6 +105,7 @@ public sealed class FullTowerTests : IDisposable
 
         // A full tower takes nothing, and a counter that reads full adds nothing.
         private static bool CanAdd(EMealType meal) => !Tower.IsStackFull()
-            && !Town.Restaurants.Exists(restaurant => restaurant.ProducedMeal == meal && restaurant.OrderFulfilTimeIndicator.IsShowingFull);
+            && !Town.Restaurants.Exists(restaurant =>
+                restaurant.ProducedMeal == meal && restaurant.OrderFulfilTimeIndicator.IsShowingFull);
     }
 }

@@ -28,7 +28,8 @@ public sealed class StepAsideTests
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void A_text_steps_to_the_nearest_clear_place(string why, Rect home, Obstacle[] obstacles, Vector2 stepped, Vector2 move)
+    public void A_text_steps_to_the_nearest_clear_place(
+        string why, Rect home, Obstacle[] obstacles, Vector2 stepped, Vector2 move)
     {
         var wanted = StepAside.Wanted(home, stepped, obstacles, Within);
 
@@ -59,7 +60,8 @@ public sealed class StepAsideTests
 
     [Theory]
     [MemberData(nameof(Eases))]
-    public void A_step_aside_eases_but_keeps_up_with_the_view(string why, Vector2 shift, Vector2 wanted, bool isInView, Vector2? then)
+    public void A_step_aside_eases_but_keeps_up_with_the_view(
+        string why, Vector2 shift, Vector2 wanted, bool isInView, Vector2? then)
     {
         var eased = StepAside.Eased(shift, wanted, isInView, 1 / 60f);
 

@@ -6,7 +6,8 @@ public sealed class CourierTests : MiniTownTest
     [InlineData(0, 1, 0)]
     [InlineData(1, 0, 90)]
     [InlineData(-1, -1, 225)]
-    public void The_joystick_gives_the_heading_at_once_and_full_speed_in_three_eighths_of_a_second(float right, float up, float heading)
+    public void The_joystick_gives_the_heading_at_once_and_full_speed_in_three_eighths_of_a_second(
+        float right, float up, float heading)
     {
         Start();
         Vector3 direction = new(right, 0, up);
@@ -23,7 +24,10 @@ public sealed class CourierTests : MiniTownTest
     public static TheoryData<float> SpeedLevels()
     {
         var plan = Tiffin.Content.Town.Balance.Speed;
-        return [.. Enumerable.Range(0, plan.Levels).Select(level => plan.From + (plan.To - plan.From) * level / (plan.Levels - 1))];
+        return
+        [
+            .. Enumerable.Range(0, plan.Levels).Select(level => plan.From + (plan.To - plan.From) * level / (plan.Levels - 1)),
+        ];
     }
 
     [Theory]

@@ -23,9 +23,11 @@ public sealed class ShopTests : EngineTest, IObserver
         Tap(second);
         Tap(second);
         Assert.Equal("0,2 $20 | 1 $25", State);
-        Assert.Equal((new Vector3(1, 0, 5), new Vector3(2)), (announced.Single().Object.Position, announced[0].Object.LocalScale));
+        Assert.Equal(
+            (new Vector3(1, 0, 5), new Vector3(2)), (announced.Single().Object.Position, announced[0].Object.LocalScale));
         var record = JsonNode.Parse(Preferences.GetString("crew0"))!.AsObject();
-        Assert.Equal("Cost Id Name Description Icon Prefab Position Rotation Size", string.Join(' ', record.Select(pair => pair.Key)));
+        Assert.Equal(
+            "Cost Id Name Description Icon Prefab Position Rotation Size", string.Join(' ', record.Select(pair => pair.Key)));
         Assert.Equal("""{"x":1,"y":0,"z":5}""", record["Position"]!.ToJsonString());
 
         Relaunch();
@@ -88,7 +90,8 @@ public sealed class ShopTests : EngineTest, IObserver
     }
 
     private static string Describe(CInventory inventory) =>
-        $"{string.Join(',', inventory.ItemsRef.Select(item => item.GetData().Name))} ${inventory.CurrencyManagerRef.CurrencyAmount}";
+        string.Join(',', inventory.ItemsRef.Select(item => item.GetData().Name))
+            + $" ${inventory.CurrencyManagerRef.CurrencyAmount}";
 
     private static CGangMemberItem Rider(int id)
     {

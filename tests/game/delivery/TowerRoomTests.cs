@@ -56,7 +56,8 @@ public sealed class TowerRoomTests
 
     // "H2 P1": two hamburgers and a pizza.
     private static Dictionary<EMealType, int> Counts(string counts) =>
-        counts.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(count => Meal(count[0]), count => int.Parse(count[1..]));
+        counts.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .ToDictionary(count => Meal(count[0]), count => int.Parse(count[1..]));
 
     private static EMealType Meal(char letter) => letter switch
     {

@@ -60,7 +60,10 @@ public sealed class FarmPanelTests : MiniTownTest, IObserver
     public void An_item_with_three_steps_is_bought_twice_and_takes_no_coins_after_that()
     {
         Spawn(
-            new CUpgradeManager { ItemUpgrades = [new() { ItemType = EItemType.Drone, UpgradeEntities = [new(), new(), new()] }] });
+            new CUpgradeManager
+            {
+                ItemUpgrades = [new() { ItemType = EItemType.Drone, UpgradeEntities = [new(), new(), new()] }],
+            });
         var row = Town.Screen.AddChild("section");
         var section = row.Add(new CUpgradeSection
         {

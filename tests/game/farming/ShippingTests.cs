@@ -39,7 +39,8 @@ public sealed class ShippingTests : MiniFarmTest
 
         PlayUntil(() => Machine.Handlers.Count == 0);
         Assert.Equal(3, World.FindAll<CCoin>().Count);
-        Assert.All(World.FindAll<CCoin>(), coin => AssertNear(Machine.CoinDropRegion.Position, coin.Object.Position, tolerance: 1));
+        Assert.All(
+            World.FindAll<CCoin>(), coin => AssertNear(Machine.CoinDropRegion.Position, coin.Object.Position, tolerance: 1));
     }
 
     [Fact]
@@ -57,8 +58,10 @@ public sealed class ShippingTests : MiniFarmTest
             PlayUntil(() => Farm.Drone.ChildObjects.Count == 0);
             if (loads.Sum() != 15)
                 continue;
-            Assert.All([(0, -0.5f, 0.5f), (4, -0.5f, 2.5f), (5, 0, 0.5f), (14, 0.5f, 2.5f)], ((int Index, float X, float Back) slot) =>
-                AssertNear(parking + new Vector3(slot.X, 1, -slot.Back), Truck.CurrentCarryingObjects[slot.Index].Position));
+            Assert.All(
+                [(0, -0.5f, 0.5f), (4, -0.5f, 2.5f), (5, 0, 0.5f), (14, 0.5f, 2.5f)],
+                ((int Index, float X, float Back) slot) =>
+                    AssertNear(parking + new Vector3(slot.X, 1, -slot.Back), Truck.CurrentCarryingObjects[slot.Index].Position));
             PlayUntil(() => Truck.CarState == ECarStates.ReturnBack);
             Assert.Equal(2, World.FindAll<CPackedItem>().Count);
         }

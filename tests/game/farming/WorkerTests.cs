@@ -19,13 +19,15 @@ public sealed class WorkerTests : MiniFarmTest
         JumpTo(Sideline);
         Take(EResourceType.Worker, EItemType.Worker);
 
-        Assert.Equal((left, isHired, !isHired), (Wallet.GetTotalCoins(), Farm.Hire.IsHired, Farm.Hud.NotEnoughMoneyText!.IsActive));
+        Assert.Equal(
+            (left, isHired, !isHired), (Wallet.GetTotalCoins(), Farm.Hire.IsHired, Farm.Hud.NotEnoughMoneyText!.IsActive));
     }
 
     [Fact]
     public void A_worker_follows_for_the_time_of_its_hire_and_goes_home()
     {
-        Start(farm => ((CWorkerResource)farm.Station(EResourceType.Worker)).WorkerUpgradable!.ResourceProcessingRates.MinVal = 0.1f);
+        Start(farm =>
+            ((CWorkerResource)farm.Station(EResourceType.Worker)).WorkerUpgradable!.ResourceProcessingRates.MinVal = 0.1f);
         Play(1);
         Assert.Equal(EAIPlayerState.BaseReached, Worker.AIPlayerState);
 

@@ -53,7 +53,8 @@ public sealed class CameraKitTests : EngineTest
     [InlineData(true, false, 15)]
     [InlineData(false, false, 10)]
     [InlineData(true, true, 17.5f)]
-    public void In_a_stopped_game_only_a_flagged_move_runs_and_only_an_offset_move_overshoots(bool flagged, bool isOffset, float distance)
+    public void In_a_stopped_game_only_a_flagged_move_runs_and_only_an_offset_move_overshoots(
+        bool flagged, bool isOffset, float distance)
     {
         Clock.Scale = 0;
         CRigMoveAction move = isOffset ? new CRigLerpOffset { ToOffset = Home * 1.5f } : new CRigMoveTowards
@@ -151,7 +152,12 @@ public sealed class CameraKitTests : EngineTest
     {
         var board = Spawn(new CBilboard { EulerOffset = new(0, 180, 0) }).Object;
         var level = Spawn(new CLookCamera { Enabled = true }).Object;
-        var full = Spawn(new CLookCamera { Enabled = true, LookMode = ELookMode.CamForwardOnXYZ, ObjectForward = Vector3.Up }).Object;
+        var full = Spawn(new CLookCamera
+        {
+            Enabled = true,
+            LookMode = ELookMode.CamForwardOnXYZ,
+            ObjectForward = Vector3.Up,
+        }).Object;
         var off = Spawn(new CLookCamera()).Object;
         Step(2);
         AssertNear(-Home.Normalized, board.Forward);

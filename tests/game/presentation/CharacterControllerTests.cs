@@ -26,7 +26,8 @@ public sealed class CharacterControllerTests : EngineTest
     [InlineData(0.05f, 0.3f, 0, 0)]
     [InlineData(0, 0.5f, 0.75f, 0)]
     [InlineData(0, 1, 3, 0)]
-    public void Steering_turns_by_the_sideways_push_and_drives_by_the_square_of_a_forward_one(float x, float y, float metres, float yaw)
+    public void Steering_turns_by_the_sideways_push_and_drives_by_the_square_of_a_forward_one(
+        float x, float y, float metres, float yaw)
     {
         foreach (var usesAgent in (bool[])[true, false])
         {
@@ -121,7 +122,8 @@ public sealed class CharacterControllerTests : EngineTest
         Assert.Equal(CBehaviourBase.EBehaviourLifeCycleState.Stopped, behaviour.BehaviourLifeCycleState);
     }
 
-    private static T Add<T>(T controller) where T : CharacterDriver => Spawn(new NavAgent { TurnRate = 0 }).Object.Add(controller);
+    private static T Add<T>(T controller) where T : CharacterDriver =>
+        Spawn(new NavAgent { TurnRate = 0 }).Object.Add(controller);
 
     private void Push(float x, float y, float seconds)
     {

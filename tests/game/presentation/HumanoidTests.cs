@@ -190,7 +190,8 @@ public sealed class HumanoidTests : EngineTest
 
     [Theory]
     [MemberData(nameof(Reactions))]
-    public void Every_parameter_that_the_kit_sets_moves_the_gallery_humanoid_into_a_state_of_its_own(string operations, string states)
+    public void Every_parameter_that_the_kit_sets_moves_the_gallery_humanoid_into_a_state_of_its_own(
+        string operations, string states)
     {
         foreach (var operation in operations.Split(' '))
         {
@@ -198,7 +199,9 @@ public sealed class HumanoidTests : EngineTest
             Play(0.1f);
         }
         var animator = actor.mAnimator;
-        Assert.Equal(states, string.Join(' ', Enumerable.Range(0, animator.Graph.Layers.Count).Select(layer => animator.GetState(layer).Name)));
+        Assert.Equal(
+            states,
+            string.Join(' ', Enumerable.Range(0, animator.Graph.Layers.Count).Select(layer => animator.GetState(layer).Name)));
     }
 
     [Theory]

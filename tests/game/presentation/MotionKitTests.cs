@@ -19,7 +19,13 @@ public sealed class MotionKitTests : EngineTest
         (thing.Euler, thing.LocalScale, frame.Euler) = (new(0, 90, 0), new(2), new(-90, 0, 0));
         thing.With(
             new Movement { movementVector = Vector3.Left },
-            new CMotionLoop { ObjectTransform = thing, TargetPosition = new(0, 0, 2), Space = space, CustomSpaceTransform = frame },
+            new CMotionLoop
+            {
+                ObjectTransform = thing,
+                TargetPosition = new(0, 0, 2),
+                Space = space,
+                CustomSpaceTransform = frame,
+            },
             new CMotionLoop { ObjectTransform = thing, TargetScale = new(1, 3, 1) });
         Play(0.5f);
         AssertNear(new(x - 0.5f, y, z), thing.Position);
@@ -33,7 +39,8 @@ public sealed class MotionKitTests : EngineTest
     [Theory]
     [InlineData(MotionSpace.LocalSpace, true, 1)]
     [InlineData(MotionSpace.WorldSpace, false, 2)]
-    public void A_loop_turns_about_its_own_axes_resumes_where_it_paused_and_reports_its_laps(MotionSpace space, bool once, int reports)
+    public void A_loop_turns_about_its_own_axes_resumes_where_it_paused_and_reports_its_laps(
+        MotionSpace space, bool once, int reports)
     {
         thing.Euler = new(0, 90, 0);
         var loop = thing.Add(new CMotionLoop
@@ -74,7 +81,8 @@ public sealed class MotionKitTests : EngineTest
     public void Sliders_and_swings_go_out_and_back_and_a_follower_keeps_up()
     {
         thing.Add(new CObjectMover { MovementAxis = Vector3.Right, MoveDeltaMeterPerSec = 2, MaximumMoveDistanceMeter = 2 });
-        var swing = Spawn(new CObjectRotater { PivotGameObject = World.Create("pivot"), RotationAxis = Vector3.Up }, Vector3.Forward);
+        var swing = Spawn(
+            new CObjectRotater { PivotGameObject = World.Create("pivot"), RotationAxis = Vector3.Up }, Vector3.Forward);
         var follower = Spawn(new CTransformFollower
         {
             TargetObject = thing,
@@ -107,7 +115,8 @@ public sealed class MotionKitTests : EngineTest
     public void The_copier_fills_the_sites_of_hidden_buildings_once()
     {
         var town = World.Create("town");
-        foreach (var (name, x, isShown) in new[] { ("Building_1a", 1, true), ("Building_2", 2, false), ("Building_1b", 3, false) })
+        foreach (var (name, x, isShown) in
+            new[] { ("Building_1a", 1, true), ("Building_2", 2, false), ("Building_1b", 3, false) })
             town.AddChild(name, new(x, 0, 0)).AddChild("model").IsActive = isShown;
         town.AddChild("Building_1 without a model");
         SceneObject first = thing.AddChild("first"), spare = thing.AddChild("spare");

@@ -143,6 +143,9 @@ public sealed class SplineKitTests : EngineTest
     private static Spline Circle(float length) => Spawn(new Spline
     {
         IsClosed = true,
-        Points = [.. Enumerable.Range(0, 24).Select(i => Quaternion.FromEuler(0, i * 15, 0) * Vector3.Forward * (length / MathF.Tau))],
+        Points =
+        [
+            .. Enumerable.Range(0, 24).Select(i => Quaternion.FromEuler(0, i * 15, 0) * Vector3.Forward * (length / MathF.Tau)),
+        ],
     });
 }

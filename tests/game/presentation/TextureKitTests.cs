@@ -60,7 +60,8 @@ public sealed class TextureKitTests : EngineTest
         });
         swap.UseName = true;
         swap.SetTexture();
-        Assert.Equal((next, Blue, null, Red), (material.GetTexture("mask"), material.GetColor("rim"), material.Texture, material.Color));
+        Assert.Equal(
+            (next, Blue, null, Red), (material.GetTexture("mask"), material.GetColor("rim"), material.Texture, material.Color));
 
         (swap.UseName, swap.LerpSpeed) = (false, 0.5f);
         Step();

@@ -34,8 +34,15 @@ public sealed class HintTests : ExhibitTest
     [Fact]
     public void Trails_are_made_as_needed_and_return_once_they_have_faded()
     {
-        OpenGesture(hint => hint.GestureActions = [.. Enumerable.Range(0, 5).Select(
-            i => new CTouchGestureAction { ActionType = Move | ParticleOn | ParticleOff, Position = new(0.2f * i), Duration = 0.1f })]);
+        OpenGesture(hint => hint.GestureActions =
+        [
+            .. Enumerable.Range(0, 5).Select(i => new CTouchGestureAction
+            {
+                ActionType = Move | ParticleOn | ParticleOff,
+                Position = new(0.2f * i),
+                Duration = 0.1f,
+            }),
+        ]);
         Play(0.6f);
         var trails = Gesture.ParticlesParent.Object.Children.ToArray();
         Assert.Equal(4, trails.Count(trail => trail.IsActive));

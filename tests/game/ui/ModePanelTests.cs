@@ -13,7 +13,8 @@ public sealed class ModePanelTests : ExhibitTest
         Play(0.4f);
         var rows = World.FindAll<CRaceResultItem>();
         Assert.Equal([true, false], rows.Select(row => row.Object.Require<WidgetRect>().Width > 0));
-        Assert.Equal((false, true, true), (rows[1].GoldMedal.IsEnabled, rows[1].SilverMedal.IsEnabled, rows[1].PlayerImage.IsEnabled));
+        Assert.Equal(
+            (false, true, true), (rows[1].GoldMedal.IsEnabled, rows[1].SilverMedal.IsEnabled, rows[1].PlayerImage.IsEnabled));
         table.HideRaceResultUI();
         Assert.Equal((0, true), (table.Content.Object.Children.Length, table.Position.IsActive));
     }

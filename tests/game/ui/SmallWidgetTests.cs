@@ -5,7 +5,8 @@ public sealed class SmallWidgetTests : EngineTest
     private readonly Camera camera;
     private readonly SceneObject canvas;
 
-    public SmallWidgetTests() => (camera, canvas) = (Spawn(new Camera(), new(0, 0, -5)), World.Create("ui").AddScreenCanvas("screen"));
+    public SmallWidgetTests() =>
+        (camera, canvas) = (Spawn(new Camera(), new(0, 0, -5)), World.Create("ui").AddScreenCanvas("screen"));
 
     [Theory]
     [InlineData(-900, 1700, 320, 1700)]
@@ -13,7 +14,8 @@ public sealed class SmallWidgetTests : EngineTest
     [InlineData(500, 2500, 500, 1770)]
     [InlineData(900, 2500, 660, 1770)]
     [InlineData(2000, -400, 930, 150)]
-    public void An_edge_marker_keeps_clear_of_the_corners_and_its_arrow_points_at_the_target(float x, float y, float atX, float atY)
+    public void An_edge_marker_keeps_clear_of_the_corners_and_its_arrow_points_at_the_target(
+        float x, float y, float atX, float atY)
     {
         var marker = canvas.AddWidget("marker", new(), new COffScreenUI());
         marker.Add(new CMealUIIndicatorController { MealImage = marker.Add<Image>(), IsWorldSpaceUI = false })

@@ -25,7 +25,9 @@ public sealed class Driver(PlaySession session, Hand hand, NavAgent agent)
             ? path.Length
             : float.PositiveInfinity;
 
-    /// <summary>Drives to within <paramref name="reach"/> of a place and leaves the stick held. False when it broke off.</summary>
+    /// <summary>
+    /// Drives to within <paramref name="reach"/> of a place and leaves the stick held. False when it broke off.
+    /// </summary>
     public bool Pass(Vector3 place, float reach, Func<bool>? unless = null) => Drive(place, reach, stops: false, unless);
 
     /// <summary>Comes to a standstill within <paramref name="reach"/> of a place and lets go. False when it broke off.</summary>

@@ -10,8 +10,9 @@ public sealed class Monkey(PlaySession session)
     // The last key of each goes down after the others. Coins come often, so that there is something to spend.
     private static readonly Key[][] Chords =
     [
-        [LeftShift, C], [LeftShift, C], [LeftShift, C], [LeftShift, C], [LeftShift, T], [LeftShift, A], [LeftShift, RightShift, R],
-        [RightShift, O], [LeftShift, O, P], [LeftCommand, LeftShift, F], [A, R], [A, I], [N], [B], [Escape],
+        [LeftShift, C], [LeftShift, C], [LeftShift, C], [LeftShift, C], [LeftShift, T], [LeftShift, A],
+        [LeftShift, RightShift, R], [RightShift, O], [LeftShift, O, P], [LeftCommand, LeftShift, F], [A, R], [A, I], [N], [B],
+        [Escape],
     ];
 
     // These end the level or wipe the save, so they come seldom: play must get somewhere in between.

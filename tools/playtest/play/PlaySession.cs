@@ -38,7 +38,9 @@ public sealed class PlaySession(EngineSetup setup) : IDisposable
 
     public Watchdog Watchdog { get; } = new();
 
-    /// <summary>Lets a player play for so long, until it returns, or until <see cref="Stop"/>. What it throws is a fault.</summary>
+    /// <summary>
+    /// Lets a player play for so long, until it returns, or until <see cref="Stop"/>. What it throws is a fault.
+    /// </summary>
     public void Run(float duration, Action player)
     {
         endsAt = seconds + duration;

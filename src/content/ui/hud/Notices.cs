@@ -63,7 +63,8 @@ public static class Notices
         card.AddImage("rays", WidgetRect.Centered(520, 520, y: 120), Shapes.Rays, Palette.White).Object.Playing(Motions.Spin);
         card.AddHeading("Your first rider!", Palette.Crew);
         card.AddLateIcon("rider", WidgetRect.Centered(360, 360, y: 130), () => Symbols.Rider).Object.Playing(Motions.Bob);
-        card.AddInk("text", WidgetRect.Band(Align.Center, -120, 130, 50), "Riders deliver orders for you,\nall by themselves.", 44);
+        card.AddInk(
+            "text", WidgetRect.Band(Align.Center, -120, 130, 50), "Riders deliver orders for you,\nall by themselves.", 44);
         var foot = WidgetRect.At(Align.Bottom, 0, 42, 480, 136).PivotedInMiddle();
         var hire = card.AddKey("hire", foot, Palette.Buy, popup.Add<CHiringUIController>().Spawn);
         hire.Object.Playing(Motions.Pulse).AddLabel("text", WidgetRect.Stretched(new(20, 14, 20, 0)), "Hire for free", 60);

@@ -19,7 +19,8 @@ public static class OfferRows
 
     public static WidgetRect NamePlace() => WidgetRect.Between(new(0, 0.5f), Vector2.One, new(TextLeft, 0, ButtonWidth + 70, 10));
 
-    public static WidgetRect NotePlace() => WidgetRect.Between(Vector2.Zero, new(1, 0.5f), new(TextLeft, 26, ButtonWidth + 44, 4));
+    public static WidgetRect NotePlace() =>
+        WidgetRect.Between(Vector2.Zero, new(1, 0.5f), new(TextLeft, 26, ButtonWidth + 44, 4));
 
     public static WidgetRect ButtonPlace() => WidgetRect.At(Align.Right, -16, 5, ButtonWidth, 114).PivotedInMiddle();
 }

@@ -12,7 +12,8 @@ public static class SettingsMenu
         var tray = menu.AddWidget("switches", WidgetRect.At(Align.Left, KeySize + Gap, 0, 3 * KeySize + 2 * Gap, KeySize));
         tray.With(new KeepClear { Push = Vector2.UnitX }).Playing(Motions.PopIn).IsActive = false;
         var sound = AddSwitch(tray, "sound", Align.Left, () => Symbols.Speaker, () => Settings().OnSoundButtonClicked());
-        var vibration = AddSwitch(tray, "vibration", Align.Center, () => Symbols.Buzzer, () => Settings().OnVibrationButtonClicked());
+        var vibration =
+            AddSwitch(tray, "vibration", Align.Center, () => Symbols.Buzzer, () => Settings().OnVibrationButtonClicked());
         var rate = AddSwitch(tray, "rate", Align.Right, () => Symbols.Star, () => tray.Require<RateKey>().Ask());
         tray.Add(new RateKey { Unasked = rate.On, Asked = rate.Off });
         var gear = menu.AddKey("gear", WidgetRect.Stretched(), Palette.Blue, () => Settings().OnSettingsButtonClicked());

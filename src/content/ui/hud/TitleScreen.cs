@@ -64,7 +64,10 @@ public static class TitleScreen
         var hand = WidgetRect.Centered(190, 190);
         hand.Pivot = Symbols.Fingertip;
         hint.AddWidget("hand", hand).LocalEuler = new(0, 0, 58);
-        hand.Object.AddImage("knob", new() { AnchorMin = hand.Pivot, AnchorMax = hand.Pivot, SizeDelta = new(90) }, PlainSprites.Disc,
+        hand.Object.AddImage(
+            "knob",
+            new() { AnchorMin = hand.Pivot, AnchorMax = hand.Pivot, SizeDelta = new(90) },
+            PlainSprites.Disc,
             Color.White.WithAlpha(0.6f));
         hand.Object.AddIcon("glove", WidgetRect.Stretched(), Symbols.Hand);
         return hint.With(new CTouchDragUI

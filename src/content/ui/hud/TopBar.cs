@@ -7,8 +7,10 @@ public static class TopBar
 
     public static void AddCoinCounter(SceneObject parent, CProductSpecificGamePlayUI hud)
     {
-        var counter = parent.AddCard("coins", WidgetRect.At(Align.TopRight, -Skin.Margin, -42, 250, 96).PivotedInMiddle(), Skin.Paper);
-        var clear = counter.With(new ClipPlayer { Clip = Motions.Bounce }).Add(new KeepClear { Push = -Vector2.UnitX, Reach = 30 });
+        var counter =
+            parent.AddCard("coins", WidgetRect.At(Align.TopRight, -Skin.Margin, -42, 250, 96).PivotedInMiddle(), Skin.Paper);
+        var clear = counter.With(new ClipPlayer { Clip = Motions.Bounce })
+            .Add(new KeepClear { Push = -Vector2.UnitX, Reach = 30 });
         hud.CollectedCoinsText = counter.AddInk("amount", WidgetRect.Stretched(new(72, 14, 18, 2)), "0", 56);
         var coin = counter.AddIcon("coin", WidgetRect.At(Align.Left, -40, 4, 108, 108).PivotedInMiddle(), Icons.Coin);
         clear.Beside = coin.Rect;
@@ -27,7 +29,8 @@ public static class TopBar
         var holder = parent.AddWidget("hint", WidgetRect.Band(Align.Top, -184, 100));
         var pill = holder.AddPlate("pill", WidgetRect.Centered(0, 100), Skin.Smoke, 28).Object.Playing(Motions.PopIn);
         pill.AddImage("rim", WidgetRect.Stretched(-2), Shapes.Frame, Skin.Paper).BorderScale = 0.6f;
-        var text = pill.With(new KeepClear { Push = -Vector2.UnitY }).AddLabel("text", WidgetRect.Stretched(new(36, 4, 36, 0)), "", 54);
+        var text = pill.With(new KeepClear { Push = -Vector2.UnitY })
+            .AddLabel("text", WidgetRect.Stretched(new(36, 4, 36, 0)), "", 54);
         holder.Add(new TextBacking { Text = text, Backing = pill.Require<WidgetRect>(), Padding = 90 });
         pill.IsActive = false;
         return text;
@@ -47,6 +50,7 @@ public static class TopBar
         var list = parent.AddWidget("order counters", WidgetRect.At(Align.TopLeft, Skin.Margin, -350, 190, OrdersHeight),
             new COrdersUI { RowTemplate = row, ShowsOrderedOnly = true },
             new CSpecificManuelUIGrid { YOffset = 0, AnchorHeight = OrderRowHeight / OrdersHeight });
-        list.AddLabel("heading", WidgetRect.Band(Align.Top, 50, 48), "ORDERS", 36).Object.Add(new KeepClear { Push = Vector2.UnitX });
+        list.AddLabel("heading", WidgetRect.Band(Align.Top, 50, 48), "ORDERS", 36)
+            .Object.Add(new KeepClear { Push = Vector2.UnitX });
     }
 }

@@ -29,7 +29,10 @@ public static class UpgradePanels
     public static CUpgradeUI Add(SceneObject parent, string title, Color color, params UpgradeOffer[] offers)
     {
         var sheet = parent.AddSheet(title, color, SheetHeight(offers.Length));
-        return sheet.Add(new CUpgradeUI { UpgradeButtons = [.. offers.Select((offer, index) => AddRow(sheet, offer, color, index))] });
+        return sheet.Add(new CUpgradeUI
+        {
+            UpgradeButtons = [.. offers.Select((offer, index) => AddRow(sheet, offer, color, index))],
+        });
     }
 
     private static CUpgradeButton AddRow(SceneObject sheet, UpgradeOffer offer, Color color, int index)

@@ -6,12 +6,16 @@ namespace Tiffin.Content.UI;
 /// </summary>
 public sealed class BodyInView : Component
 {
-    /// <summary>Of the seat over the ground, and of the ball about it that a body with no drawn part set fills, in metres.</summary>
+    /// <summary>
+    /// Of the seat over the ground, and of the ball about it that a body with no drawn part set fills, in metres.
+    /// </summary>
     public const float SeatHeight = 1.1f, Reach = 0.8f;
 
     private static List<BodyInView> live = [];
 
-    /// <summary>Optional: the part of the model that the body is, as the rider on a scooter; its meshes as drawn are the body.</summary>
+    /// <summary>
+    /// Optional: the part of the model that the body is, as the rider on a scooter; its meshes as drawn are the body.
+    /// </summary>
     public SceneObject? Drawn;
 
     private MeshRenderer[] meshes = [];
@@ -39,7 +43,9 @@ public sealed class BodyInView : Component
         return new(min, max - min);
     }
 
-    /// <summary>The square on the screen that a ball of some reach round a point covers; nothing while behind the camera.</summary>
+    /// <summary>
+    /// The square on the screen that a ball of some reach round a point covers; nothing while behind the camera.
+    /// </summary>
     public static Rect? Ball(Camera camera, Vector3 point, float reach)
     {
         var seen = camera.WorldToScreen(point);

@@ -24,9 +24,13 @@ public sealed class KeepClear : Widget
     {
         get
         {
-            var (min, max) = (Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach), Rect.WorldCenter.XY + Rect.Size / 2 + new Vector2(Reach));
+            var (min, max) = (
+                Rect.WorldCenter.XY - Rect.Size / 2 - new Vector2(Reach),
+                Rect.WorldCenter.XY + Rect.Size / 2 + new Vector2(Reach));
             if (Beside is { } part)
-                (min, max) = (Vector2.Min(min, part.WorldCenter.XY - part.Size / 2), Vector2.Max(max, part.WorldCenter.XY + part.Size / 2));
+                (min, max) = (
+                    Vector2.Min(min, part.WorldCenter.XY - part.Size / 2),
+                    Vector2.Max(max, part.WorldCenter.XY + part.Size / 2));
             return new(min, max - min);
         }
     }
@@ -34,7 +38,9 @@ public sealed class KeepClear : Widget
     /// <summary>What it is to a text that steps off it.</summary>
     public Obstacle AsObstacle => new(Area, Obstacle.Along(Push));
 
-    /// <summary>Whether it shows: one faded out to nothing, as the banner between its announcements, keeps nothing clear.</summary>
+    /// <summary>
+    /// Whether it shows: one faded out to nothing, as the banner between its announcements, keeps nothing clear.
+    /// </summary>
     public bool IsSeen
     {
         get

@@ -105,7 +105,8 @@ public static class StepAside
     {
         static float Into(float min, float max, float from, float to) =>
             max - min > to - from ? 0 : min < from ? from - min : max > to ? to - max : 0;
-        return new(Into(rect.Min.X, rect.Max.X, within.Min.X, within.Max.X), Into(rect.Min.Y, rect.Max.Y, within.Min.Y, within.Max.Y));
+        return new(
+            Into(rect.Min.X, rect.Max.X, within.Min.X, within.Max.X), Into(rect.Min.Y, rect.Max.Y, within.Min.Y, within.Max.Y));
     }
 
     public static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);

@@ -159,7 +159,9 @@ public sealed class WorldText : Component
     internal bool GoesBefore(WorldText other) =>
         IsInWorld != other.IsInWorld ? IsInWorld : Outranks(other);
 
-    /// <summary>Whether it shows over another: the higher rank, or of equal ranks the nearer, by depth and then by distance.</summary>
+    /// <summary>
+    /// Whether it shows over another: the higher rank, or of equal ranks the nearer, by depth and then by distance.
+    /// </summary>
     private bool Outranks(WorldText other) =>
         Rank != other.Rank ? Rank > other.Rank : depth != other.depth ? depth < other.depth
         : distance != other.distance ? distance < other.distance : serial < other.serial;

@@ -1,6 +1,8 @@
 namespace Tiffin.Game.Core;
 
-/// <summary>The stick's rules that every character obeys: when it is pushed, and when the character it drives stands still.</summary>
+/// <summary>
+/// The stick's rules that every character obeys: when it is pushed, and when the character it drives stands still.
+/// </summary>
 public static class Rest
 {
     /// <summary>A deflection of the stick, or of its square, at or below this is none.</summary>

@@ -49,7 +49,8 @@ public sealed class CCoin : Component
         ownUp ? Spinner.LocalRotation * Vector3.Up : Spinner.Parent?.ToLocalDirection(Vector3.Up) ?? Vector3.Up;
 
     private void Turn(float degrees, bool aboutOwnUp) =>
-        Spinner.LocalRotation = Quaternion.CreateFromAxisAngle(Axis(aboutOwnUp), degrees * Maths.DegToRad) * Spinner.LocalRotation;
+        Spinner.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Axis(aboutOwnUp), degrees * Maths.DegToRad) * Spinner.LocalRotation;
 }
 
 /// <summary>Starts the coins under it at staggered angles, so that they spin out of phase.</summary>

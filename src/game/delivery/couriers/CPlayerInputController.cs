@@ -20,7 +20,8 @@ public sealed class CPlayerInputController : Component
 
     /// <summary>
     /// Shares of full speed lost a second once the stick is let go. The scooter runs on for a twelfth of its speed in metres,
-    /// from 0.75 m at the first speed to 1.25 m at the last, so that a short drag lines it up on a pad rather than carrying it past.
+    /// from 0.75 m at the first speed to 1.25 m at the last, so that a short drag lines it up on a pad rather than carrying it
+    /// past.
     /// </summary>
     public const float BrakeRate = 6;
 

@@ -20,7 +20,9 @@ public sealed class CPlayerOrderFindHelper : Component
 
     public required SceneObject TutorialArrow;
 
-    /// <summary>Points at the nearest order of a carried meal, after every frame, while the tutorial's arrow is not shown.</summary>
+    /// <summary>
+    /// Points at the nearest order of a carried meal, after every frame, while the tutorial's arrow is not shown.
+    /// </summary>
     public SceneObject? Arrow;
 
     public CDeliveryBase Delivery => field ??= Object.Require<CDeliveryBase>();
@@ -34,7 +36,9 @@ public sealed class CPlayerOrderFindHelper : Component
         var step = tutorial?.CurrentTutorialEntity;
         var isShown = step?.GetIsConditionMet() ?? false;
         // The arrow over the place stands at the step's point, unless the scene has sent the player elsewhere first.
-        var target = tutorial?.TutorialArrow is { IsAnimationStarted: true } over ? over.Object.Position : step?.GetArrowPos() ?? default;
+        var target = tutorial?.TutorialArrow is { IsAnimationStarted: true } over
+            ? over.Object.Position
+            : step?.GetArrowPos() ?? default;
         // An arrow that comes into sight, or takes up another target, points the right way at once instead of swinging round.
         var fresh = !TutorialArrow.IsActive || step != aimedAt || CMath.GetXZPlaneDistance(target, aimedTo) > Jump;
         TutorialArrow.SetActive(isShown);

@@ -17,7 +17,8 @@ internal static class Current
     public static CWalkerShoppingManager Shopping => Need(CWalkerShoppingManager.Instance);
 
     /// <summary>The HUD and the camera start before any level does, so they must ask whether there is a hub yet.</summary>
-    public static CProductSpecificLevelProcessor? HubIfAny => CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance;
+    public static CProductSpecificLevelProcessor? HubIfAny =>
+        CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance;
 
     public static void LightHaptic() => Need(CVibrationManager.Instance).Haptic(EHapticTypes.LightImpact);
 

@@ -16,7 +16,8 @@ public sealed class CGangMemberItem : Component, ShopItem
     internal static SGangMemberDataStruct WithTemplate(SGangMemberDataStruct record, CPrefabLookUpContainer templates) =>
         record with
         {
-            Prefab = templates.GetPrefab(record.Id) ?? throw new InvalidOperationException($"No crew template has id {record.Id}."),
+            Prefab = templates.GetPrefab(record.Id)
+                ?? throw new InvalidOperationException($"No crew template has id {record.Id}."),
         };
 
     /// <summary>Puts the courier that a record describes into the level, and announces it.</summary>

@@ -57,7 +57,9 @@ public partial class CBotanistBase : ITriggerEnter, ITriggerStay, ITriggerExit
             OnResourceExit(other.Object.Get<CResourceBase>());
     }
 
-    /// <summary>Starts the hire at the nearest worker station; false when there is none, or its worker is hired already.</summary>
+    /// <summary>
+    /// Starts the hire at the nearest worker station; false when there is none, or its worker is hired already.
+    /// </summary>
     public bool HireWorker()
     {
         if (Farmyard.Registry.FindClosestResource(EResourceType.Worker, Object.Position)?.ResourceProcessor

@@ -51,12 +51,15 @@ public sealed partial class CFieldBase : Component
         return GetFieldEntry((int)MathF.Floor(cells.Z), (int)MathF.Floor(cells.X));
     }
 
-    /// <summary>The cell under a position, or, past the field's edge, the edge cell nearest it; none for a field with no cells.</summary>
+    /// <summary>
+    /// The cell under a position, or, past the field's edge, the edge cell nearest it; none for a field with no cells.
+    /// </summary>
     public CFieldEntry? GetNearestFieldEntry(Vector3 position)
     {
         var cells = (position - LowerLeftCorner) / CellSizeMeter;
         return GetFieldEntry(
-            int.Clamp((int)MathF.Floor(cells.Z), 0, RowCountAlongZ - 1), int.Clamp((int)MathF.Floor(cells.X), 0, ColCountAlongX - 1));
+            int.Clamp((int)MathF.Floor(cells.Z), 0, RowCountAlongZ - 1),
+            int.Clamp((int)MathF.Floor(cells.X), 0, ColCountAlongX - 1));
     }
 
     /// <summary>The square of cells around one, itself included, row by row.</summary>

@@ -50,7 +50,8 @@ public sealed class CGenericAreaPainter : Component, IAreaPainter
         var rotation = Quaternion.Facing(-hit.Normal);
         if (stampsFirst)
             painter.ReceiveHit(hit.Point, rotation);
-        new CPaintTask().SetTaskParams(this, seconds, painter, hit, rotation, 0, opacity, false, EHapticTypes.LightImpact, 1, 0.1f);
+        new CPaintTask().SetTaskParams(
+            this, seconds, painter, hit, rotation, 0, opacity, false, EHapticTypes.LightImpact, 1, 0.1f);
         return true;
     }
 }
@@ -77,7 +78,8 @@ public sealed class CPaintTask
     /// <summary>Starts the task on the caller. The hit handler must be a decal painter.</summary>
     public void SetTaskParams(
         Component caller, float completionTimeSec, IHitPointReceiver hitHandler, RayHit hit, Quaternion rotation,
-        float fromOpacity, float toOpacity, bool hapticEnabled, EHapticTypes hapticType, int repeatCount, float oneShotDurationSec)
+        float fromOpacity, float toOpacity, bool hapticEnabled, EHapticTypes hapticType, int repeatCount,
+        float oneShotDurationSec)
     {
         (CompletionTimeSec, Hit, Rotation, FromOpacity, ToOpacity) = (completionTimeSec, hit, rotation, fromOpacity, toOpacity);
         (Caller, HarvestHitHandler) = (caller, hitHandler);

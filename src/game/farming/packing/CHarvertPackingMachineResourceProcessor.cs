@@ -1,6 +1,8 @@
 namespace Tiffin.Game.Farming;
 
-/// <summary>The packing machine: it starts a job for each flower at its upgraded rate, and hands the boxes to the drone.</summary>
+/// <summary>
+/// The packing machine: it starts a job for each flower at its upgraded rate, and hands the boxes to the drone.
+/// </summary>
 public sealed class CHarvertPackingMachineResourceProcessor : CResourceProcessorBase
 {
     private const float WaitForFullLoad = 2, BeltSpeed = 0.5f, NotWaiting = -1;

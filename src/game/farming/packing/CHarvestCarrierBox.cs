@@ -78,7 +78,8 @@ public sealed class CHarvestCarrierBox : CItemCarrierBase
 
     protected override void OnFrame() => RefreshCapacity();
 
-    private static IEnumerator<Wait> ItemDropCo(CCarriableItem item, CHarvertPackingMachineResourceProcessor machine, bool withHaptics)
+    private static IEnumerator<Wait> ItemDropCo(
+        CCarriableItem item, CHarvertPackingMachineResourceProcessor machine, bool withHaptics)
     {
         if (withHaptics)
             Current.LightHaptic();

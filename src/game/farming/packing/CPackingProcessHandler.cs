@@ -1,6 +1,16 @@
 namespace Tiffin.Game.Farming;
 
-public enum EPackingMachineState { TakePlantStart, TakePlantWait, Move, StartPacking, Pack, PackingComplete, DropDelivery, Finished }
+public enum EPackingMachineState
+{
+    TakePlantStart,
+    TakePlantWait,
+    Move,
+    StartPacking,
+    Pack,
+    PackingComplete,
+    DropDelivery,
+    Finished,
+}
 
 /// <summary>One flower's job: through the machine, out as a box, and a coin for it.</summary>
 public sealed class CPackingProcessHandler(CCarriableItem item)

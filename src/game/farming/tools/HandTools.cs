@@ -17,7 +17,8 @@ public abstract class UpgradedTool(float maxScale) : Component
 
     protected override void OnFrame() => CheckUpgradables();
 
-    protected void ScaleTo(IUpgradable upgrade) => Object.LocalScale = InitialScale * Maths.Lerp(MinScale, MaxScale, upgrade.GetTf());
+    protected void ScaleTo(IUpgradable upgrade) =>
+        Object.LocalScale = InitialScale * Maths.Lerp(MinScale, MaxScale, upgrade.GetTf());
 }
 
 /// <summary>The basket that collected flowers are seen in.</summary>

@@ -134,5 +134,6 @@ public sealed partial class CAIPlayer : CBotanistBase
     });
 
     private void MoveTowardsMaster() =>
-        NavMeshMotionController.SetVelocity((Master.Object.Position - Object.Position).Flat.Normalized * FollowPace * CurrentSpeed);
+        NavMeshMotionController.SetVelocity(
+            (Master.Object.Position - Object.Position).Flat.Normalized * FollowPace * CurrentSpeed);
 }

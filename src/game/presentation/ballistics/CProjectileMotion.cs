@@ -37,7 +37,8 @@ public static class CProjectileMotion
 public static class CProjectileHelper
 {
     public static List<Vector3> ComputeProjectile(Vector3 vel, Vector3 pos, float targetH, int pointCount) =>
-        CProjectileMotion.CalculateAllPositionsInTime(vel, pos, CProjectileMotion.CalculateMaxTimeInY(vel, pos, targetH), pointCount);
+        CProjectileMotion.CalculateAllPositionsInTime(
+            vel, pos, CProjectileMotion.CalculateMaxTimeInY(vel, pos, targetH), pointCount);
 
     public static List<Vector3> ComputeAndShowProjectile(
         Vector3 vel, Vector3 pos, float targetH, int pointCount, CLineRenderer lineRenderer)

@@ -1,6 +1,8 @@
 namespace Tiffin.Game.Presentation;
 
-/// <summary>Blends the rig's follow and aim offsets to new ones or, with no speed, cuts to them. The curve may overshoot.</summary>
+/// <summary>
+/// Blends the rig's follow and aim offsets to new ones or, with no speed, cuts to them. The curve may overshoot.
+/// </summary>
 public sealed class CRigLerpOffset : CRigMoveAction
 {
     public Vector3 ToOffset;

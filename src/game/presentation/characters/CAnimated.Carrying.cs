@@ -50,7 +50,9 @@ public partial class CAnimated
 
     public void PutObjectstoBackPackWithoutAnimation(SceneObject obj) => Attach(obj, Need(Backpack), Stack(obj));
 
-    /// <summary>Answers whether it was carried. One that is on its way to the backpack is let go; one being thrown is not.</summary>
+    /// <summary>
+    /// Answers whether it was carried. One that is on its way to the backpack is let go; one being thrown is not.
+    /// </summary>
     public virtual bool RemoveObjectFromBackpack(SceneObject obj)
     {
         if (obj == ObjectBeignPicked)

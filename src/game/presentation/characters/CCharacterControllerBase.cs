@@ -29,7 +29,9 @@ public abstract class CharacterDriver : Component
     protected void Mount(bool clone)
     {
         ClonedCharacter = clone
-            ? Need(CEngineUtil.Clone(Character, CObjectPoolingSystem.Instance, true, Object.Position, Object.Rotation), "a character")
+            ? Need(
+                CEngineUtil.Clone(Character, CObjectPoolingSystem.Instance, true, Object.Position, Object.Rotation),
+                "a character")
             : Character;
         ClonedCharacter.SetParent(Object);
     }

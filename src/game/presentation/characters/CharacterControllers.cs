@@ -1,6 +1,8 @@
 namespace Tiffin.Game.Presentation;
 
-/// <summary>Steers like a vehicle: sideways turns, forward drives, backward does nothing. It leaves the animation alone.</summary>
+/// <summary>
+/// Steers like a vehicle: sideways turns, forward drives, backward does nothing. It leaves the animation alone.
+/// </summary>
 public class CCharacterControllerDynamicTurnWrtToHorizantalAxis : CCharacterControllerBase
 {
     public float SpeedDeadZoneLen = Rest.DeadZone;

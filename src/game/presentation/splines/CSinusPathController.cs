@@ -22,7 +22,8 @@ public sealed class CSinusPathController : Component
 
     /// <summary>Starts a new flight.</summary>
     public void SetParams(Vector3 from, Vector3 to, float speedMeterPerSec, float heightMeter) =>
-        (From, To, SpeedMetersPerSec, HeightMeter, ParametricDist, StartRescue) = (from, to, speedMeterPerSec, heightMeter, 0, true);
+        (From, To, SpeedMetersPerSec, HeightMeter, ParametricDist, StartRescue) =
+            (from, to, speedMeterPerSec, heightMeter, 0, true);
 
     protected override void OnPhysicsStep()
     {

@@ -85,7 +85,9 @@ public sealed class CSplineFollower : Component
         right = Vector3.Cross(tangent, Spline.UpAt(Tf)).Normalized;
     }
 
-    /// <summary>Limits the turn from the last heading. After a limited turn the next update keeps the object's own heading.</summary>
+    /// <summary>
+    /// Limits the turn from the last heading. After a limited turn the next update keeps the object's own heading.
+    /// </summary>
     public Vector3 FilterForward(Vector3 forward, Vector3 prevForward, Vector3 upVec)
     {
         float angle = Vector3.SignedAngle(prevForward, forward, upVec), limit = TurnRateDegPerSec * Clock.Delta;

@@ -69,7 +69,9 @@ public static class CTextureUtil
 
     public static Color GetResizedColor(Texture texture) => GetAverageColor(ScaleTexture(texture, new(ThumbnailSide)));
 
-    /// <summary>A colour for each cell, row by row from the bottom. Pixels left over at the right and the top are ignored.</summary>
+    /// <summary>
+    /// A colour for each cell, row by row from the bottom. Pixels left over at the right and the top are ignored.
+    /// </summary>
     public static Color[] GetGridColors(Texture texture, Vector2 gridSize, EColorAveragingMethod averaging)
     {
         var (columns, rows) = ((int)gridSize.X, (int)gridSize.Y);

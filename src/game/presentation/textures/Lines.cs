@@ -49,7 +49,9 @@ public sealed class CLineRenderer : Component
         ShowAndStopRaycastSuccessed(points, ref cutPoint, out _);
     }
 
-    /// <summary>Also answers the hit and the end of the blocked segment, which is left alone when nothing is in the way.</summary>
+    /// <summary>
+    /// Also answers the hit and the end of the blocked segment, which is left alone when nothing is in the way.
+    /// </summary>
     public void ShowAndStopRaycastSuccessed(IReadOnlyList<Vector3> points, ref Vector3 cutPoint, out RayHit hit)
     {
         LineSegment = points.Count;

@@ -62,7 +62,8 @@ public sealed partial class CUIAnimations : Component
 
     public void FillImageOneZero() => FillImageInCubicSmall(1, 0, 3);
 
-    public void FillImageElastic(float from, float to, float speed) => Play(fill, SetFill, from, to, speed, Easing.ElasticOutSmall);
+    public void FillImageElastic(float from, float to, float speed) =>
+        Play(fill, SetFill, from, to, speed, Easing.ElasticOutSmall);
 
     public void FillImageInCubicSmall(float from, float to, float speed) =>
         Play(fill, SetFill, from, to, speed, static t => 1 - Easing.OutCubicSmall(1 - t));

@@ -52,14 +52,16 @@ public sealed class CTouchDragIndicator : Component
         yield return Phase(ScaleDuration, Easing.InCubic, t => Pose(TapPosition.Position, Maths.Lerp(StartSize, ScaleSize, t)));
         yield return Wait.Seconds(HoldDuration);
         yield return Phase(DragDuration, Easing.InOutCubic, t => Pose(Between(TapPosition, DragPosition, t), ScaleSize));
-        yield return Phase(ScaleDuration, Easing.InOutCubic, t => Pose(DragPosition.Position, Maths.Lerp(ScaleSize, StartSize, t)));
+        yield return Phase(
+            ScaleDuration, Easing.InOutCubic, t => Pose(DragPosition.Position, Maths.Lerp(ScaleSize, StartSize, t)));
         yield return Wait.Seconds(ReleaseDuration);
         yield return Phase(ExitDuration, Easing.InCubic, t => Pose(Between(DragPosition, EndPosition, t), StartSize * (1 - t)));
         foreach (ref var hand in HandParticle)
             hand.RemainingLife = 0;
     }
 
-    private static Vector3 Between(SceneObject from, SceneObject to, float share) => Maths.Lerp(from.Position, to.Position, share);
+    private static Vector3 Between(SceneObject from, SceneObject to, float share) =>
+        Maths.Lerp(from.Position, to.Position, share);
 
     private void Pose(Vector3 position, float size)
     {

@@ -1,6 +1,8 @@
 namespace Tiffin.Game.UI;
 
-/// <summary>Shows the player's touch: an open hand, a closing fist or a tapping finger. The Y key taps it at the pointer.</summary>
+/// <summary>
+/// Shows the player's touch: an open hand, a closing fist or a tapping finger. The Y key taps it at the pointer.
+/// </summary>
 public sealed class CTouchGrabIndicator : Component
 {
     private const float TrailLinger = 0.2f;
@@ -129,7 +131,8 @@ public sealed class CTouchGrabIndicator : Component
         if (KillTime > TrailLinger)
             particle.RemainingLife = 0;
         else
-            (particle.Position, particle.Velocity, KillTime) = (ParticleLocalPosition, Vector3.Zero, KillTime + Clock.PhysicsStep);
+            (particle.Position, particle.Velocity, KillTime) =
+                (ParticleLocalPosition, Vector3.Zero, KillTime + Clock.PhysicsStep);
     }
 
     private void Show(Vector2 at, IEnumerator<Wait> animation)

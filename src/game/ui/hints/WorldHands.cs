@@ -52,6 +52,7 @@ public sealed class CInputIndicatorController : Component
             TargetWayPointIndex = TargetWayPointIndex % (WayPoints.Length - 1) + 1;
         }
         TargetPos = WayPoints[TargetWayPointIndex].Position;
-        HandIndicator.Position = Maths.Lerp(WayPoints[TargetWayPointIndex - 1].Position, TargetPos, LerpTimer.Tock() / LerpTimeSec);
+        HandIndicator.Position =
+            Maths.Lerp(WayPoints[TargetWayPointIndex - 1].Position, TargetPos, LerpTimer.Tock() / LerpTimeSec);
     }
 }

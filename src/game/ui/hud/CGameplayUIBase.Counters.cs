@@ -41,7 +41,8 @@ public partial class CGameplayUIBase
 
     /// <summary>Refreshes the HUD's coin counter.</summary>
     public void SetCoinCollected() =>
-        Need(CollectedCoinsText).SetNumber(ShowSessionCoinCountInGamePlay ? CGameManagerBase.Instance.CoinCollected : WalletTotal);
+        Need(CollectedCoinsText).SetNumber(
+            ShowSessionCoinCountInGamePlay ? CGameManagerBase.Instance.CoinCollected : WalletTotal);
 
     public void UpdateTotalCoins() => Need(MainMenuTotalCoins).SetNumber(WalletTotal);
 

@@ -39,14 +39,17 @@ public partial class CGameplayUIBase
     }
 
     public virtual void ShowAchivement(int successiveHitCount) =>
-        PlayAchivementAnim(Praise.ElementAtOrDefault(successiveHitCount) ?? $"Wonderful+{successiveHitCount - (Praise.Length - 1)}");
+        PlayAchivementAnim(
+            Praise.ElementAtOrDefault(successiveHitCount) ?? $"Wonderful+{successiveHitCount - (Praise.Length - 1)}");
 
-    public void ShowDynamicText(string text, float durationSec) => ShowDynamicText(text, durationSec, DynamicTextUpSpeedPixelPerSec);
+    public void ShowDynamicText(string text, float durationSec) =>
+        ShowDynamicText(text, durationSec, DynamicTextUpSpeedPixelPerSec);
 
     public void ShowDynamicText(string text, float durationSec, float upSpeedPixelPerSec)
     {
         if (DynamicTextObject.Exists() && DynamicTextGameObjectSpawnLocation is { } spawn)
-            StartRoutine(DynamicTextDisplay(DynamicTextObject, text, durationSec, spawn.Position, Vector3.Up * upSpeedPixelPerSec));
+            StartRoutine(
+                DynamicTextDisplay(DynamicTextObject, text, durationSec, spawn.Position, Vector3.Up * upSpeedPixelPerSec));
         else
             Log.Error("Assign DynamicTextObject and DynamicTextGameObjectSpawnLocation");
     }

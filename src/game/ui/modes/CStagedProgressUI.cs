@@ -1,6 +1,14 @@
 namespace Tiffin.Game.UI;
 
-public enum EStageState { WaitForStageCount, InitState, StageProcessing, StageItemFound, CurrentStageCompleted, AllStageCompleted }
+public enum EStageState
+{
+    WaitForStageCount,
+    InitState,
+    StageProcessing,
+    StageItemFound,
+    CurrentStageCompleted,
+    AllStageCompleted,
+}
 
 /// <summary>A strip of stages between this level's number and the next. It builds itself once it knows their number.</summary>
 public sealed class CStagedProgressUI : Component
@@ -66,7 +74,8 @@ public sealed class CStagedProgressUI : Component
             CurrentStageState = EStageState.CurrentStageCompleted;
     }
 
-    protected override void OnFirstFrame() => (StagedProgressUIInstance, CurrentStageState) = (this, EStageState.WaitForStageCount);
+    protected override void OnFirstFrame() =>
+        (StagedProgressUIInstance, CurrentStageState) = (this, EStageState.WaitForStageCount);
 
     protected override void OnFrame()
     {

@@ -20,7 +20,9 @@ public sealed class COrdersUI : Component
     /// <summary>The template of a row, with a <see cref="COrderCountItemUI"/>.</summary>
     public required SceneObject RowTemplate;
 
-    /// <summary>Shows only the rows of meals that are ordered, stacked from the top in the places that the grid gave the rows.</summary>
+    /// <summary>
+    /// Shows only the rows of meals that are ordered, stacked from the top in the places that the grid gave the rows.
+    /// </summary>
     public bool ShowsOrderedOnly;
 
     private readonly Dictionary<EMealType, int> MealTypeIndexOnUIElement = [];
@@ -61,7 +63,12 @@ public sealed class COrdersUI : Component
         OrderCountItems = [.. hub.OpenedMealTypes.Select(_ => AddRow())];
         UIGrid.SetYAnchorPositions();
         counts = new int[OrderCountItems.Length];
-        places = [.. OrderCountItems.Select(row => row.Object.Require<WidgetRect>()).Select(rect => new Vector2(rect.AnchorMin.Y, rect.AnchorMax.Y))];
+        places =
+        [
+            .. OrderCountItems
+                .Select(row => row.Object.Require<WidgetRect>())
+                .Select(rect => new Vector2(rect.AnchorMin.Y, rect.AnchorMax.Y)),
+        ];
         SetImages();
     }
 
@@ -85,7 +92,8 @@ public sealed class COrdersUI : Component
             if (counts[index] == 0)
                 continue;
             var rect = row.Object.Require<WidgetRect>();
-            (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { Y = places[next].X }, rect.AnchorMax with { Y = places[next].Y });
+            (rect.AnchorMin, rect.AnchorMax) =
+                (rect.AnchorMin with { Y = places[next].X }, rect.AnchorMax with { Y = places[next].Y });
             next++;
         }
     }

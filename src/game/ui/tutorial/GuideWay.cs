@@ -1,6 +1,8 @@
 namespace Tiffin.Game.UI;
 
-/// <summary>The next bend of the way that an agent would take to a place, so that an arrow can point round what stands between.</summary>
+/// <summary>
+/// The next bend of the way that an agent would take to a place, so that an arrow can point round what stands between.
+/// </summary>
 public sealed class GuideWay
 {
     // A bend this near is being rounded, and the arrow looks on to the one after if it can be seen.

@@ -1,6 +1,8 @@
 namespace Tiffin.Game.UI;
 
-/// <summary>Tweens an image's fill and alpha. A new tween does not end a running one, and only the newest can be stopped.</summary>
+/// <summary>
+/// Tweens an image's fill and alpha. A new tween does not end a running one, and only the newest can be stopped.
+/// </summary>
 public sealed class CImageLerp : Component
 {
     public required Image m_Image;

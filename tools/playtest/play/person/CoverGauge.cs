@@ -23,7 +23,9 @@ public sealed class CoverGauge(PlaySession session, Newcomer person) : Gauge(ses
 
     public float Longest { get; private set; }
 
-    /// <summary>Whether a point of the world lies under a meal of the tower that stands nearer the camera, as of this frame.</summary>
+    /// <summary>
+    /// Whether a point of the world lies under a meal of the tower that stands nearer the camera, as of this frame.
+    /// </summary>
     public bool IsUnderTower(Vector3 point)
     {
         if (meals.Count == 0 || Camera.Main is not { } camera || camera.WorldToScreen(point) is not { Z: > 0 } pixel)

@@ -15,8 +15,13 @@ public readonly record struct GuideArrow(SceneObject Arrow, Vector3 Target)
         if (level.Player?.Object.Get<CPlayerOrderFindHelper>() is { } helper)
         {
             // The arrow over the place stands at the step's point, or where the scene sends the player first.
-            if (helper.TutorialArrow.IsActiveInHierarchy && CTutorialManager.Instance is { CurrentTutorialEntity: { } step } tutorial)
-                return new(helper.TutorialArrow, tutorial.TutorialArrow.IsAnimationStarted ? tutorial.TutorialArrow.Object.Position : step.GetArrowPos());
+            if (helper.TutorialArrow.IsActiveInHierarchy
+                && CTutorialManager.Instance is { CurrentTutorialEntity: { } step } tutorial)
+            {
+                return new(
+                    helper.TutorialArrow,
+                    tutorial.TutorialArrow.IsAnimationStarted ? tutorial.TutorialArrow.Object.Position : step.GetArrowPos());
+            }
             if (helper.Arrow is { IsActiveInHierarchy: true } arrow)
                 return new(arrow, helper.DestinationPoint);
         }

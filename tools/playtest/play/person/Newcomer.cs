@@ -183,7 +183,8 @@ public sealed class Newcomer(PlaySession session)
                 Holds++;
                 if (session.Seconds - asideUntil < HeldFor)
                     hand.Lift();
-                aside = TowardTheOpenSide(driver, heading, (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle()));
+                aside = TowardTheOpenSide(
+                    driver, heading, (chance.Next(2) == 0 ? -1 : 1) * float.Lerp(60, 110, chance.NextSingle()));
                 asideUntil = session.Seconds + float.Lerp(0.5f, 1.2f, chance.NextSingle());
                 (heldSince, stillSince) = (session.Seconds, session.Seconds);
                 // Who gives up on the straight line takes the way round instead, not a turn worked out for the old heading;
@@ -235,10 +236,14 @@ public sealed class Newcomer(PlaySession session)
         return lost.For > Patience;
     }
 
-    /// <summary>Counts a catch on the way to a place; true when it is one too many and the search for the way round begins.</summary>
+    /// <summary>
+    /// Counts a catch on the way to a place; true when it is one too many and the search for the way round begins.
+    /// </summary>
     private bool Caught(Vector3 target)
     {
-        caught = CMath.GetXZPlaneDistance(caught.Place, target) < SameGoal ? caught with { Times = caught.Times + 1 } : (target, 1);
+        caught = CMath.GetXZPlaneDistance(caught.Place, target) < SameGoal
+            ? caught with { Times = caught.Times + 1 }
+            : (target, 1);
         if (caught.Times < Baffled)
             return false;
         searchesUntil = session.Seconds + SearchSeconds;

@@ -4,10 +4,10 @@ namespace Tiffin.Playtest;
 
 /// <summary>
 /// The longest rest on a drawn mat before the mat did what it is there for, beyond its own delay. A character is on a mat when
-/// any of its footprint as drawn overlaps it, the scooter from nose to tail, and at rest when the stick is released and it moves no faster than a pedestrian's nudge or a
-/// settling tower leaves it. A rest counts only while the mat could act: a zone while there are coins to pour in, a counter
-/// while the tower has room, a tutorial step while it is shown. A station offers its panel once a visit, so a rest on a mat
-/// whose station has answered since the footprint last came onto it is owed nothing.
+/// any of its footprint as drawn overlaps it, the scooter from nose to tail, and at rest when the stick is released and it moves
+/// no faster than a pedestrian's nudge or a settling tower leaves it. A rest counts only while the mat could act: a zone while
+/// there are coins to pour in, a counter while the tower has room, a tutorial step while it is shown. A station offers its panel
+/// once a visit, so a rest on a mat whose station has answered since the footprint last came onto it is owed nothing.
 /// </summary>
 public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(session)
 {
@@ -86,7 +86,10 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
                 () => CUserPersistentData.Instance.GetSpendableCoins() > 0, () => !zone.Locked || zone.CurrentUnlockCost < cost);
         }
         if (holder.GetInParents<UpgradeSpot>() is { } marker)
-            Add($"{marker.Object}", 0, static () => true, static () => World.Find<CUpgradeButton>() is not null || World.Find<CUpgradeUI>() is not null);
+        {
+            Add($"{marker.Object}", 0, static () => true,
+                static () => World.Find<CUpgradeButton>() is not null || World.Find<CUpgradeUI>() is not null);
+        }
         if (holder.GetInParents<CResourceBase>() is { } station)
             Expect(station, pad);
         if (PlaySession.Level?.Player is { } courier)
@@ -97,8 +100,10 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
                 if (CMath.GetXZPlaneDistance(restaurant.GetDeliveryPosition(), pad.Center) > 1)
                     continue;
                 var count = stack.StackedMeals.Count;
-                Add($"{restaurant.Object}", MathF.Max(restaurant.MealProductionDeltaTimeSec, restaurant.OnBoardingProductionTimeSec),
-                    () => courier.DeliveryController.CanTake(restaurant.ProducedMeal), () => stack.StackedMeals.Count > count);
+                Add($"{restaurant.Object}",
+                    MathF.Max(restaurant.MealProductionDeltaTimeSec, restaurant.OnBoardingProductionTimeSec),
+                    () => courier.DeliveryController.CanTake(restaurant.ProducedMeal),
+                    () => stack.StackedMeals.Count > count);
             }
         }
         if (CTutorialManager.Instance is { IsTutorialFinished: false, CurrentTutorialEntity: { } step } tutorial
@@ -126,7 +131,8 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         // Every other station opens its panel to whoever steps on.
         if (World.Find<CProductSpecificGamePlayUI>() is not { } hud)
             return;
-        SceneObject?[] panels = [hud.DiggingItemPanel, hud.WateringItemPanel, hud.BasketItemPanel, hud.PlantsPanel, hud.HireWorkerPanel];
+        SceneObject?[] panels =
+            [hud.DiggingItemPanel, hud.WateringItemPanel, hud.BasketItemPanel, hud.PlantsPanel, hud.HireWorkerPanel];
         Add($"{station.Object}", 0, static () => true,
             () => Array.Exists(panels, panel => panel is { IsActiveInHierarchy: true }), pad);
     }

@@ -15,7 +15,9 @@ public sealed class DrawnPad(Image frame)
     /// <summary>Metres for each of the mat's units.</summary>
     private float Scale => Vector3.Distance(frame.Object.ToWorldPoint(Vector3.Zero), frame.Object.ToWorldPoint(Vector3.UnitX));
 
-    /// <summary>Whether a point of the ground lies on the mat, at least <paramref name="inset"/> metres inside its outline.</summary>
+    /// <summary>
+    /// Whether a point of the ground lies on the mat, at least <paramref name="inset"/> metres inside its outline.
+    /// </summary>
     public bool Contains(Vector3 point, float inset = 0) => Depth(Local(point)) >= inset / Scale;
 
     /// <summary>

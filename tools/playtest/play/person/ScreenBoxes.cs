@@ -12,7 +12,8 @@ public static class ScreenBoxes
         if (canvas.Space != CanvasSpace.Screen && camera is null)
             return null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in (ReadOnlySpan<Vector2>)[local.Min, new(local.Max.X, local.Min.Y), local.Max, new(local.Min.X, local.Max.Y)])
+        foreach (var corner in (ReadOnlySpan<Vector2>)
+            [local.Min, new(local.Max.X, local.Min.Y), local.Max, new(local.Min.X, local.Max.Y)])
         {
             var world = widget.Object.ToWorldPoint(new(corner, 0));
             Vector2 pixel;
@@ -59,7 +60,9 @@ public static class ScreenBoxes
         return new(min, Vector2.Max(max - min, Vector2.Zero));
     }
 
-    /// <summary>How far from the middle of a rectangle of this size the farthest pixel of the sprite that shows at all lies.</summary>
+    /// <summary>
+    /// How far from the middle of a rectangle of this size the farthest pixel of the sprite that shows at all lies.
+    /// </summary>
     private static float Reach(Sprite sprite, Vector2 size)
     {
         if (reaches.TryGetValue((sprite, size), out var reach))
@@ -82,7 +85,9 @@ public static class ScreenBoxes
         return reaches[(sprite, size)] = reach;
     }
 
-    /// <summary>How much of the text's own extent is drawn, in the label's space: lines may be narrower than the rectangle.</summary>
+    /// <summary>
+    /// How much of the text's own extent is drawn, in the label's space: lines may be narrower than the rectangle.
+    /// </summary>
     public static Rect TextArea(Label label)
     {
         var (area, share, size) = (label.Rect.LocalRect, label.Alignment.Share, label.ShownFontSize / label.FontSize);

@@ -66,7 +66,9 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
             {
                 turn++;
                 var opacity = ScreenBoxes.Opacity(graphic);
-                if (graphic is Joystick or CanvasParticles || graphic.Object.GetInParents<Joystick>() is not null || opacity < Faint)
+                if (graphic is Joystick or CanvasParticles
+                    || graphic.Object.GetInParents<Joystick>() is not null
+                    || opacity < Faint)
                     continue;
                 if (graphic is Label label)
                 {
@@ -94,7 +96,9 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
         }
     }
 
-    /// <summary>Whether a HUD text is, or is in, a copy of a floating text's template, as the pool that handed it out knows.</summary>
+    /// <summary>
+    /// Whether a HUD text is, or is in, a copy of a floating text's template, as the pool that handed it out knows.
+    /// </summary>
     private bool Floats(Label label)
     {
         for (var item = label.Object; item is not null; item = item.Parent)
@@ -168,7 +172,8 @@ public sealed class TextGauge(PlaySession session) : Gauge(session)
             return "the screen";
         for (var item = label.Object.Parent; item is not null; item = item.Parent)
         {
-            if (((Widget?)item.Get<ClipArea>() ?? item.Get<ScrollView>()) is not { } clip || ScreenBoxes.Of(clip, clip.Rect.LocalRect) is not { } area)
+            if (((Widget?)item.Get<ClipArea>() ?? item.Get<ScrollView>()) is not { } clip
+                || ScreenBoxes.Of(clip, clip.Rect.LocalRect) is not { } area)
                 continue;
             if (box.Min.X < area.Min.X - Slack || box.Min.Y < area.Min.Y - Slack
                 || box.Max.X > area.Max.X + Slack || box.Max.Y > area.Max.Y + Slack)

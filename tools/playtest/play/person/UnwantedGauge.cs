@@ -26,7 +26,8 @@ public sealed class UnwantedGauge(PlaySession session) : Gauge(session)
             || !IsStranded(courier.MealStackController, town.OrderContainer.OrdersList))
         {
             if (since is { } start && Now - start > WorthNoting)
-                Note($"the tower had room for fewer than {Few} more meals, and fewer than {Few} of its meals were ordered, for {Now - start:0.0} s");
+                Note($"the tower had room for fewer than {Few} more meals, and fewer than {Few} of its meals were ordered, "
+                    + $"for {Now - start:0.0} s");
             since = null;
             return;
         }

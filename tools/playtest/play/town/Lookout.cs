@@ -1,6 +1,8 @@
 namespace Tiffin.Playtest;
 
-/// <summary>Watches the cars that are on the screen and steers clear of them. Now and then, like anybody, it forgets to.</summary>
+/// <summary>
+/// Watches the cars that are on the screen and steers clear of them. Now and then, like anybody, it forgets to.
+/// </summary>
 internal sealed class Lookout(PlaySession session)
 {
     private const float Forgetfulness = 0.1f, Horizon = 1, Tick = 0.1f;

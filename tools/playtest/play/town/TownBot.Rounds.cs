@@ -75,7 +75,8 @@ public sealed partial class TownBot
         if (!Driver.StopAt(restaurant.GetDeliveryPosition(), reach: 1.5f, unless: HasSpilt))
             return;
         Linger(restaurant);
-        bool IsDone(int spare) => Missing(restaurant.ProducedMeal) <= spare || !Courier.DeliveryController.CanTake(restaurant.ProducedMeal);
+        bool IsDone(int spare) =>
+            Missing(restaurant.ProducedMeal) <= spare || !Courier.DeliveryController.CanTake(restaurant.ProducedMeal);
         Session.WaitUntil(() => IsDone(0), LongestLoading);
         Session.WaitUntil(() => IsDone(-2 - Orders.Count / 2), SpareSeconds);
     }

@@ -46,7 +46,8 @@ public sealed partial class TownBot
             // By sight, only the panel's own offers are known.
             var offers = Offers().Where(offer => !IsSighted || Driver.DistanceTo(offer.Place) < OnTheMat)
                 .OrderBy(offer => offer.FeltPrice).ToList();
-            var here = offers.Find(offer => offer.Zone is null && offer.Price <= Coins && Driver.DistanceTo(offer.Place) < OnTheMat);
+            var here = offers.Find(offer =>
+                offer.Zone is null && offer.Price <= Coins && Driver.DistanceTo(offer.Place) < OnTheMat);
             if (here is null || (!isFirst && here.FeltPrice > 1.5f * offers[0].FeltPrice))
                 break;
             if (!Buy(here.Upgrade!))

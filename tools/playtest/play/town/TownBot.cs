@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Tiffin.Playtest;
 
-/// <summary>Plays the town as a competent person would: by the tutorial, then round after round, spending what comes in.</summary>
+/// <summary>
+/// Plays the town as a competent person would: by the tutorial, then round after round, spending what comes in.
+/// </summary>
 public sealed partial class TownBot : Bot
 {
     // A person takes a moment to decide where to go next, and to read a panel.
