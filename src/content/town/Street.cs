@@ -1,6 +1,8 @@
 namespace Tiffin.Content.Town;
 
-/// <summary>A straight street between two junctions, along x or along z. Places on it are metres along it and to its right.</summary>
+/// <summary>
+/// A straight street between two junctions, along x or along z. Places on it are metres along it and to its right.
+/// </summary>
 public sealed record Street(Vector2 From, Vector2 To)
 {
     /// <summary>From the centre line to the kerb, and to the back of the pavement.</summary>

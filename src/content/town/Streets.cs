@@ -22,13 +22,15 @@ internal static class Streets
             OpenToTraffic(scenery.Parent, street);
         }
 
-        var arms = TownMap.Streets.SelectMany(street => new[] { (Here: street.From, There: street.To), (Here: street.To, There: street.From) });
+        var arms = TownMap.Streets.SelectMany(street =>
+            new[] { (Here: street.From, There: street.To), (Here: street.To, There: street.From) });
         foreach (var junction in arms.GroupBy(arm => arm.Here, arm => (arm.There - arm.Here).Normalized))
             scenery.Draw("junction", new(junction.Key.X, junction.Key.Y), StreetMeshes.Junction([.. junction]));
     }
 
     /// <summary>The ground within a distance of a street's centre line, round both ends, about the street's middle.</summary>
-    public static Vector2[] Within(float distance, float length) => Outline.RoundedRect(2 * distance, length + 2 * distance, distance - 0.01f, 3);
+    public static Vector2[] Within(float distance, float length) =>
+        Outline.RoundedRect(2 * distance, length + 2 * distance, distance - 0.01f, 3);
 
     private static void OpenToTraffic(SceneObject parent, Street street)
     {

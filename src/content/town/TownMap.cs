@@ -34,7 +34,8 @@ public static class TownMap
         Scenery.Between(RingWest + Street.Edge, RingEast - Street.Edge, RingSouth + Street.Edge, RingNorth - Street.Edge);
 
     public static readonly Spot Burgers = new(-7, 16, South), Pizzas = new(7, 16, South);
-    public static readonly Spot NoodleStore = new(-24, 13, South), TacoStore = new(24, 13, South), BurgerStore = new(-24, 29.5f, South);
+    public static readonly Spot NoodleStore = new(-24, 13, South), TacoStore = new(24, 13, South),
+        BurgerStore = new(-24, 29.5f, South);
 
     public static readonly Rect Yard = Scenery.Between(-28, 13, -25.5f, RingSouth - Street.Edge);
 

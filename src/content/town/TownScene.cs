@@ -19,7 +19,11 @@ public static class TownScene
         var player = Couriers.AddPlayer(level);
         hub.BaseCenterPoint = level.AddChild("base", TownMap.Start);
         level.AddCameraRig(player.Object, CameraDistance).Add(new TowerFraming { Tower = player.MealStackController });
-        app.Camera.Object.Add(new CObjectTransparencyCameraController { PlayerTransform = player.Object.AddChild("seat", Vector3.Up), LayerMask = DeliveryLayers.Occluder });
+        app.Camera.Object.Add(new CObjectTransparencyCameraController
+        {
+            PlayerTransform = player.Object.AddChild("seat", Vector3.Up),
+            LayerMask = DeliveryLayers.Occluder,
+        });
 
         var footprint = Footprints.Reach(player.Object);
         List<CRestaurantBase> restaurants =

@@ -3,15 +3,15 @@ namespace Tiffin.Platform.Navigation;
 // Getting round what stands straight ahead.
 public sealed partial class NavAgent
 {
-    // A push that gets less than a share of a short probe ahead meets an edge head on. The probe is short, since a long one reaches
-    // round a corner that a frame's move does not.
+    // A push that gets less than a share of a short probe ahead meets an edge head on. The probe is short, since a long one
+    // reaches round a corner that a frame's move does not.
     private const float Probe = 0.1f, HeadOn = 0.35f, SideStep = 0.5f, ClearAhead = 1.5f;
 
     /// <summary>
-    /// The direction to push in place of one that runs head on into an edge with its end within <paramref name="reach"/> metres to
-    /// one side and the way clear beyond it: at a slant toward the nearer such end, so that the agent slides along the edge and
-    /// round it. The direction itself where nothing is in the way, where the edge is met at a slant (the agent slides along it
-    /// anyway), and where a wall stands straight ahead whose ends lie further off.
+    /// The direction to push in place of one that runs head on into an edge with its end within <paramref name="reach"/> metres
+    /// to one side and the way clear beyond it: at a slant toward the nearer such end, so that the agent slides along the edge
+    /// and round it. The direction itself where nothing is in the way, where the edge is met at a slant (the agent slides along
+    /// it anyway), and where a wall stands straight ahead whose ends lie further off.
     /// </summary>
     public Vector3 Deflected(Vector3 direction, float reach)
     {

@@ -45,7 +45,8 @@ public sealed class FirstRoundTests : IDisposable
 
         // The last of these leads out of the yard by its gate, not through its fence.
         Assert.Equal(Enumerable.Range(0, Town.FirstBuy + 1), firstLooks.Keys.Order());
-        Assert.All(firstLooks, look => Assert.True(look.Value < 60, $"Step {look.Key} first showed {look.Value:F0} degrees off."));
+        Assert.All(firstLooks,
+            look => Assert.True(look.Value < 60, $"Step {look.Key} first showed {look.Value:F0} degrees off."));
         Assert.True(longestOff < 0.5f, $"The arrow pointed away for {longestOff:F2} s.");
     }
 
