@@ -183,7 +183,7 @@ public sealed partial class CCar
             room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, body, isNow, isCourteous));
             if (meals.Count == 0)
                 continue;
-            // The tower sways out over the kerb, where it passes over a car's roof; only what of it is over the lane is in the way.
+            // A tower sways out over the kerb, above a passing car's roof: only what of it is over the lane is in the car's way.
             var tower = new Reach(MealReach, 0, spread, pavement, isClosing);
             room = MathF.Min(room, RoomBefore(meals[0].Object.Position + shift, tower, isNow, isCourteous));
             room = MathF.Min(room, RoomBefore(meals[^1].Object.Position + shift, tower, isNow, isCourteous));
