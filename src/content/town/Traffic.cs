@@ -74,6 +74,7 @@ internal static class Traffic
             StopDistanceMeter = 1.5f,
             CrossingWidthMeter = CrossingWidth,
             CrossingReachMeter = Edge,
+            RoadHalfWidthMeter = Kerb,
             LengthMeter = CarRig.Size.Z,
             WidthMeter = CarRig.Size.X,
             // The first crossings teach the road without costing the first tower.

@@ -95,6 +95,31 @@ public sealed class TrafficTests : MiniTownTest
         Assert.Equal(isHit, lowest.MealState == EMealState.Scattered);
     }
 
+    // The car drives west in the zebra's north lane. Beside its nose, in the road or on the pavement, the courier is left
+    // behind as it drives on; at rest on the pavement of the zebra, the courier holds it only for a while.
+    [Theory]
+    [InlineData(2.6f, -1, -0.4f, 3, false)]
+    [InlineData(2.6f, -1, 3.4f, 3, false)]
+    [InlineData(30, -30, 4.5f, 16, true)]
+    public void A_car_never_waits_for_ever_for_a_courier_beside_it_or_at_rest_by_a_zebra(
+        float carAt, float aheadOfCar, float northOfRoad, float within, bool waitsFirst)
+    {
+        Start(town => car = AddTownCar(town, AddRing(town), new(30, 0, North + Lane)));
+        JumpTo(new(0, 0, 20));
+        var lowest = Carry(EMealType.Hamburger, EMealType.Pizza, EMealType.Hamburger)[0];
+        PlayUntil(() => car.Object.Position.X <= carAt, within: 10);
+        JumpTo(new(car.Object.Position.X + aheadOfCar, 0, North + northOfRoad));
+
+        var stood = false;
+        for (var waited = 0f; car.Object.Position.X > -6; waited += FrameTime)
+        {
+            Assert.True(waited < within, $"The car waits at {car.Object.Position} for the courier at {PlayerAt}.");
+            Step();
+            stood |= car.Agent.Velocity == Vector3.Zero;
+        }
+        Assert.Equal((waitsFirst, EMealState.Carrying), (stood, lowest.MealState));
+    }
+
     [Fact]
     public void Cars_on_one_loop_never_overlap_though_one_catches_up_one_is_held_at_a_crossing_and_they_meet_in_bends()
     {

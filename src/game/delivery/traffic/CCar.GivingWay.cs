@@ -15,6 +15,10 @@ public sealed partial class CCar
     // How far before a bend a car that goes first keeps the other way waiting.
     private const float Coming = 4;
 
+    // A courier slower than this is at rest; one that has rested this long beside the road is taken to stay there, and only
+    // what of it is over the road holds a car.
+    private const float AtRest = 0.1f, Patience = 8;
+
     /// <summary>Where the car's road is crossed: points on it, in the world, at which it gives way to the courier.</summary>
     public List<Vector3> Crossings = [];
 
@@ -23,6 +27,9 @@ public sealed partial class CCar
 
     /// <summary>How far from the middle of the road a courier counts as at a crossing: the road and its pavements.</summary>
     public float CrossingReachMeter = 5;
+
+    /// <summary>From the middle of the road to its kerbs.</summary>
+    public float RoadHalfWidthMeter = 3;
 
     /// <summary>
     /// Where the road turns so tightly that cars run wide of their lanes: points on it, in the world. A car waits before
@@ -54,6 +61,7 @@ public sealed partial class CCar
     private Crossing[] marked = [];
     private float[] bends = [];
     private bool isHarmless;
+    private float restedSec;
 
     /// <summary>Whether it slows or waits for a car ahead, a bend or a courier, rather than drive at its own speed.</summary>
     public bool IsGivingWay { get; private set; }
@@ -163,15 +171,22 @@ public sealed partial class CCar
     private float RoomBeforeCourier(CPlayerDelivery courier, bool isCourteous)
     {
         var (motion, meals) = (courier.Agent.Velocity.Flat, courier.MealStackController.StackedMeals);
+        restedSec = motion.Length() < AtRest ? restedSec + Clock.Delta : 0;
+        var pavement = restedSec > Patience ? RoadHalfWidthMeter : CrossingReachMeter;
+        var side = Vector3.Dot((courier.Object.Position - Object.Position).Flat, Object.Right);
+        var isClosing = isCourteous && -MathF.Sign(side) * Vector3.Dot(motion, Object.Right) > AtRest;
         var room = float.PositiveInfinity;
         for (var time = 0f; time <= Foresight; time += ForesightStep)
         {
             var (shift, spread) = (motion * time, motion.Length() * time * Swerve);
-            room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, BodyReach, spread, time == 0, isCourteous));
+            var (isNow, body) = (time == 0, new Reach(BodyReach, BodyReach, spread, pavement, isClosing));
+            room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, body, isNow, isCourteous));
             if (meals.Count == 0)
                 continue;
-            room = MathF.Min(room, RoomBefore(meals[0].Object.Position + shift, MealReach, spread, time == 0, isCourteous));
-            room = MathF.Min(room, RoomBefore(meals[^1].Object.Position + shift, MealReach, spread, time == 0, isCourteous));
+            // A tower sways out over the kerb, above a passing car's roof: only what of it is over the lane is in the car's way.
+            var tower = new Reach(MealReach, 0, spread, pavement, isClosing);
+            room = MathF.Min(room, RoomBefore(meals[0].Object.Position + shift, tower, isNow, isCourteous));
+            room = MathF.Min(room, RoomBefore(meals[^1].Object.Position + shift, tower, isNow, isCourteous));
         }
         return room;
     }
@@ -192,27 +207,47 @@ public sealed partial class CCar
     /// How far the car may go before it must stand to give way to what of a courier is, or may soon be, at a place, within a
     /// reach of it, and within a wider spread of it at a crossing.
     /// </summary>
-    private float RoomBefore(Vector3 place, float reach, float spread, bool isNow, bool isCourteous)
+    private float RoomBefore(Vector3 place, Reach reach, bool isNow, bool isCourteous)
     {
         var nose = LengthMeter / 2;
+        var (along, aside) = InLane(place);
+        // What is beside or behind the nose is left behind as the car drives on: waiting for it would hold both for ever. Only
+        // a courteous car stands for a courier who rides in at its side, since then it knocks nothing over.
+        var isInLane = aside < WidthMeter / 2 + reach.Lane;
+        if (along <= nose && !(reach.IsClosing && along > 0 && isInLane))
+            return float.PositiveInfinity;
         var room = float.PositiveInfinity;
-        var offset = (place - Object.Position).Flat;
-        var (along, aside) = (Vector3.Dot(offset, Object.Forward), MathF.Abs(Vector3.Dot(offset, Object.Right)));
-        var isInLane = along > 0 && aside < WidthMeter / 2 + reach;
         if (isInLane && isCourteous)
-            room = along - reach - nose - GapMeter;
+            room = along - reach.Round - nose - GapMeter;
         var half = CrossingWidthMeter / 2;
         foreach (var crossing in marked)
         {
             if (crossing.ToEdge > LookAhead || crossing.ToEdge <= -2 * half)
                 continue;
             // A car that is already on the crossing drives on across it, and stops only for a courier in its way.
-            if (crossing.ToEdge > 0 && crossing.Holds(place, half + reach + spread, CrossingReachMeter + spread))
+            if (crossing.ToEdge > 0 && crossing.Holds(place, half + reach.Round + reach.Spread, reach.Pavement + reach.Spread))
                 room = MathF.Min(room, crossing.ToEdge - GapMeter);
-            else if (isNow && isInLane && crossing.Holds(place, half + reach, CrossingReachMeter))
-                room = MathF.Min(room, along - reach - nose);
+            else if (isNow && isInLane && crossing.Holds(place, half + reach.Round, reach.Pavement))
+                room = MathF.Min(room, along - reach.Round - nose);
         }
         return room;
+    }
+
+    /// <summary>
+    /// How much room a point of the courier asks for: all round it, across the car's lane, the widening for where it may
+    /// turn, how far from the middle of the road it counts as at a crossing, and whether it rides in towards the car's lane.
+    /// </summary>
+    private readonly record struct Reach(float Round, float Lane, float Spread, float Pavement, bool IsClosing);
+
+    // Where a place lies from the car along the road, round its bends, where the car's heading sweeps over the pavement: how
+    // far ahead of the car's middle, below 0 behind it, and how far aside of its lane's middle.
+    private (float Along, float Aside) InLane(Vector3 place)
+    {
+        var at = Spline.NearestParameter(place);
+        var (ahead, lap) = (Ahead(Spline.DistanceAt(at)), Spline.Length);
+        var right = Vector3.Cross(Vector3.Up, Spline.TangentAt(at).Flat).Normalized;
+        var offset = Vector3.Dot((place - Spline.PositionAt(at)).Flat, right);
+        return (ahead > lap / 2 ? ahead - lap : ahead, MathF.Abs(offset - InitialRightMeter));
     }
 
     // How far ahead a distance along the road lies in the car's direction, from its own place.
