@@ -37,7 +37,9 @@ public sealed class PadPlayTests : IDisposable
     public enum Outcome { Counts, Loads, Drains, Opens, Touches, Serves }
 
     /// <summary>Which part of the character lies over the mat's edge, its middle outside.</summary>
-    public enum Part { Nose, Tail, Side }
+    // Seen: the gardener's side toward the camera, stopped short of the mat by as far as his body is drawn north of his feet,
+    // so that the body is seen over the near edge.
+    public enum Part { Nose, Tail, Side, Seen }
 
     // The courier's footprint is its scooter from nose to tail, the gardener's his body, hat and all, as they are drawn: each
     // row stops the middle outside the mat with that part a little over its edge. The old body, a round of 0.85 m for the
@@ -57,6 +59,8 @@ public sealed class PadPlayTests : IDisposable
     [InlineData("farm", 9, "Worker station", 1, 0, Part.Side, Outcome.Opens)]
     [InlineData("farm", 9, "PackingMachine station", 1, 0, Part.Side, Outcome.Touches)]
     [InlineData("farm", 9, "Tools marker", 0, -1, Part.Side, Outcome.Opens)]
+    [InlineData("farm", 9, "DigMachine station", 0, -1, Part.Seen, Outcome.Opens)]
+    [InlineData("farm", 9, "Seed station", 0, -1, Part.Seen, Outcome.Opens)]
     public void A_character_at_rest_with_any_of_it_over_the_edge_of_a_mat_is_on_it(
         string scene, int step, string name, float x, float z, Part part, Outcome outcome)
     {
@@ -87,6 +91,8 @@ public sealed class PadPlayTests : IDisposable
         var offset = facing * (footprint.Middle - character.Position with { Y = 0 });
         var reach = Vector3.Dot(offset, -outward) + MathF.Max(MathF.Abs(Vector3.Dot(turned.Along, outward)),
             MathF.Abs(Vector3.Dot(turned.Across, outward))) + footprint.Rounding;
+        if (part == Part.Seen)
+            reach += PlaySession.Level.MainPlayer!.SeenOffset.Z * 0.9f;
         var spot = edge + outward * (reach - 0.25f);
         Assert.True(IsGround(spot) && IsGround(spot - ahead * 2.5f), $"{spot} is no place to stop beside {name}.");
         if (client is not null)
@@ -138,7 +144,7 @@ public sealed class PadPlayTests : IDisposable
                         $"{pad.Object.Name} is drawn at {mark.XZ}, outside its trigger from {min} to {max}.");
                 }
                 var rounding = box.Rounding + 0.05f;
-                foreach (var corner in (Vector2[])[min + new Vector2(rounding), max - new Vector2(rounding)])
+                foreach (var corner in (Vector2[])[min + new Vector2(rounding, rounding + pad.Lean), max - new Vector2(rounding)])
                 {
                     Assert.True(
                         drawn.Contains(new(corner.X, 0, corner.Y)),

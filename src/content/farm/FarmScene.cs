@@ -32,7 +32,8 @@ public static class FarmScene
         gardeners.AddWorker(hut, (CHarvertPackingMachineResourceProcessor)packer.ResourceProcessor!);
         var islands = Islands.Build(level, scenery, packer);
         var windmill = AddWindmill(level, scenery);
-        Pads.Settle(level, Footprints.Reach(player.Object));
+        // The gardener is tall: one whose body is drawn over a mat's near edge is on it, though his feet stand short of it.
+        Pads.Settle(level, Footprints.Reach(player.Object), Gardeners.SeenNorth);
         Landscape.Lay(scenery);
         app.Camera.Background = Palette.Water;
 

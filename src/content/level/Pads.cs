@@ -31,6 +31,12 @@ public sealed class Pad : Component
 
     public Trim Trim { get; private set; }
 
+    /// <summary>
+    /// How far past its near edge the trigger reaches, in metres: where a tall figure stands, its body is drawn that far north
+    /// of its feet, and one seen over the mat's near edge is on it.
+    /// </summary>
+    public float Lean { get; private set; }
+
     /// <summary>The mat on the ground, in the world, with the camera looking along +z: the least and greatest x and z.</summary>
     public (Vector2 Min, Vector2 Max) Ground
     {
@@ -49,11 +55,18 @@ public sealed class Pad : Component
         Shape();
     }
 
+    /// <summary>Lets the trigger reach past the mat's near edge, as far as a figure is drawn north of its feet.</summary>
+    public void Reach(float lean)
+    {
+        Lean = lean;
+        Shape();
+    }
+
     /// <summary>Lays the trigger over the mat, cut back as <see cref="Trim"/> says.</summary>
     internal void Shape()
     {
         var (min, max) = Ground;
-        (min, max) = (min + new Vector2(Trim.Left, Trim.Near), max - new Vector2(Trim.Right, Trim.Far));
+        (min, max) = (min + new Vector2(Trim.Left, Trim.Near - Lean), max - new Vector2(Trim.Right, Trim.Far));
         var (y, up) = (Object.ToWorldPoint(Mat.Center).Y, Vector3.Up * (1 + Mat.Corner));
         var (a, b) =
             (Object.ToLocalPoint(new Vector3(min.X, y, min.Y) - up), Object.ToLocalPoint(new Vector3(max.X, y, max.Y) + up));
@@ -62,6 +75,7 @@ public sealed class Pad : Component
         (box.Size, box.Center) = (Vector3.Max(Vector3.Abs(b - a), Vector3.Zero), (a + b) / 2);
         if (Drawn?.Get<WidgetRect>() is { } drawn)
         {
+            min.Y += Lean;
             var middle = (min + max) / 2;
             drawn.SizeDelta = Vector2.Max(max - min, Vector2.Zero) / Drawn.LocalScale.X;
             Drawn.Position = new(middle.X, Drawn.Position.Y, middle.Y);
@@ -92,11 +106,14 @@ public static class Pads
     /// Once a level is built: wherever two mats lie too near for a footprint that reaches <paramref name="reach"/> metres from
     /// its middle to stand between them touching only one, each gives up the side that faces the other, to halfway across the
     /// gap less that reach. A footprint between them then touches the one whose mat its middle is nearer, and never both. Pads
-    /// that stand in one place, or a zone and what it opens, are never seen together and are left as they are.
+    /// that stand in one place, or a zone and what it opens, are never seen together and are left as they are. First every
+    /// trigger reaches <paramref name="lean"/> metres past its near edge, for a figure drawn that far north of its feet.
     /// </summary>
-    public static void Settle(SceneObject level, float reach)
+    public static void Settle(SceneObject level, float reach, float lean = 0)
     {
         var pads = level.GetAllInChildren<Pad>(includeInactive: true);
+        foreach (var pad in pads)
+            pad.Reach(lean);
         for (var i = 0; i < pads.Count; i++)
         {
             for (var j = i + 1; j < pads.Count; j++)
@@ -105,6 +122,7 @@ public static class Pads
                 if (IsOpenedBy(a, b) || IsOpenedBy(b, a))
                     continue;
                 var ((aMin, aMax), (bMin, bMax)) = (a.Ground, b.Ground);
+                (aMin.Y, bMin.Y) = (aMin.Y - lean, bMin.Y - lean);
                 var gap = Vector2.Max(bMin - aMax, aMin - bMax);
                 if ((gap.X < 0 && gap.Y < 0) || MathF.Max(gap.X, gap.Y) >= 2 * reach)
                     continue;
