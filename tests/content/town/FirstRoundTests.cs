@@ -178,8 +178,9 @@ public sealed class FirstRoundTests : IDisposable
             return crashes > 0 || stopped is not null;
         }, within: 60);
         held = stopped;
+        // Longer than a car stands for a courier who stays on in its road away from the crossings.
         if (held is not null)
-            session.Wait(3);
+            session.Wait(10);
         return crashes + (lowest.MealState == EMealState.Scattered ? 1 : 0);
     }
 

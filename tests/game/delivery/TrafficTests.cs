@@ -61,10 +61,9 @@ public sealed class TrafficTests : MiniTownTest
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(-12, true)]
-    public void A_car_from_off_screen_waits_for_a_courier_who_stops_on_the_zebra_and_hits_one_who_stops_mid_block(
-        float crossesAt, bool isHit)
+    [InlineData(0)]
+    [InlineData(12)]
+    public void A_car_from_off_screen_waits_for_a_courier_who_stops_in_its_lane_on_the_zebra_or_mid_block(float crossesAt)
     {
         Start(town =>
         {
@@ -85,14 +84,48 @@ public sealed class TrafficTests : MiniTownTest
             Step();
             stood |= car.Agent.Velocity == Vector3.Zero && car.IsGivingWay;
         }
-        if (!isHit)
+        Assert.True(lowest.MealState != EMealState.Scattered, "The car ran into the courier.");
+        Assert.True(stood, "The car did not wait.");
+        DriveTo(new(crossesAt, 0, North - 8));
+        PlayUntil(() => car.Object.Position.X < crossesAt - 6, within: 6);
+        Assert.Equal(EMealState.Carrying, lowest.MealState);
+    }
+
+    public enum Rider { InGoodTime, UnderItsNose, IntoItsSide, StandingInTheRoad }
+
+    // Away from the zebra, the courier sets off across the road from the pavement when the car coming along its near lane is
+    // so far off. One who rides out while the car can still stop, looks about in the lane and rides on keeps the tower; one
+    // who darts in under its nose, rides into its side, or stands on in its road for good, loses it.
+    [Theory]
+    [InlineData(Rider.InGoodTime, 9, true, false)]
+    [InlineData(Rider.UnderItsNose, 4, false, true)]
+    [InlineData(Rider.IntoItsSide, 0.5f, false, true)]
+    [InlineData(Rider.StandingInTheRoad, 20, true, true)]
+    public void Away_from_the_zebra_a_car_stops_for_a_rider_in_its_lane_while_it_can_but_not_for_a_careless_one(
+        Rider rider, float carAhead, bool stands, bool isHit)
+    {
+        const float At = 10;
+        Start(town => car = AddTownCar(town, AddRing(town), new(30, 0, North + Lane)));
+        JumpTo(new(At, 0, North + 4.5f));
+        var lowest = Carry(EMealType.Hamburger, EMealType.Pizza, EMealType.Hamburger)[0];
+        PlayUntil(() => car.Object.Position.X <= At + carAhead, within: 10);
+
+        var (stood, isAcross, stoodInLane) = (false, rider is Rider.UnderItsNose or Rider.IntoItsSide, 0f);
+        for (var waited = 0f; car.Object.Position.X > At - 6 && lowest.MealState != EMealState.Scattered; waited += FrameTime)
         {
-            Assert.True(lowest.MealState != EMealState.Scattered, "The car ran into the courier on the zebra.");
-            Assert.True(stood, "The car did not wait at the zebra.");
-            DriveTo(new(crossesAt, 0, North - 8));
-            PlayUntil(() => car.Object.Position.X < crossesAt - 6, within: 6);
+            Assert.True(waited < 20, $"The car waits at {car.Object.Position} for the courier at {PlayerAt}.");
+            isAcross |= rider == Rider.InGoodTime && stoodInLane > 2;
+            if (isAcross ? PlayerAt.Z > North - 4.5f : PlayerAt.Z > North + Lane)
+                Steer(-Vector3.Forward);
+            else
+            {
+                Release();
+                Step();
+                stoodInLane += FrameTime;
+            }
+            stood |= car.Agent.Velocity == Vector3.Zero && car.IsGivingWay;
         }
-        Assert.Equal(isHit, lowest.MealState == EMealState.Scattered);
+        Assert.Equal((stands, isHit), (stood, lowest.MealState == EMealState.Scattered));
     }
 
     // The car drives west in the zebra's north lane. Beside its nose, in the road or on the pavement, the courier is left

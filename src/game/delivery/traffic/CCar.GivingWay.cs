@@ -15,8 +15,8 @@ public sealed partial class CCar
     // How far before a bend a car that goes first keeps the other way waiting.
     private const float Coming = 4;
 
-    // A courier slower than this is at rest; one that has rested this long beside the road is taken to stay there, and only
-    // what of it is over the road holds a car.
+    // A courier slower than this is at rest; one that has rested this long is taken to stay there: beside a crossing only
+    // what of it is over the road holds a car, and away from the crossings nothing of it does.
     private const float AtRest = 0.1f, Patience = 8;
 
     /// <summary>Where the car's road is crossed: points on it, in the world, at which it gives way to the courier.</summary>
@@ -51,8 +51,8 @@ public sealed partial class CCar
     public float BrakingMeterSec2 = 8;
 
     /// <summary>
-    /// While it answers true, the car gives way to the courier anywhere in its lane, not only at crossings, and one that stands
-    /// for the courier knocks nothing over until it has left the courier behind.
+    /// While it answers true, the car gives way to the courier anywhere in its lane however late it comes in and however long
+    /// it stays, and one that stands for the courier knocks nothing over until it has left the courier behind.
     /// </summary>
     public Func<bool>? IsCourteous;
 
@@ -175,20 +175,30 @@ public sealed partial class CCar
         var pavement = restedSec > Patience ? RoadHalfWidthMeter : CrossingReachMeter;
         var side = Vector3.Dot((courier.Object.Position - Object.Position).Flat, Object.Right);
         var isClosing = isCourteous && -MathF.Sign(side) * Vector3.Dot(motion, Object.Right) > AtRest;
+        // Anywhere in its lane a car gives way to a courier it can still stop for, but not for ever to one standing in the road.
+        var isWaitedFor = isCourteous || restedSec <= Patience;
         var room = float.PositiveInfinity;
         for (var time = 0f; time <= Foresight; time += ForesightStep)
         {
             var (shift, spread) = (motion * time, motion.Length() * time * Swerve);
-            var (isNow, body) = (time == 0, new Reach(BodyReach, BodyReach, spread, pavement, isClosing));
+            var (isNow, body) = (time == 0, new Reach(BodyReach, BodyReach, spread, pavement, isClosing, isWaitedFor));
             room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, body, isNow, isCourteous));
             if (meals.Count == 0)
                 continue;
             // A tower sways out over the kerb, above a passing car's roof: only what of it is over the lane is in the car's way.
-            var tower = new Reach(MealReach, 0, spread, pavement, isClosing);
+            var tower = new Reach(MealReach, 0, spread, pavement, isClosing, isWaitedFor);
             room = MathF.Min(room, RoomBefore(meals[0].Object.Position + shift, tower, isNow, isCourteous));
             room = MathF.Min(room, RoomBefore(meals[^1].Object.Position + shift, tower, isNow, isCourteous));
         }
         return room;
+    }
+
+    // Whether the car, braking as it does to give way, comes to a halt before it has gone so far: one that is already
+    // standing always does, and one that cannot runs on into whatever darted in under its nose.
+    private bool CanStopWithin(float distance)
+    {
+        var speed = Agent.Velocity.Flat.Length();
+        return speed * speed <= 2 * BrakingMeterSec2 * MathF.Max(distance, 0);
     }
 
     // How far the nose is from each crossing.
@@ -216,9 +226,9 @@ public sealed partial class CCar
         var isInLane = aside < WidthMeter / 2 + reach.Lane;
         if (along <= nose && !(reach.IsClosing && along > 0 && isInLane))
             return float.PositiveInfinity;
-        var room = float.PositiveInfinity;
-        if (isInLane && isCourteous)
-            room = along - reach.Round - nose - GapMeter;
+        var (room, clear) = (float.PositiveInfinity, along - reach.Round - nose);
+        if (isInLane && (isCourteous || (reach.IsWaitedFor && CanStopWithin(clear))))
+            room = clear - GapMeter;
         var half = CrossingWidthMeter / 2;
         foreach (var crossing in marked)
         {
@@ -235,9 +245,10 @@ public sealed partial class CCar
 
     /// <summary>
     /// How much room a point of the courier asks for: all round it, across the car's lane, the widening for where it may
-    /// turn, how far from the middle of the road it counts as at a crossing, and whether it rides in towards the car's lane.
+    /// turn, how far from the middle of the road it counts as at a crossing, whether it rides in towards the car's lane, and
+    /// whether a car that can stop for it in its lane, away from the crossings, does.
     /// </summary>
-    private readonly record struct Reach(float Round, float Lane, float Spread, float Pavement, bool IsClosing);
+    private readonly record struct Reach(float Round, float Lane, float Spread, float Pavement, bool IsClosing, bool IsWaitedFor);
 
     // Where a place lies from the car along the road, round its bends, where the car's heading sweeps over the pavement: how
     // far ahead of the car's middle, below 0 behind it, and how far aside of its lane's middle.

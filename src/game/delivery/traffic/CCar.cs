@@ -2,7 +2,8 @@ namespace Tiffin.Game.Delivery;
 
 /// <summary>
 /// A car that laps a closed road, on the side where it was placed and in that side's direction. It keeps its distance behind the
-/// car ahead and gives way to the courier at crossings (<see cref="Crossings"/>).
+/// car ahead, gives way to the courier at crossings (<see cref="Crossings"/>), and elsewhere stops for one in its lane ahead
+/// while it can still brake short.
 /// </summary>
 public sealed partial class CCar : Component
 {
