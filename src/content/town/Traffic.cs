@@ -8,6 +8,10 @@ internal static class Traffic
 {
     private const float Lane = Kerb / 2;
 
+    // Where a car waits for a courier at a zebra, from its bumper to the stripes: a rider who leaves them aslant, bound for
+    // somewhere up or down the street, passes in front of it.
+    private const float StopLine = 3;
+
     public static void AddCars(SceneObject level)
     {
         var road = level.AddChild("ring road").Add(new Spline
@@ -74,6 +78,7 @@ internal static class Traffic
             StopDistanceMeter = 1.5f,
             CrossingWidthMeter = CrossingWidth,
             CrossingReachMeter = Edge,
+            StopLineMeter = StopLine,
             RoadHalfWidthMeter = Kerb,
             LengthMeter = CarRig.Size.Z,
             WidthMeter = CarRig.Size.X,

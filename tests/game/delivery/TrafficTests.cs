@@ -153,6 +153,33 @@ public sealed class TrafficTests : MiniTownTest
         Assert.Equal((waitsFirst, EMealState.Carrying), (stood, lowest.MealState));
     }
 
+    // The scooter as drawn, from nose to tail, faces the road from the pavement with its nose out over the kerb, in the way
+    // of a passing car's side: the car stops for it, and drives on once the courier has backed off.
+    [Fact]
+    public void A_car_stops_for_a_scooter_at_rest_with_its_nose_out_over_the_kerb()
+    {
+        const float At = 10;
+        Start(town =>
+        {
+            car = AddTownCar(town, AddRing(town), new(30, 0, North + Lane));
+            town.Player.Object.Require<BoxCollider>().Size = new(1.5f, 2, 3);
+        });
+        JumpTo(new(At, 0, North + 6));
+        var lowest = Carry(EMealType.Hamburger, EMealType.Pizza, EMealType.Hamburger)[0];
+        DriveTo(new(At, 0, North + 3.4f));
+        var stood = false;
+        for (var waited = 0f; !stood && lowest.MealState != EMealState.Scattered; waited += FrameTime)
+        {
+            Assert.True(waited < 8, $"The car at {car.Object.Position} neither stood nor hit.");
+            Step();
+            stood = car.Agent.Velocity == Vector3.Zero && car.IsGivingWay;
+        }
+        Assert.True(lowest.MealState != EMealState.Scattered, "The car ran into the scooter's nose.");
+        DriveTo(new(At, 0, North + 6));
+        PlayUntil(() => car.Object.Position.X < At - 6, within: 6);
+        Assert.Equal(EMealState.Carrying, lowest.MealState);
+    }
+
     [Fact]
     public void Cars_on_one_loop_never_overlap_though_one_catches_up_one_is_held_at_a_crossing_and_they_meet_in_bends()
     {

@@ -44,8 +44,11 @@ public sealed partial class CCar
     /// <summary>Bumper to bumper, and side to side.</summary>
     public float LengthMeter = 4.2f, WidthMeter = 2.1f;
 
-    /// <summary>What the car leaves between its bumper and the car ahead, or a crossing in use.</summary>
+    /// <summary>What the car leaves between its bumper and the car ahead, or a courier in its lane.</summary>
     public float GapMeter = 2;
+
+    /// <summary>How far short of a crossing a car that must stop there stands, clear of a courier who leaves it aslant.</summary>
+    public float StopLineMeter = 2;
 
     /// <summary>The braking with which it comes to a halt where it must give way, in metres a second squared.</summary>
     public float BrakingMeterSec2 = 8;
@@ -121,8 +124,8 @@ public sealed partial class CCar
             foreach (var crossing in marked)
             {
                 var toEdge = crossing.ToEdge;
-                if (toEdge > 0 && room > toEdge - GapMeter && room < toEdge + CrossingWidthMeter + LengthMeter)
-                    (room, moved) = (toEdge - GapMeter, true);
+                if (toEdge > 0 && room > toEdge - StopLineMeter && room < toEdge + CrossingWidthMeter + LengthMeter)
+                    (room, moved) = (toEdge - StopLineMeter, true);
             }
         }
         return room;
@@ -177,12 +180,13 @@ public sealed partial class CCar
         var isClosing = isCourteous && -MathF.Sign(side) * Vector3.Dot(motion, Object.Right) > AtRest;
         // Anywhere in its lane a car gives way to a courier it can still stop for, but not for ever to one standing in the road.
         var isWaitedFor = isCourteous || restedSec <= Patience;
+        var (place, across) = Footprint(courier.Object);
         var room = float.PositiveInfinity;
         for (var time = 0f; time <= Foresight; time += ForesightStep)
         {
             var (shift, spread) = (motion * time, motion.Length() * time * Swerve);
-            var (isNow, body) = (time == 0, new Reach(BodyReach, BodyReach, spread, pavement, isClosing, isWaitedFor));
-            room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, body, isNow, isCourteous));
+            var (isNow, body) = (time == 0, new Reach(BodyReach, across, spread, pavement, isClosing, isWaitedFor));
+            room = MathF.Min(room, RoomBefore(place + shift, body, isNow, isCourteous));
             if (meals.Count == 0)
                 continue;
             // A tower sways out over the kerb, above a passing car's roof: only what of it is over the lane is in the car's way.
@@ -191,6 +195,19 @@ public sealed partial class CCar
             room = MathF.Min(room, RoomBefore(meals[^1].Object.Position + shift, tower, isNow, isCourteous));
         }
         return room;
+    }
+
+    // The middle of the courier as drawn on the ground, and how far it reaches out across the car's lane: a scooter that
+    // faces the road from the pavement puts its nose over the kerb, within reach of the car's own body, which is what hits.
+    private (Vector3 Middle, float Across) Footprint(SceneObject courier)
+    {
+        if (courier.Get<BoxCollider>() is not { } box)
+            return (courier.Position, BodyReach);
+        var (half, right) = (box.Size / 2, Object.Right.Flat.Normalized);
+        var across = MathF.Abs(Vector3.Dot(courier.Forward.Flat, right)) * half.Z
+            + MathF.Abs(Vector3.Dot(courier.Right.Flat, right)) * half.X;
+        var hits = Object.Get<Collider>() is BoxCollider body ? body.Size.X / 2 : WidthMeter / 2;
+        return (courier.Position, MathF.Max(BodyReach, hits + across - WidthMeter / 2));
     }
 
     // Whether the car, braking as it does to give way, comes to a halt before it has gone so far: one that is already
@@ -236,7 +253,7 @@ public sealed partial class CCar
                 continue;
             // A car that is already on the crossing drives on across it, and stops only for a courier in its way.
             if (crossing.ToEdge > 0 && crossing.Holds(place, half + reach.Round + reach.Spread, reach.Pavement + reach.Spread))
-                room = MathF.Min(room, crossing.ToEdge - GapMeter);
+                room = MathF.Min(room, crossing.ToEdge - StopLineMeter);
             else if (isNow && isInLane && crossing.Holds(place, half + reach.Round, reach.Pavement))
                 room = MathF.Min(room, along - reach.Round - nose);
         }
