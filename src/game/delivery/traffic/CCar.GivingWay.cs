@@ -180,13 +180,13 @@ public sealed partial class CCar
         var isClosing = isCourteous && -MathF.Sign(side) * Vector3.Dot(motion, Object.Right) > AtRest;
         // Anywhere in its lane a car gives way to a courier it can still stop for, but not for ever to one standing in the road.
         var isWaitedFor = isCourteous || restedSec <= Patience;
-        var (place, across) = Footprint(courier.Object);
+        var across = ReachAcross(courier.Object);
         var room = float.PositiveInfinity;
         for (var time = 0f; time <= Foresight; time += ForesightStep)
         {
             var (shift, spread) = (motion * time, motion.Length() * time * Swerve);
             var (isNow, body) = (time == 0, new Reach(BodyReach, across, spread, pavement, isClosing, isWaitedFor));
-            room = MathF.Min(room, RoomBefore(place + shift, body, isNow, isCourteous));
+            room = MathF.Min(room, RoomBefore(courier.Object.Position + shift, body, isNow, isCourteous));
             if (meals.Count == 0)
                 continue;
             // A tower sways out over the kerb, above a passing car's roof: only what of it is over the lane is in the car's way.
@@ -197,17 +197,17 @@ public sealed partial class CCar
         return room;
     }
 
-    // The middle of the courier as drawn on the ground, and how far it reaches out across the car's lane: a scooter that
-    // faces the road from the pavement puts its nose over the kerb, within reach of the car's own body, which is what hits.
-    private (Vector3 Middle, float Across) Footprint(SceneObject courier)
+    // How far the courier as drawn reaches out across the car's lane, beyond the car's side as drawn: a scooter that faces
+    // the road from the pavement puts its nose over the kerb, within reach of the car's own body, which is what hits.
+    private float ReachAcross(SceneObject courier)
     {
         if (courier.Get<BoxCollider>() is not { } box)
-            return (courier.Position, BodyReach);
+            return BodyReach;
         var (half, right) = (box.Size / 2, Object.Right.Flat.Normalized);
         var across = MathF.Abs(Vector3.Dot(courier.Forward.Flat, right)) * half.Z
             + MathF.Abs(Vector3.Dot(courier.Right.Flat, right)) * half.X;
         var hits = Object.Get<Collider>() is BoxCollider body ? body.Size.X / 2 : WidthMeter / 2;
-        return (courier.Position, MathF.Max(BodyReach, hits + across - WidthMeter / 2));
+        return MathF.Max(BodyReach, hits + across - WidthMeter / 2);
     }
 
     // Whether the car, braking as it does to give way, comes to a halt before it has gone so far: one that is already
