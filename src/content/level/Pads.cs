@@ -112,11 +112,8 @@ public static class Pads
     public static void Settle(SceneObject level, float reach, float lean = 0)
     {
         var pads = level.GetAllInChildren<Pad>(includeInactive: true);
-        if (lean != 0)
-        {
-            foreach (var pad in pads)
-                pad.Reach(lean);
-        }
+        foreach (var pad in pads)
+            pad.Reach(lean);
         for (var i = 0; i < pads.Count; i++)
         {
             for (var j = i + 1; j < pads.Count; j++)
