@@ -1,4 +1,5 @@
 using Tiffin.Content.Level;
+using Tiffin.Content.UI;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -37,8 +38,8 @@ public sealed class PadPlayTests : IDisposable
     public enum Outcome { Counts, Loads, Drains, Opens, Touches, Serves }
 
     /// <summary>Which part of the character lies over the mat's edge, its middle outside.</summary>
-    // Seen: the gardener's side toward the camera, stopped short of the mat by as far as his body is drawn north of his feet,
-    // so that the body is seen over the near edge.
+    // Seen: the side toward the camera, stopped short of the mat's near edge by nearly as far as the body (the gardener, or the
+    // rider up on the scooter) is drawn past the footprint, so that only the body is seen over the edge.
     public enum Part { Nose, Tail, Side, Seen }
 
     // The courier's footprint is its scooter from nose to tail, the gardener's his body, hat and all, as they are drawn: each
@@ -54,6 +55,11 @@ public sealed class PadPlayTests : IDisposable
     [InlineData("town", 9, "town.garage zone", 0, -1, Part.Tail, Outcome.Drains)]
     [InlineData("town", 9, "Upgrades marker", 1, 0, Part.Tail, Outcome.Opens)]
     [InlineData("town", 9, "Tips marker", 1, 0, Part.Nose, Outcome.Opens)]
+    [InlineData("town", 9, "hamburger restaurant", 0, -1, Part.Seen, Outcome.Loads)]
+    [InlineData("town", 9, "client", 0, -1, Part.Seen, Outcome.Serves)]
+    [InlineData("town", 9, "town.cottages.4 zone", 0, -1, Part.Seen, Outcome.Drains)]
+    [InlineData("town", 9, "Upgrades marker", 0, -1, Part.Seen, Outcome.Opens)]
+    [InlineData("town", 6, "Crew marker", 0, -1, Part.Seen, Outcome.Opens)]
     [InlineData("farm", 9, "DigMachine station", 0, -1, Part.Side, Outcome.Opens)]
     [InlineData("farm", 9, "WaterWell station", 0, -1, Part.Nose, Outcome.Opens)]
     [InlineData("farm", 9, "Worker station", 1, 0, Part.Side, Outcome.Opens)]
@@ -91,8 +97,9 @@ public sealed class PadPlayTests : IDisposable
         var offset = facing * (footprint.Middle - character.Position with { Y = 0 });
         var reach = Vector3.Dot(offset, -outward) + MathF.Max(MathF.Abs(Vector3.Dot(turned.Along, outward)),
             MathF.Abs(Vector3.Dot(turned.Across, outward))) + footprint.Rounding;
+        var seen = part == Part.Seen ? SeenPast(character, facing, -outward) - reach : 0;
         if (part == Part.Seen)
-            reach += PlaySession.Level.MainPlayer!.SeenOffset.Z * 0.9f;
+            reach += seen * 0.9f;
         var spot = edge + outward * (reach - 0.25f);
         Assert.True(IsGround(spot) && IsGround(spot - ahead * 2.5f), $"{spot} is no place to stop beside {name}.");
         if (client is not null)
@@ -103,7 +110,11 @@ public sealed class PadPlayTests : IDisposable
             Assert.True(session.WaitUntil(() => tutorial!.CurrentTutorialEntity!.GetIsTutorialActive(), within: 1));
         var (price, meals) = (anchor.Get<CUnlockableResourceManager>()?.CurrentUnlockCost, Stack?.GetStackedMealsCount());
 
+        var mat = client is null ? MatUnder(middle) : null;
+
         RestAt(session, driver, spot, from: -ahead * 2.5f);
+        if (part == Part.Seen && PlaySession.Level.Player is not null)
+            AssertOnlyTheRiderIsOver(character, mat, middle);
 
         Assert.True(session.WaitUntil(() => outcome switch
         {
@@ -369,20 +380,58 @@ public sealed class PadPlayTests : IDisposable
         var middle = anchor.Get<CResourceBase>()?.ResourceLocation?.Position
             ?? anchor.Get<CRestaurantBase>()?.DeliveryTransform.Position
             ?? anchor.Position;
-        var pad = DrawnPad.All().MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, middle))!;
+        var pad = MatUnder(middle);
         return (pad.Center, Edge(pad, outward));
+    }
+
+    private static DrawnPad MatUnder(Vector3 middle) =>
+        DrawnPad.All().MinBy(pad => CMath.GetXZPlaneDistance(pad.Center, middle))!;
+
+    /// <summary>
+    /// How far from a character's middle, toward the mat, its body is drawn over the ground once it is turned so: the gardener's
+    /// middle as the game sees it, or the middle of the rider's drawn meshes followed down the camera's line of sight.
+    /// </summary>
+    private static float SeenPast(SceneObject character, Quaternion facing, Vector3 toward)
+    {
+        if (PlaySession.Level!.Player is null)
+            return Vector3.Dot(facing * PlaySession.Level.MainPlayer!.SeenOffset, toward);
+        var seat = facing * (character.Require<BodyInView>().Seat - character.Position);
+        return Vector3.Dot(Seen(character.Position with { Y = 0 } + seat) - (character.Position with { Y = 0 }), toward);
+    }
+
+    /// <summary>Where on the ground a point of the world is drawn: behind it, along the camera's line of sight.</summary>
+    private static Vector3 Seen(Vector3 point)
+    {
+        var eye = Camera.Main!.Object.Position;
+        return (eye + (point - eye) * (eye.Y / (eye.Y - point.Y))) with { Y = 0 };
+    }
+
+    // A rest staged with the rider drawn over the mat, or inside the hand-over ring, and the scooter short of it. The mat is the
+    // one seen before the rest, which may since have done its work and gone.
+    private static void AssertOnlyTheRiderIsOver(SceneObject courier, DrawnPad? mat, Vector3 ring)
+    {
+        var (rider, footprint) = (Seen(courier.Require<BodyInView>().Seat), Footprints.Of(courier));
+        if (mat is not null)
+            Assert.True(mat.Contains(rider) && !footprint.Any((point, within) => mat.Contains(point, -within)),
+                "The rest does not show only the rider over the mat.");
+        else
+        {
+            Assert.True(CMath.GetXZPlaneDistance(rider, ring) < Signs.HandOverRadius
+                && !footprint.Any((point, within) => CMath.GetXZPlaneDistance(point, ring) < Signs.HandOverRadius + within),
+                "The rest does not show only the rider over the ring.");
+        }
     }
 
     // The ring is drawn 1.6 m round the spot where meals are handed over.
     private static (Vector3 Middle, Vector3 Edge) RingEdge(CClient client, Vector3 outward) =>
         (client.GetOrderTakenPos() with { Y = 0 }, (client.GetOrderTakenPos() with { Y = 0 }) + outward * 1.6f);
 
-    // The client orders, and the courier carries what it wants.
+    // The client orders, and the courier carries what it wants first: a client may still wait for an earlier order.
     private static void Order(CClient client)
     {
         client.GiveOrderMoreThanOne();
         for (var i = 0; i < 3; i++)
-            PlaySession.Level!.Player!.TakeOrderFromRestaurant(client.OrderMealType);
+            PlaySession.Level!.Player!.TakeOrderFromRestaurant(client.GetOrdersMealType());
     }
 
     private static bool IsGround(Vector3 point) =>

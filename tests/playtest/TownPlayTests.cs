@@ -76,11 +76,16 @@ public sealed class TownPlayTests : IDisposable
         using var session = new PlaySession("town", seed: 1);
         session.Wait(0.2f);
         var width = 2 * Footprints.Reach(PlaySession.Level!.Player!.Object);
-        var gates = World.FindAll<CClient>(includeInactive: true).ConvertAll(client => client.Object.Require<SphereCollider>());
+        // Each reach is a ball about the ring, or one stretched toward the camera: a rounded box, its flat core and its rounding.
+        var gates = World.FindAll<CClient>(includeInactive: true).ConvertAll(client =>
+            client.Object.Require<BoxCollider>() is var box && box.Bounds is var bounds
+                ? (client.Object, Min: bounds.Min.XZ + new Vector2(box.Rounding), Max: bounds.Max.XZ - new Vector2(box.Rounding),
+                    box.Rounding)
+                : default);
         foreach (var (one, other) in gates.SelectMany((one, i) => gates.Take(i), (one, other) => (one, other)))
         {
-            var gap = Vector3.Distance(one.Object.ToWorldPoint(one.Center), other.Object.ToWorldPoint(other.Center))
-                - one.Radius - other.Radius;
+            var gap = Vector2.Max(Vector2.Max(one.Min - other.Max, other.Min - one.Max), Vector2.Zero).Length()
+                - one.Rounding - other.Rounding;
             Assert.True(gap > width, $"{one.Object} and {other.Object} are {gap} m apart.");
         }
     }

@@ -41,6 +41,43 @@ public static class Footprints
         return farthest + box.Rounding;
     }
 
+    /// <summary>
+    /// How far past the far edge of a character's footprint, seen from the camera, a part of its model is drawn over the
+    /// ground, whichever way the character faces: the least, over a turn all round, of how far the part's farthest point seen
+    /// down the camera's slope lies beyond the footprint. A pad whose trigger reaches this far past its near edge therefore
+    /// never acts unless some of that part is drawn over the mat.
+    /// </summary>
+    /// <param name="pitch">The camera's angle down from level, in degrees.</param>
+    public static float SeenPast(SceneObject character, SceneObject part, float pitch)
+    {
+        const int Headings = 24;
+        Matrix4x4.Invert(character.Matrix, out var toCharacter);
+        List<Vector3> points = [];
+        foreach (var renderer in part.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var toPart = renderer.Object.Matrix * toCharacter;
+            foreach (var vertex in renderer.Mesh.Vertices)
+                points.Add(Vector3.Transform(vertex.Position, toPart));
+        }
+        var box = character.Require<BoxCollider>();
+        var core = new Vector2(box.Size.X, box.Size.Z) / 2 - new Vector2(box.Rounding);
+        // Metres further from the camera that a point is drawn over the ground for each metre that it stands above it.
+        var slope = 1 / MathF.Tan(pitch * Maths.DegToRad);
+        var least = float.PositiveInfinity;
+        for (var i = 0; i < Headings; i++)
+        {
+            var turn = Quaternion.Around(Vector3.Up, 360f * i / Headings);
+            var footprint = float.NegativeInfinity;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[core, -core, new(core.X, -core.Y), new(-core.X, core.Y)])
+                footprint = MathF.Max(footprint, (turn * new Vector3(box.Center.X + corner.X, 0, box.Center.Z + corner.Y)).Z);
+            var drawn = float.NegativeInfinity;
+            foreach (var point in points)
+                drawn = MathF.Max(drawn, (turn * point).Z + point.Y * slope);
+            least = MathF.Min(least, drawn - footprint - box.Rounding);
+        }
+        return points.Count == 0 ? 0 : MathF.Max(least, 0);
+    }
+
     /// <summary>Where a character's footprint lies now, on the ground.</summary>
     public static Footprint Of(SceneObject character)
     {

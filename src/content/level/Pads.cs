@@ -32,8 +32,8 @@ public sealed class Pad : Component
     public Trim Trim { get; private set; }
 
     /// <summary>
-    /// How far past its near edge the trigger reaches, in metres: where a tall figure stands, its body is drawn that far north
-    /// of its feet, and one seen over the mat's near edge is on it.
+    /// How far past its near edge the trigger reaches, in metres: a tall figure, or a rider up on a scooter, is drawn that far
+    /// past its footprint, away from the camera, and one seen over the mat's near edge is on it.
     /// </summary>
     public float Lean { get; private set; }
 
@@ -55,7 +55,7 @@ public sealed class Pad : Component
         Shape();
     }
 
-    /// <summary>Lets the trigger reach past the mat's near edge, as far as a figure is drawn north of its feet.</summary>
+    /// <summary>Lets the trigger reach past the mat's near edge, as far as a figure is drawn past its footprint.</summary>
     public void Reach(float lean)
     {
         Lean = lean;
@@ -107,16 +107,13 @@ public static class Pads
     /// its middle to stand between them touching only one, each gives up the side that faces the other, to halfway across the
     /// gap less that reach. A footprint between them then touches the one whose mat its middle is nearer, and never both. Pads
     /// that stand in one place, or a zone and what it opens, are never seen together and are left as they are. First every
-    /// trigger reaches <paramref name="lean"/> metres past its near edge, for a figure drawn that far north of its feet.
+    /// trigger reaches <paramref name="lean"/> metres past its near edge, for a figure drawn that far past its footprint.
     /// </summary>
     public static void Settle(SceneObject level, float reach, float lean = 0)
     {
         var pads = level.GetAllInChildren<Pad>(includeInactive: true);
-        if (lean != 0)
-        {
-            foreach (var pad in pads)
-                pad.Reach(lean);
-        }
+        foreach (var pad in pads)
+            pad.Reach(lean);
         for (var i = 0; i < pads.Count; i++)
         {
             for (var j = i + 1; j < pads.Count; j++)

@@ -30,8 +30,10 @@ internal static class Homes
     {
         var house = Houses.Of(style, number);
         var kerbside = Lot.Behind(default).Kerbside.Position;
-        var home = parent.AddChild($"{house.Name} {number}", lot.Frontage)
-            .WithTrigger(DeliveryLayers.PlayerZone, Reach, kerbside + Vector3.Up);
+        var home = parent.AddChild($"{house.Name} {number}", lot.Frontage);
+        home.Layer = DeliveryLayers.PlayerZone;
+        // A ball about the ring's middle until the town is settled, which may stretch it toward the camera.
+        home.Add(new BoxCollider { IsTrigger = true, Size = new(2 * Reach), Rounding = Reach, Center = kerbside + Vector3.Up });
         home.Tag = CProductSpecificItemTags.ClientTag;
         var plot = parent.AddChild("plot", lot.Plot);
         plot.SetParent(home);
@@ -53,23 +55,38 @@ internal static class Homes
     /// <summary>
     /// Once the town is built: where two clients stand so near that a footprint reaching <paramref name="reach"/> metres from
     /// its middle could meet both, each meets it only up to halfway across, less that reach, and never short of its drawn
-    /// ring. A courier serves only the client that it touched last, so two at once would leave one of them waiting.
+    /// ring. A courier serves only the client that it touched last, so two at once would leave one of them waiting. Then each
+    /// reach that falls short of the ring drawn <paramref name="lean"/> metres further toward the camera is stretched that way,
+    /// so that a rider seen over the ring's near edge meets the client; one that reaches that far already is left round.
     /// </summary>
-    public static void Settle(SceneObject level, float reach)
+    public static void Settle(SceneObject level, float reach, float lean = 0)
     {
         var clients = level.GetAllInChildren<CClient>(includeInactive: true);
-        foreach (var one in clients)
+        var radii = new float[clients.Count];
+        for (var i = 0; i < clients.Count; i++)
         {
-            var ring = one.Object.Require<SphereCollider>();
-            var middle = one.Object.ToWorldPoint(ring.Center);
+            var (ring, middle) = (clients[i].Object.Require<BoxCollider>(), Middle(clients[i]));
+            radii[i] = ring.Rounding;
             foreach (var other in clients)
             {
-                if (other == one)
+                if (other == clients[i])
                     continue;
-                var gap = Vector3.Distance(middle, other.Object.ToWorldPoint(other.Object.Require<SphereCollider>().Center));
-                ring.Radius = MathF.Min(ring.Radius, MathF.Max(Signs.HandOverRadius, gap / 2 - reach - 0.01f));
+                // Measured as if both were stretched the whole lean, so that no stretch brings two within one footprint.
+                var apart = Middle(other) - middle;
+                var gap = new Vector2(apart.X, MathF.Max(0, MathF.Abs(apart.Z) - lean)).Length();
+                radii[i] = MathF.Min(radii[i], MathF.Max(Signs.HandOverRadius, gap / 2 - reach - 0.01f));
             }
         }
+        for (var i = 0; i < clients.Count; i++)
+        {
+            var (home, radius) = (clients[i].Object, radii[i]);
+            var (ring, stretch) = (home.Require<BoxCollider>(), MathF.Max(0, Signs.HandOverRadius + lean - radius));
+            var toward = home.ToLocalDirection(Vector3.Back) * stretch;
+            (ring.Rounding, ring.Size, ring.Center) =
+                (radius, new Vector3(2 * radius) + Vector3.Abs(toward), home.ToLocalPoint(Middle(clients[i])) + toward / 2);
+        }
+
+        static Vector3 Middle(CClient client) => client.Object.ToWorldPoint(client.Object.Require<BoxCollider>().Center);
     }
 
     /// <summary>Keeps the woods off a lot, and lays its footpath if it needs one.</summary>

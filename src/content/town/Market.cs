@@ -12,7 +12,8 @@ internal static class Market
     public static Spot Counter(Spot restaurant) => restaurant.Shifted(0, 5.4f);
 
     /// <param name="footprint">The farthest that a courier's footprint reaches from its middle.</param>
-    public static T AddRestaurant<T>(SceneObject level, Scenery scenery, Spot at, Dish dish, float footprint)
+    /// <param name="lean">How far past the mat's near edge its trigger reaches once the level is settled.</param>
+    public static T AddRestaurant<T>(SceneObject level, Scenery scenery, Spot at, Dish dish, float footprint, float lean)
         where T : CRestaurantBase
     {
         var building = Shops.Restaurant(dish);
@@ -34,8 +35,8 @@ internal static class Market
         restaurant.UIPos = site.AddChild("marker", building.Doorstep + Vector3.Up);
         restaurant.OrderFulfilTimeIndicator = Signs.WaitBar(site, new(0, 0.5f, 8.4f), dish);
         // A courier counts as gone once it is this far from the counter's spot, past every point from which it still touches
-        // the counter's mat.
-        var farCorner = new Vector2(CounterMat.X / 2, CounterMatAhead + CounterMat.Y / 2).Length();
+        // the counter's trigger, the lean past the mat's near edge included.
+        var farCorner = new Vector2(CounterMat.X / 2, CounterMatAhead + CounterMat.Y / 2 + lean).Length();
         restaurant.RestaurantZoneRadiusForExit = farCorner + footprint + 0.1f;
         // The mat stands a little in front of the counter's spot, so that all of it is ground a courier can reach.
         Signs.Place(

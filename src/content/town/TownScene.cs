@@ -26,10 +26,13 @@ public static class TownScene
         });
 
         var footprint = Footprints.Reach(player.Object);
+        // The rider sits up over the scooter, so the camera draws it past the scooter's outline: a rider seen over a pad's near
+        // edge is on the pad.
+        var lean = Footprints.SeenPast(player.Object, player.Object.Require<BodyInView>().Drawn!, Fittings.CameraPitch);
         List<CRestaurantBase> restaurants =
         [
-            Market.AddRestaurant<CHamburgerRestaurant>(level, scenery, TownMap.Burgers, Meals.Hamburger, footprint),
-            Market.AddRestaurant<CPizzaRestaurant>(level, scenery, TownMap.Pizzas, Meals.Pizza, footprint),
+            Market.AddRestaurant<CHamburgerRestaurant>(level, scenery, TownMap.Burgers, Meals.Hamburger, footprint, lean),
+            Market.AddRestaurant<CPizzaRestaurant>(level, scenery, TownMap.Pizzas, Meals.Pizza, footprint, lean),
         ];
         Market.AddStore(level, scenery, TownMap.NoodleStore, Meals.Noodles, EMealType.Noodle, Balance.NoodleStore);
         Market.AddStore(level, scenery, TownMap.TacoStore, Meals.Taco, EMealType.Taco, Balance.TacoStore);
@@ -42,8 +45,8 @@ public static class TownScene
         var garage = HomeBase.AddGarage(scenery, level);
 
         var districtZones = Neighbourhoods.Build(level, scenery);
-        Pads.Settle(level, footprint);
-        Homes.Settle(level, footprint);
+        Pads.Settle(level, footprint, lean);
+        Homes.Settle(level, footprint, lean);
         Traffic.AddCars(level);
         Traffic.AddPedestrians(level);
         new Tutorial(level, player.Object).Build(app.Hud.Hint,
