@@ -73,7 +73,7 @@ public sealed class DrawnCellTests : MiniFarmTest
         var missed = wanted.Where(cell => !doneAt.ContainsKey(cell)).Select(cell => $"({cell.RowInd}, {cell.ColInd})");
         Assert.True(!missed.Any(), $"With his feet {share} into row {row}, {tool} leaves {string.Join(", ", missed)} undone.");
         if (motion == Motion.Rest)
-            Assert.True(doneAt[wanted[0]] < doneAt[wanted[1]], "The cell under his feet is worked before the one he is seen over.");
+            Assert.True(doneAt[wanted[0]] < doneAt[wanted[1]], "The cell under his feet is worked before the one seen.");
         Assert.Empty(Faults.Reports);
     }
 
