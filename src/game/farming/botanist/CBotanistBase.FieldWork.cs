@@ -91,7 +91,7 @@ public partial class CBotanistBase
     }
 
     /// <summary>Whether a cell still needs the work that the botanist is equipped for.</summary>
-    public bool NeedsWork(CFieldEntry cell) => BotanistBehaviour switch
+    private bool NeedsWork(CFieldEntry cell) => BotanistBehaviour switch
     {
         EBotanistBehaviour.Digging => !cell.IsDigged,
         EBotanistBehaviour.Watering => !cell.IsWatered,
