@@ -1,4 +1,5 @@
 using Tiffin.Content.Farm;
+using Tiffin.Content.Level;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -126,6 +127,44 @@ public sealed class FieldWorkPlayTests : IDisposable
         Assert.Empty(Faults.Reports);
     }
 
+    // Walked up from the field, he is let go with the crown of his hat drawn a little over the near edge of a station's mat,
+    // his feet more than two metres short of it.
+    [Theory]
+    [InlineData(EResourceType.DigMachine)]
+    [InlineData(EResourceType.Seed)]
+    [InlineData(EResourceType.WaterWell)]
+    [InlineData(EResourceType.Harvest)]
+    public void Let_go_with_his_hat_drawn_over_the_near_edge_of_a_stations_mat_he_is_offered_it(EResourceType kind)
+    {
+        var station = Station(kind);
+        var (near, _) = station.Object.Require<Pad>().Ground;
+        ShowOver(new(station.ResourceLocation!.Position.X, 0, near.Y + 0.1f), Drawn.Crown);
+        Assert.True(near.Y - Gardener.Object.Position.Z > 2, $"His feet stand {near.Y - Gardener.Object.Position.Z} m short.");
+        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 1),
+            $"With his hat over the {kind} station's edge, nothing opens.");
+        Assert.Empty(Faults.Reports);
+    }
+
+    // At rest in the top row, as far north as its cells go, with the field's work in hand.
+    [Fact]
+    public void Working_the_top_row_at_rest_he_is_offered_no_station()
+    {
+        Take(Station(EResourceType.DigMachine));
+        var opened = 0f;
+        session.Stepped += () => opened += World.Find<CItemUI>() is null ? 0 : PlaySession.FrameTime;
+        var field = HomeField;
+        var top = field.RowCountAlongZ - 1;
+        for (var column = 0; column < field.ColCountAlongX; column++)
+        {
+            var cell = field.FieldEntries[top, column];
+            Put(cell.Center + Vector3.Forward * (field.CellSizeMeter / 2 - 0.05f), facing: Vector3.Forward);
+            session.Wait(1);
+            Assert.Equal(cell, Gardener.GetCurrentFieldEntry());
+        }
+        Assert.True(opened == 0, $"A panel was open for {opened:F2} s while he worked the top row.");
+        Assert.Empty(Faults.Reports);
+    }
+
     [Fact]
     public void With_orchid_island_opened_first_the_seed_panels_say_where_each_seed_is_had()
     {
@@ -156,25 +195,39 @@ public sealed class FieldWorkPlayTests : IDisposable
     private static CResourceBase Station(EResourceType kind) => World.FindAll<CResourceBase>()
         .First(station => station.ResourceType == kind && station.ResourceLocation is { } pad && MathF.Abs(pad.Position.X) < 12);
 
+    /// <summary>A part of the gardener as he is drawn.</summary>
+    private enum Drawn { Middle, Crown }
+
     /// <summary>
-    /// The ground under the middle of the gardener as he is drawn: where the line from the camera through the middle of his
-    /// drawn body meets the ground.
+    /// The ground under a part of the gardener as he is drawn: where the line from the camera through the middle of his drawn
+    /// body, or through the crown of his hat, meets the ground.
     /// </summary>
-    private static Vector3 SeenOnGround()
+    private static Vector3 SeenOnGround(Drawn part = Drawn.Middle)
     {
         var figure = Gardener.Object.GetInChildren<CBotanistAnimationController>()!.Object;
         var drawn = figure.GetAllInChildren<MeshRenderer>().Where(part => part.Object.IsActiveInHierarchy)
             .Select(part => part.Bounds).Aggregate((a, b) => a.Including(b));
-        var (eye, middle) = (Camera.Main!.Object.Position, drawn.Center);
+        var eye = Camera.Main!.Object.Position;
+        var seen = part == Drawn.Middle ? drawn.Center : drawn.Center with { Y = drawn.Max.Y };
         var ground = Gardener.Object.Position.Y;
-        return Vector3.Lerp(eye, middle, (eye.Y - ground) / (eye.Y - middle.Y)) with { Y = ground };
+        return Vector3.Lerp(eye, seen, (eye.Y - ground) / (eye.Y - seen.Y)) with { Y = ground };
     }
 
-    // Comes to rest where he is seen over the place.
-    private void ShowOver(Vector3 place)
+    // Comes to rest where he is seen over the place. Seen by his hat, he faces north, as one who has walked up the screen, and
+    // the camera settles on him before each look.
+    private void ShowOver(Vector3 place, Drawn part = Drawn.Middle)
     {
         for (var tries = 0; tries < 3; tries++)
-            Put(Gardener.Object.Position + (place - SeenOnGround()) with { Y = 0 });
+        {
+            var at = Gardener.Object.Position + (place - SeenOnGround(part)) with { Y = 0 };
+            if (part == Drawn.Middle)
+                Put(at);
+            else
+            {
+                Put(at, facing: Vector3.Forward);
+                session.Wait(1);
+            }
+        }
     }
 
     private void Take(CResourceBase station)
@@ -186,10 +239,12 @@ public sealed class FieldWorkPlayTests : IDisposable
         session.Wait(1.2f);
     }
 
-    private void Put(Vector3 at)
+    private void Put(Vector3 at, Vector3? facing = null)
     {
         hand.Lift();
         Gardener.Object.Position = at;
+        if (facing is { } ahead)
+            Gardener.Object.Forward = ahead;
         session.Wait(0.2f);
     }
 

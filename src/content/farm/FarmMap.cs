@@ -55,7 +55,7 @@ internal static class FarmMap
     /// Where an island's price lies: at the end of the lane, by its bridge, and a little south of the lane's middle, clear of the
     /// ways between the stations, the packer and the Tools marker, and far enough from that marker not to be read with it.
     /// </summary>
-    public const float PriceInset = 2.1f, PriceRow = Lane - 2;
+    public const float PriceInset = 2.1f, PriceRow = Lane - 2.1f;
 
     public static readonly Isle Home =
         new("home", Between(-10.5f, 10.5f, -24, 12.4f), Between(-9.9f, 9.9f, -10.7f, 11.7f),

@@ -25,15 +25,16 @@ public static class FarmScene
         var gardeners = new Gardeners(app, level);
         var player = hub.MainPlayer = gardeners.AddPlayer(FarmMap.Home.At(0, FarmMap.Lane));
         hub.BaseCenterPoint = level;
-        level.AddCameraRig(player.Object, CameraDistance);
+        var shot = level.AddCameraRig(player.Object, CameraDistance);
 
         var (basket, toolsMarker) = AddBarn(level, scenery);
         var (packer, hut) = AddYard(level, scenery);
         gardeners.AddWorker(hut, (CHarvertPackingMachineResourceProcessor)packer.ResourceProcessor!);
         var islands = Islands.Build(level, scenery, packer);
         var windmill = AddWindmill(level, scenery);
-        // The gardener is tall: one whose body is drawn over a mat's near edge is on it, though his feet stand short of it.
-        Pads.Settle(level, Footprints.Reach(player.Object), Gardeners.SeenNorth);
+        // The gardener is tall: one whose hat is drawn over a mat's near edge is on it, though his feet stand short of it.
+        var eye = shot.Require<FollowBody>().FollowOffset;
+        Pads.Settle(level, Footprints.Reach(player.Object), Gardeners.Lean(player.Object, eye));
         Landscape.Lay(scenery);
         app.Camera.Background = Palette.Water;
 

@@ -31,6 +31,22 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
         return carrier.With(new CHarvestCarrierBox { ItemCarrierBaseUIController = label });
     }
 
+    /// <summary>
+    /// How far north of his feet the crown of his hat is drawn on the ground, by a camera that stands at <paramref name="eye"/>
+    /// from his feet, south of him and above: where the line from the camera through the crown meets the ground.
+    /// </summary>
+    public static float CrownNorth(Vector3 eye) => -eye.Z * DrawnHeight / (eye.Y - DrawnHeight);
+
+    /// <summary>
+    /// How far past a mat's near edge its trigger must reach for a gardener who walks up to it to touch it once the crown of
+    /// his hat is drawn over that edge: from the front of his footprint to the crown.
+    /// </summary>
+    public static float Lean(SceneObject gardener, Vector3 eye)
+    {
+        var footprint = gardener.Require<BoxCollider>();
+        return CrownNorth(eye) - (footprint.Center.Z + footprint.Size.Z / 2);
+    }
+
     public CBotanistBase AddPlayer(Spot at)
     {
         var body = level.AddChild("gardener", at);

@@ -90,23 +90,48 @@ public partial class CBotanistBase
             TakeCurrentHarverstCarrier(station.HarvestCarrierBox);
     }
 
+    /// <summary>Whether a cell still needs the work that the botanist is equipped for.</summary>
+    private bool NeedsWork(CFieldEntry cell) => BotanistBehaviour switch
+    {
+        EBotanistBehaviour.Digging => !cell.IsDigged,
+        EBotanistBehaviour.Watering => !cell.IsWatered,
+        EBotanistBehaviour.Seeding => cell is { IsDigged: true, IsSeeded: false, IsCropCut: false },
+        EBotanistBehaviour.Harvesting => cell is { IsSeeded: true, IsCropCut: false },
+        _ => false,
+    };
+
     protected virtual void Dig()
     {
         var body = mCharacterAnimationController;
-        if (!body.IsReadyToDig || DugCell(body.DigPosition + SeenOffset) is not { } cell)
+        if (!body.IsReadyToDig || DugCell(body.DigPosition) is not { } cell)
             return;
         Need(CurrentField).Dig(cell);
         body.IsReadyToDig = false;
     }
 
-    // The hoe strikes ahead of the body as it is seen. Swung past the field's edge by a botanist who stands on the field, it
-    // strikes the edge cell, so that the cells along the edge are dug from inside the field as well as from beyond it. A strike
-    // on ground dug already breaks the cell that he stands on, so that one who stands still digs his own patch.
+    // A figure is drawn over the ground from its feet to north of them, and whatever part of it a player sees over a cell
+    // works that cell: the cell under the middle of the body first, and the one under the feet when that needs nothing of the
+    // work in hand. A worker, who is seen where he stands, works the cell under his feet.
+    private CFieldEntry? WorkedCell(Vector3 seen, Vector3 feet)
+    {
+        var first = GetCurrentFieldEntry(seen);
+        if (first is not null && NeedsWork(first))
+            return first;
+        var second = GetCurrentFieldEntry(feet);
+        return second is not null && NeedsWork(second) ? second : first ?? second;
+    }
+
+    // The hoe strikes ahead of the body: the cell that the strike is seen over, then the one under the blade, then the cells
+    // that the body is seen over. Swung past the field's edge by a botanist who stands on the field, it strikes the edge cell,
+    // so that the cells along the edge are dug from inside the field as well as from beyond it. One who stands still digs his
+    // own patch.
     private CFieldEntry? DugCell(Vector3 struck) =>
-        (GetCurrentFieldEntry(struck) ?? (GetIsOnTheField() ? CurrentField?.GetNearestFieldEntry(struck) : null))
-            is { IsDigged: false } cell ? cell
-            : GetCurrentFieldEntry() is { IsDigged: false } own ? own
-            : null;
+        Undug(StruckCell(struck + SeenOffset)) ?? Undug(StruckCell(struck)) ?? Undug(GetCurrentFieldEntry());
+
+    private CFieldEntry? StruckCell(Vector3 struck) =>
+        GetCurrentFieldEntry(struck) ?? (GetIsOnTheField() ? CurrentField?.GetNearestFieldEntry(struck) : null);
+
+    private static CFieldEntry? Undug(CFieldEntry? cell) => cell is { IsDigged: false } ? cell : null;
 
     /// <summary>The can's particles do the watering.</summary>
     protected virtual void Water() { }

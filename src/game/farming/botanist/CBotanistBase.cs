@@ -19,7 +19,7 @@ public partial class CBotanistBase : Component, IObserver
 
     /// <summary>
     /// From the feet to the ground under the middle of the body as it is drawn. Seen from above and behind, a figure is drawn
-    /// north of its feet, and the cell that a player sees it over is the one it works.
+    /// north of its feet, over the ground from its feet to that point: the cells a player sees it over are the ones it works.
     /// </summary>
     public Vector3 SeenOffset;
 
@@ -54,7 +54,9 @@ public partial class CBotanistBase : Component, IObserver
     public void SetBotanistBehaviour(EBotanistBehaviour behaviour) => BotanistBehaviour = behaviour;
     public void SetCurrentField(CFieldBase? field) => CurrentField = field;
     public bool GetIsOnTheField() => GetCurrentFieldEntry() is not null;
-    public CFieldEntry? GetCurrentFieldEntry() => GetCurrentFieldEntry(SeenAt);
+
+    /// <summary>The cell that he works: see <see cref="WorkedCell"/>.</summary>
+    public CFieldEntry? GetCurrentFieldEntry() => WorkedCell(SeenAt, Object.Position);
     public CFieldEntry? GetCurrentFieldEntry(Vector3 position) => CurrentField?.GetFieldEntry(position);
     public void SetStatusText(string text) => StatusText?.Text = text;
 
