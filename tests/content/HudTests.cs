@@ -368,6 +368,30 @@ public sealed class HudTests : EngineTest
         Assert.Equal(1, text.Fade.Alpha);
     }
 
+    // A place's name is written in a band wider than the name, which may cross the edge while the name lies within it.
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(200, true)]
+    public void A_places_name_fades_once_the_edge_cuts_its_letters_and_not_the_band_that_holds_them(float past, bool fades)
+    {
+        SceneObject pad = null!;
+        Start(stage =>
+        {
+            pad = stage.Level.AddChild("pad");
+            Signs.Place(pad, new(3, 3), Icons.Coin, "Tools");
+        });
+        var name = pad.GetAllInChildren<WorldText>().Single();
+        for (var i = 0; i < 3; i++)
+        {
+            Step();
+            var (seen, at) = (name.Seen!.Value, Camera.Main!.WorldToScreen(pad.Position).XY);
+            pad.Position = OnGround(at + new Vector2(Screen.Width + past - seen.Max.X, 0));
+        }
+
+        Play(0.5f);
+        Assert.Equal(fades ? 0 : 1, name.Fade!.Alpha);
+    }
+
     [Fact]
     public void Of_two_world_labels_that_lie_over_each_other_only_the_one_that_matters_more_shows()
     {

@@ -50,6 +50,9 @@ public sealed class WorldText : Component
     private readonly int serial = ++made;
     private static int made;
     private bool isUnderBand, isCut, isCovered;
+    // Where what is tested is a label, as a place's name in a band wider than it: the share of its width that the text covers.
+    private Label? ink;
+    private (string Text, float Width, float Share) inked;
 
     /// <summary>Whether it is being faded away, or is gone.</summary>
     public bool IsCovered => isCovered;
@@ -76,6 +79,7 @@ public sealed class WorldText : Component
     {
         Fade ??= Object.Add(new WidgetGroup());
         Place ??= Object.GetInParents<KeepInSight>();
+        ink = (Area?.Object ?? Object).Get<Label>();
     }
 
     protected override void OnEnable()
@@ -101,7 +105,7 @@ public sealed class WorldText : Component
         var sign = canvas?.Object.Position ?? area.WorldCenter;
         (depth, distance) = (camera.WorldToScreen(sign).Z, Vector3.Distance(camera.Object.Position, sign));
         isUnderBand = !IsNeeded && seen is { } rect && IsUnder(rect, band, badges);
-        isCut = !IsNeeded && IsInWorld && seen is { } shown && !IsWithinScreen(shown);
+        isCut = !IsNeeded && IsInWorld && seen is { } shown && !IsWithinScreen(Inked(shown));
         isCovered = isUnderBand || isCut;
     }
 
@@ -176,6 +180,21 @@ public sealed class WorldText : Component
     private bool Outranks(WorldText other) =>
         Rank != other.Rank ? Rank > other.Rank : depth != other.depth ? depth < other.depth
         : distance != other.distance ? distance < other.distance : serial < other.serial;
+
+    /// <summary>What of a rectangle on the screen its text covers, where what is tested is a label.</summary>
+    private Rect Inked(Rect rect)
+    {
+        if (ink is not { } label)
+            return rect;
+        var width = label.Rect.LocalRect.Width;
+        if (!ReferenceEquals(inked.Text, label.Text) || inked.Width != width)
+        {
+            var text = label.PreferredWidth * label.ShownFontSize / label.FontSize;
+            inked = (label.Text, width, width > 0 ? MathF.Min(1, text / width) : 1);
+        }
+        var drawn = rect.Width * inked.Share;
+        return new(new(rect.Min.X + (rect.Width - drawn) * label.Alignment.Share.X, rect.Min.Y), new(drawn, rect.Height));
+    }
 
     // A name or a progress stands where it belongs or nowhere: moved off its place to keep within the screen, it would name
     // what it was moved onto.
