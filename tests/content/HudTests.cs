@@ -239,7 +239,11 @@ public sealed class HudTests : EngineTest
     [InlineData("gear", true)]
     [InlineData("hint", true)]
     [InlineData("middle", false)]
-    public void A_world_label_fades_away_under_a_widget_of_the_top_bar_and_shows_again_clear_of_it(string under, bool fades)
+    [InlineData("left edge", true)]
+    [InlineData("right edge", true)]
+    [InlineData("bottom edge", true)]
+    public void A_world_label_fades_away_under_a_widget_of_the_top_bar_or_cut_by_the_edge_and_shows_again_clear_of_it(
+        string under, bool fades)
     {
         Label label = null!;
         Start(stage => label = Signs.Caption(stage.Level, default, "1300 Villas"));
@@ -247,9 +251,15 @@ public sealed class HudTests : EngineTest
         ShowOrders();
         Step();
         var text = label.Object.GetInParents<WorldText>()!;
-        var pixel = under == "middle"
-            ? Middle
-            : PixelOf(under == "hint" ? stage.App.Hud.Hint.Object.Parent! : World.Find(under)!);
+        var pixel = under switch
+        {
+            "middle" => Middle,
+            "left edge" => new(0, 900),
+            "right edge" => new(Screen.Width, 900),
+            "bottom edge" => new(540, 0),
+            "hint" => PixelOf(stage.App.Hud.Hint.Object.Parent!),
+            _ => PixelOf(World.Find(under)!),
+        };
         text.Object.Position = Camera.Main!.ScreenToWorld(new(pixel, 40));
 
         Play(0.5f);
@@ -358,6 +368,30 @@ public sealed class HudTests : EngineTest
         Assert.Equal(1, text.Fade.Alpha);
     }
 
+    // A place's name is written in a band wider than the name, which may cross the edge while the name lies within it.
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(200, true)]
+    public void A_places_name_fades_once_the_edge_cuts_its_letters_and_not_the_band_that_holds_them(float past, bool fades)
+    {
+        SceneObject pad = null!;
+        Start(stage =>
+        {
+            pad = stage.Level.AddChild("pad");
+            Signs.Place(pad, new(3, 3), Icons.Coin, "Tools");
+        });
+        var name = pad.GetAllInChildren<WorldText>().Single();
+        for (var i = 0; i < 3; i++)
+        {
+            Step();
+            var (seen, at) = (name.Seen!.Value, Camera.Main!.WorldToScreen(pad.Position).XY);
+            pad.Position = OnGround(at + new Vector2(Screen.Width + past - seen.Max.X, 0));
+        }
+
+        Play(0.5f);
+        Assert.Equal(fades ? 0 : 1, name.Fade!.Alpha);
+    }
+
     [Fact]
     public void Of_two_world_labels_that_lie_over_each_other_only_the_one_that_matters_more_shows()
     {
@@ -423,6 +457,61 @@ public sealed class HudTests : EngineTest
         MoveText(text, Middle);
         Play(0.5f);
         Assert.True(text.Shift.Length() < 1, $"It stays {text.Shift} aside.");
+    }
+
+    [Fact]
+    public void A_bubble_that_steps_off_the_hint_lands_on_no_mat_but_may_stand_on_one_where_it_belongs()
+    {
+        SceneObject pad = null!;
+        WorldText bubble = null!;
+        Start(stage =>
+        {
+            bubble = AddBubble(stage.Level);
+            pad = stage.Level.AddChild("pad");
+            Signs.Place(pad, new(6, 4), Icons.Coin);
+        });
+        stage.App.Hud.Hint.Text = "Deliver the order";
+        Play(0.5f);
+        var hint = stage.App.Hud.Hint.Object.GetInParents<KeepClear>()!.Area;
+        // Just under the hint, where a bubble that steps down off it would land.
+        pad.Position = OnGround(new(hint.Center.X, hint.Min.Y - 120));
+        var mat = pad.GetInChildren<KeepInSight>()!;
+        MoveText(bubble, hint.Center);
+
+        Play(0.5f);
+        var (seen, drawn) = (bubble.Seen!.Value, mat.Area.OnScreen(Camera.Main!)!.Value);
+        Assert.False(seen.Overlaps(hint), $"The bubble at {seen} lies under the hint at {hint}.");
+        Assert.False(seen.Overlaps(drawn), $"The bubble at {seen} stepped onto the mat at {drawn}.");
+
+        pad.Position = OnGround(Middle);
+        MoveText(bubble, Middle);
+        Play(0.5f);
+        Assert.True(bubble.Shift.Length() < 1, $"It steps {bubble.Shift} off a mat that it stands on.");
+        Assert.True(bubble.Seen!.Value.Overlaps(mat.Area.OnScreen(Camera.Main!)!.Value));
+    }
+
+    [Fact]
+    public void A_price_that_steps_off_the_hint_stays_on_its_own_tile()
+    {
+        WorldText price = null!;
+        Start(stage => price = AddPriceTile(stage.Level));
+        stage.App.Hud.Hint.Text = "Deliver the order";
+        Play(0.5f);
+        var hint = stage.App.Hud.Hint.Object.GetInParents<KeepClear>()!.Area;
+        // Its top just under the hint's lower edge.
+        MoveText(price, new(hint.Center.X, hint.Min.Y - price.Seen!.Value.Size.Y / 2 + 20));
+
+        Play(0.5f);
+        var (seen, tile) = (price.Seen!.Value, price.Place!.Area.OnScreen(Camera.Main!)!.Value);
+        Assert.False(seen.Overlaps(hint), $"The price at {seen} lies under the hint at {hint}.");
+        Assert.True(seen.Overlaps(tile), $"The price at {seen} stepped off its own tile at {tile}.");
+    }
+
+    /// <summary>The point of the ground that shows at a pixel.</summary>
+    private static Vector3 OnGround(Vector2 pixel)
+    {
+        var ray = Camera.Main!.RayThrough(pixel);
+        return ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
     }
 
     [Fact]

@@ -26,15 +26,21 @@ public static class FarmScene
         var player = hub.MainPlayer = gardeners.AddPlayer(FarmMap.Home.At(0, FarmMap.Lane));
         hub.BaseCenterPoint = level;
         var shot = level.AddCameraRig(player.Object, CameraDistance);
+        app.Camera.Object.Add(new CObjectTransparencyCameraController
+        {
+            PlayerTransform = player.Object.AddChild("middle", Vector3.Up * Gardeners.DrawnHeight / 2),
+            LayerMask = DeliveryLayers.Occluder,
+        });
 
-        var (basket, toolsMarker) = AddBarn(level, scenery);
-        var (packer, hut) = AddYard(level, scenery);
+        var reach = Footprints.Reach(player.Object);
+        var (basket, toolsMarker) = AddBarn(level, scenery, reach);
+        var (packer, hut) = AddYard(level, scenery, reach);
         gardeners.AddWorker(hut, (CHarvertPackingMachineResourceProcessor)packer.ResourceProcessor!);
         var islands = Islands.Build(level, scenery, packer);
         var windmill = AddWindmill(level, scenery);
         // The gardener is tall: one whose hat is drawn over a mat's near edge is on it, though his feet stand short of it.
         var eye = shot.Require<FollowBody>().FollowOffset;
-        Pads.Settle(level, Footprints.Reach(player.Object), Gardeners.Lean(player.Object, eye));
+        Pads.Settle(level, reach, Gardeners.Lean(player.Object, eye));
         Landscape.Lay(scenery);
         app.Camera.Background = Palette.Water;
 
@@ -73,9 +79,9 @@ public static class FarmScene
         });
     }
 
-    private static (CUpgradableObjectBase Basket, SceneObject Marker) AddBarn(SceneObject level, Scenery scenery)
+    private static (CUpgradableObjectBase Basket, SceneObject Marker) AddBarn(SceneObject level, Scenery scenery, float reach)
     {
-        scenery.Obstacle(FarmBuildings.Barn, FarmMap.Barn);
+        AddBuilding(scenery, FarmBuildings.Barn, FarmMap.Barn, reach);
         var tools = level.Add(new CToolUpgradableObjectContainer
         {
             HarverstCarrierUpgradableObject = level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Basket),
@@ -88,9 +94,9 @@ public static class FarmScene
             new(tools.WaterUpgradableObject, EResourceType.PlayerSpeed)));
     }
 
-    private static (CResourceBase Packer, CWorkerResource Hut) AddYard(SceneObject level, Scenery scenery)
+    private static (CResourceBase Packer, CWorkerResource Hut) AddYard(SceneObject level, Scenery scenery, float reach)
     {
-        scenery.Obstacle(FarmBuildings.WorkersHut, FarmMap.Hut);
+        AddBuilding(scenery, FarmBuildings.WorkersHut, FarmMap.Hut, reach);
         var hut = level.AddStation<CWorkerResource>(
             EResourceType.Worker, FarmMap.HirePad, FarmSigns.Worker, Palette.Crew, stepBack: 1.7f);
         hut.ResourceProcessor = hut.Object.Add<CWorkerResourceProcessor>();
@@ -126,6 +132,15 @@ public static class FarmScene
             new CCompositeUpgradableEntry(level.AddUpgrade<CUpgradableObjectBase>(FarmBalance.Wind, works),
                 EResourceType.Income));
         return zone;
+    }
+
+    // Beside the field, with stations north of it: the gardener walks behind it, and it fades rather than hide any of him,
+    // eaves and all, so while the line to his middle passes within his reach of it as drawn.
+    private static void AddBuilding(Scenery scenery, Model building, Spot at, float reach)
+    {
+        var drawn = building.Mesh.Bounds.Size;
+        scenery.Parent.AddSeeThrough(building, at, drawn.Y, new Vector2(drawn.X, drawn.Z) + new Vector2(2 * reach));
+        scenery.Block(at, building.Footprint);
     }
 
     private static SceneObject AddMarker(SceneObject parent, Spot at, Texture icon, string caption,

@@ -10,7 +10,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     private const float DigReach = 0.7f;
 
     /// <summary>Metres from the soles to the crown of the hat.</summary>
-    private const float DrawnHeight = 2.5f;
+    public const float DrawnHeight = 2.5f;
 
     /// <summary>
     /// How far north of his feet the middle of the gardener is drawn on the ground, seen down the camera's slope: the cell a

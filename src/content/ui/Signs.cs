@@ -97,6 +97,7 @@ public static class Signs
             Area = overheadBubble.Require<WidgetRect>(),
             Aside = overheadAside,
             Rank = WorldText.Needed,
+            Place = mat.Require<KeepInSight>(),
         });
         mat.Add(new ZoneGauge
         {

@@ -24,6 +24,13 @@ public sealed class StepAsideTests
             [new(new(820, 1780, 260, 140), Side.Left), new(new(710, 1790, 100, 40))], default, new(-190, 40) },
         { "off the band rather than stay where no place is clear", Text,
             [new(new(0, 0, 1080, 1500)), new(new(0, 1500, 1080, 420), Side.Down)], default, Vector2.Zero },
+        // A price stepped onto a pad that the player must stand on would read as that pad's price.
+        { "where it stands over a mat, when nothing else moves it", Text, [new(new(400, 900, 200, 100), IsGround: true)],
+            default, Vector2.Zero },
+        { "off the rider, and the other way than onto a mat", Text,
+            [new(new(480, 1010, 60, 200)), new(new(400, 900, 200, 75), IsGround: true)], default, new(-80, 0) },
+        { "into the screen at its edge, and on off a mat there", new(1040, 980, 100, 40),
+            [new(new(900, 950, 100, 80), IsGround: true)], default, new(-70, 60) },
     };
 
     [Theory]

@@ -12,7 +12,11 @@ public enum Side
 }
 
 /// <summary>Something on the screen that a rectangle keeps off, and the way that it steps off it.</summary>
-public readonly record struct Obstacle(Rect Area, Side Way = Side.Any)
+/// <param name="IsGround">
+/// A place drawn on the ground, as a pad's mat: what lies over it where it stands may stay there, but what has to step for
+/// anything never lands on it, where it would read as that place's own.
+/// </param>
+public readonly record struct Obstacle(Rect Area, Side Way = Side.Any, bool IsGround = false)
 {
     /// <summary>The side that a push along an axis stands for: a widget of the HUD's band pushes one way only.</summary>
     public static Side Along(Vector2 push) =>
@@ -43,8 +47,8 @@ public static class StepAside
 
     /// <summary>
     /// The move from <paramref name="home"/> to the nearest place clear of every obstacle and within
-    /// <paramref name="within"/>. One that steps off a widget with a way of its own steps only that way; where no place is
-    /// clear, the one that lies on the fewest, the band's widgets first, is taken.
+    /// <paramref name="within"/>; the ground counts only once it moves. One that steps off a widget with a way of its own steps
+    /// only that way; where no place is clear, the one that lies on the fewest, the band's widgets first, is taken.
     /// </summary>
     public static Vector2 Wanted(Rect home, Vector2 stepped, ReadOnlySpan<Obstacle> obstacles, Rect within)
     {
@@ -67,7 +71,7 @@ public static class StepAside
                 return best;
             isDone[next] = true;
             var (move, at) = (moves[next], Moved(home, moves[next]));
-            var (covered, first) = Covered(at, obstacles);
+            var (covered, first) = Covered(at, obstacles, isMoved: move != Vector2.Zero);
             // Every place tried is within the area already, where it fits.
             if (covered == 0)
                 return move;
@@ -114,13 +118,16 @@ public static class StepAside
     private static float KeptUp(float from, float to, float eased) =>
         from * to > 0 && MathF.Abs(to) > MathF.Abs(from) ? to : eased;
 
-    /// <summary>How many obstacles a rectangle lies on, a widget of the band counting for more, and the first of them.</summary>
-    private static (int Covered, int First) Covered(Rect rect, ReadOnlySpan<Obstacle> obstacles)
+    /// <summary>
+    /// How many obstacles a rectangle lies on, a widget of the band counting for more, and the first of them; the ground only
+    /// where it has moved.
+    /// </summary>
+    private static (int Covered, int First) Covered(Rect rect, ReadOnlySpan<Obstacle> obstacles, bool isMoved)
     {
         var (covered, first) = (0, -1);
         for (var i = 0; i < obstacles.Length; i++)
         {
-            if (!obstacles[i].Area.Overlaps(rect))
+            if (!obstacles[i].Area.Overlaps(rect) || obstacles[i].IsGround && !isMoved)
                 continue;
             covered += obstacles[i].Way == Side.Any ? 1 : Tries;
             if (first < 0)

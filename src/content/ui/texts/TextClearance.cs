@@ -5,7 +5,8 @@ namespace Tiffin.Content.UI;
 /// <summary>On the HUD: keeps its clear band clear of what is written in the world, once a frame.</summary>
 public sealed class TextClearance : Component
 {
-    private readonly List<Obstacle> band = [], obstacles = [];
+    private readonly List<Obstacle> band = [], obstacles = [], around = [];
+    private readonly List<(KeepInSight Place, Rect Area)> mats = [];
     private readonly List<Rect> badges = [];
     private readonly List<WorldText> needed = [];
 
@@ -25,7 +26,15 @@ public sealed class TextClearance : Component
         foreach (var text in texts)
             text.Look(camera, band, badges);
 
-        // What steps aside keeps off the band, the player's body and the guides, and each off those that went before it.
+        // What steps aside keeps off the band, the player's body and the guides, and each off those that went before it; what
+        // is written in the world also lands on no place drawn on the ground but its own.
+        mats.Clear();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var place in KeepInSight.Live)
+        {
+            if (place.Area.OnScreen(camera) is { } area && area.Overlaps(screen))
+                mats.Add((place, area));
+        }
         obstacles.Clear();
         obstacles.AddRange(band);
         foreach (var body in BodyInView.Live)
@@ -45,7 +54,7 @@ public sealed class TextClearance : Component
         }
         foreach (var text in needed)
         {
-            text.StepOff(camera, CollectionsMarshal.AsSpan(obstacles));
+            text.StepOff(camera, CollectionsMarshal.AsSpan(Around(text)));
             if (text.Seen is { } placed)
                 obstacles.Add(new(placed));
         }
@@ -54,6 +63,21 @@ public sealed class TextClearance : Component
             texts[i].FadeUnder(i);
         foreach (var text in texts)
             text.Show();
+    }
+
+    /// <summary>What one text keeps off: the obstacles, and for one written in the world the mats of other places.</summary>
+    private List<Obstacle> Around(WorldText text)
+    {
+        if (!text.IsInWorld)
+            return obstacles;
+        around.Clear();
+        around.AddRange(obstacles);
+        foreach (var (place, area) in mats)
+        {
+            if (place != text.Place)
+                around.Add(new(area, IsGround: true));
+        }
+        return around;
     }
 
     /// <summary>Keeps the needed texts in the order in which they step aside, with no sorting that allocates.</summary>

@@ -3,8 +3,9 @@ namespace Tiffin.Content.UI;
 /// <summary>
 /// Something written in the world, or over the screen, and how it keeps clear. What the player needs (an open order's bubble,
 /// a price, a counter's bar while it shows, a message meant to be read) never fades: it steps off the HUD's band, the body
-/// of the player's character, the guide arrow and what it gives way to, and into the screen at its edges. Any other text
-/// fades while it lies under the band or under a text that outranks it.
+/// of the player's character, the guide arrow and what it gives way to, and into the screen at its edges, and lands on no mat
+/// but its own place's. Any other text fades while it lies under the band or under a text that outranks it, and one written
+/// in the world while the screen's edge cuts it.
 /// </summary>
 public sealed class WorldText : Component
 {
@@ -26,6 +27,11 @@ public sealed class WorldText : Component
 
     public int Rank = Caption;
 
+    /// <summary>
+    /// The place drawn on the ground whose text it is, on whose mat it may lie: the one that it is drawn on unless set.
+    /// </summary>
+    public KeepInSight? Place;
+
     /// <summary>Set on what the player needs only while it shows, as a counter's bar: it steps aside only then.</summary>
     public SceneObject? NeededWhile;
 
@@ -43,7 +49,10 @@ public sealed class WorldText : Component
     // Breaks the last tie between two texts, as two signs side by side straight across the view: the earlier made outranks.
     private readonly int serial = ++made;
     private static int made;
-    private bool isUnderBand, isCovered;
+    private bool isUnderBand, isCut, isCovered;
+    // Where what is tested is a label, as a place's name in a band wider than it: the share of its width that the text covers.
+    private Label? ink;
+    private (string Text, float Width, float Share) inked;
 
     /// <summary>Whether it is being faded away, or is gone.</summary>
     public bool IsCovered => isCovered;
@@ -66,7 +75,12 @@ public sealed class WorldText : Component
 
     internal bool IsUnderBand => isUnderBand;
 
-    protected override void OnCreate() => Fade ??= Object.Add(new WidgetGroup());
+    protected override void OnCreate()
+    {
+        Fade ??= Object.Add(new WidgetGroup());
+        Place ??= Object.GetInParents<KeepInSight>();
+        ink = (Area?.Object ?? Object).Get<Label>();
+    }
 
     protected override void OnEnable()
     {
@@ -91,7 +105,8 @@ public sealed class WorldText : Component
         var sign = canvas?.Object.Position ?? area.WorldCenter;
         (depth, distance) = (camera.WorldToScreen(sign).Z, Vector3.Distance(camera.Object.Position, sign));
         isUnderBand = !IsNeeded && seen is { } rect && IsUnder(rect, band, badges);
-        isCovered = isUnderBand;
+        isCut = !IsNeeded && IsInWorld && seen is { } shown && !IsWithinScreen(Inked(shown));
+        isCovered = isUnderBand || isCut;
     }
 
     /// <summary>
@@ -142,7 +157,7 @@ public sealed class WorldText : Component
         for (var j = 0; j < live.Count && !isCovered; j++)
         {
             var other = live[j];
-            if (other == this || other.isUnderBand || other.seen is not { } over || !over.Overlaps(rect))
+            if (other == this || other.isUnderBand || other.isCut || other.seen is not { } over || !over.Overlaps(rect))
                 continue;
             // Of two that fly together the first shows.
             isCovered = IsInWorld ? !other.IsInWorld || other.Outranks(this)
@@ -165,6 +180,26 @@ public sealed class WorldText : Component
     private bool Outranks(WorldText other) =>
         Rank != other.Rank ? Rank > other.Rank : depth != other.depth ? depth < other.depth
         : distance != other.distance ? distance < other.distance : serial < other.serial;
+
+    /// <summary>What of a rectangle on the screen its text covers, where what is tested is a label.</summary>
+    private Rect Inked(Rect rect)
+    {
+        if (ink is not { } label)
+            return rect;
+        var width = label.Rect.LocalRect.Width;
+        if (!ReferenceEquals(inked.Text, label.Text) || inked.Width != width)
+        {
+            var text = label.PreferredWidth * label.ShownFontSize / label.FontSize;
+            inked = (label.Text, width, width > 0 ? MathF.Min(1, text / width) : 1);
+        }
+        var drawn = rect.Width * inked.Share;
+        return new(new(rect.Min.X + (rect.Width - drawn) * label.Alignment.Share.X, rect.Min.Y), new(drawn, rect.Height));
+    }
+
+    // A name or a progress stands where it belongs or nowhere: moved off its place to keep within the screen, it would name
+    // what it was moved onto.
+    private static bool IsWithinScreen(Rect rect) =>
+        Vector2.GreaterThanOrEqualAll(rect.Min, Vector2.Zero) && Vector2.LessThanOrEqualAll(rect.Max, Screen.Size);
 
     private bool IsUnder(Rect rect, List<Obstacle> band, List<Rect> badges)
     {
