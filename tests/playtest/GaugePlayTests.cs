@@ -233,8 +233,11 @@ public sealed class GaugePlayTests : IDisposable
         courier.Object.Position = TownMap.Origin + new Vector3(-2.8f, 0, 50);
         session.Wait(12);
 
-        var pointing = World.FindAll<OfferMarker>().Where(marker => marker.IsPointing).Select(marker => marker.Object.Name);
-        Assert.Equal(pointedAt is null ? [] : [pointedAt], pointing);
+        var pointing = World.FindAll<OfferMarker>().Where(marker => marker.IsPointing).ToList();
+        Assert.Equal(pointedAt is null ? [] : [pointedAt], pointing.Select(marker => marker.Object.Name));
+        // With the marker's own icon on it.
+        Assert.All(pointing, marker => Assert.True(
+            marker.Badge!.MealImage is { IsEnabled: true, Sprite: { } icon } && icon.Texture == marker.Icon));
         Assert.True(searching.Longest < 0.5f, $"Searched for {searching.Longest:0.0} s.");
     }
 

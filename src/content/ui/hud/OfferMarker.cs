@@ -12,6 +12,9 @@ public sealed class OfferMarker : Component
 
     private SceneObject? badge;
 
+    /// <summary>The badge on the screen's edge, from the first frame on.</summary>
+    public CMealUIIndicatorController? Badge { get; private set; }
+
     private UpgradeSpot Spot => field ??= Object.Require<UpgradeSpot>();
 
     /// <summary>Whether its badge shows on the screen's edge now.</summary>
@@ -31,10 +34,10 @@ public sealed class OfferMarker : Component
             || CProductSpecificGameManager.ProductSpecificGameManagerInstance?.Joystick is not { } stick)
             return;
         badge = images.GetRestaurantMealUI().Copy(stick.Object.Parent);
-        var marker = badge.Require<CMealUIIndicatorController>();
+        var marker = Badge = badge.Require<CMealUIIndicatorController>();
         marker.SetIsWorldSpaceUI(false);
         marker.SetTargetPositionOnWorldSpace(Object.Position);
-        (marker.MealImage.Sprite, marker.MealImage.IsEnabled) = (new(Icon), true);
+        marker.SetIcon(new(Icon));
         badge.SetActive(false);
     }
 
