@@ -35,7 +35,7 @@ public static class Balance
     public static readonly ZonePlan NoodleStore = new("town.noodles", 280);
     public static readonly ZonePlan TacoStore = new("town.tacos", 600);
     public static readonly ZonePlan BurgerStore = new("town.burgers", 850);
-    public static readonly ZonePlan Seaside = new("town.seaside", 120);
+    public static readonly ZonePlan Seaside = new("town.seaside", 100);
     public static readonly ZonePlan Terraces = new("town.terraces", 700);
     public static readonly ZonePlan Villas = new("town.villas", 1300);
 
