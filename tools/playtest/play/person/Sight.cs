@@ -116,10 +116,9 @@ public sealed class Sight
             Clear();
         }
         if (hub.Player is { } courier)
-        {
             LookAtTown(hub, courier, camera);
-            LookAtGround(courier.Object.Position);
-        }
+        if ((hub.Player?.Object ?? hub.MainPlayer?.Object) is { } player)
+            LookAtGround(player.Position);
         LookAtPrices();
         LookAtMarkers();
         coins.Clear();
