@@ -215,6 +215,32 @@ public sealed class GaugePlayTests : IDisposable
         Assert.Equal(longest, searching.Longest);
     }
 
+    [Theory]
+    [InlineData(5, null)]
+    [InlineData(12, "Upgrades marker")]
+    [InlineData(40, "Tips marker")]
+    public void Coins_for_an_upgrade_at_the_base_out_of_sight_are_shown_where_to_spend_by_a_badge_at_the_screens_edge(
+        int coins, string? pointedAt)
+    {
+        // Past the tutorial, whose arrow would say where to go. The speed's first level costs 10 and a tip's 30; of two markers
+        // that sell what the wallet holds, the badge points to the nearer.
+        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = coins, ["CurrentTutorialIndex"] = 99 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var searching = new SearchGauge(session);
+        new Hand(session).StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        // Far from the base, among the cottages, with an empty tray.
+        courier.Object.Position = TownMap.Origin + new Vector3(-2.8f, 0, 50);
+        session.Wait(12);
+
+        var pointing = World.FindAll<OfferMarker>().Where(marker => marker.IsPointing).ToList();
+        Assert.Equal(pointedAt is null ? [] : [pointedAt], pointing.Select(marker => marker.Object.Name));
+        // With the marker's own icon on it.
+        Assert.All(pointing, marker => Assert.True(
+            marker.Badge!.MealImage is { IsEnabled: true, Sprite: { } icon } && icon.Texture == marker.Icon));
+        Assert.True(searching.Longest < 0.5f, $"Searched for {searching.Longest:0.0} s.");
+    }
+
     [Fact]
     public void An_open_order_bubble_pushed_off_the_screen_while_its_house_is_in_view_is_hidden()
     {

@@ -79,6 +79,35 @@ public sealed class NewcomerPlayTests : IDisposable
             new Newcomer(session).HeadingTo(driver, far), new Newcomer(session) { IsStraight = true }.HeadingTo(driver, far));
     }
 
+    [Theory]
+    [InlineData(-14)]
+    [InlineData(-10)]
+    [InlineData(-8)]
+    [InlineData(-6)]
+    [InlineData(-4)]
+    [InlineData(-2)]
+    [InlineData(3.3f)]
+    [InlineData(12)]
+    [InlineData(22.9f)]
+    public void A_sighted_newcomer_on_the_pavement_outside_the_base_makes_for_its_gate_to_reach_a_pad_beyond_the_wall(float x)
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var person = new Newcomer(session) { Eyes = new Sight(session) };
+        var hand = new Hand(session) { Person = person };
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        var driver = new Driver(session, hand, courier.Agent);
+        // It starts in the yard and has seen the gate; now on the pavement, the crew's pad lies behind the wall.
+        courier.Object.Position = TownMap.Origin + new Vector3(x, 0, -3.9f);
+        session.Wait(1.5f);
+        var (pad, gate) = (TownMap.Origin + new Vector3(8, 0, -15.4f), TownMap.Origin + new Vector3(TownMap.Gate.X, 0, -8));
+        Assert.False(courier.Agent.CanGoStraightTo(pad));
+
+        var heading = person.HeadingTo(driver, pad);
+        var toGate = (gate - courier.Object.Position).Flat.Normalized;
+        Assert.True(Vector3.Dot(heading, toGate) > 0.5f, $"Steered {heading:0.00}, the gate lying {toGate:0.00}.");
+    }
+
     [Fact]
     public void Twenty_seconds_of_pushing_without_getting_nearer_is_a_finding_and_a_miss_even_over_several_tries()
     {

@@ -31,11 +31,11 @@ public static class Balance
     public static UpgradePlan StoreIncome(ZonePlan store) =>
         new($"{store.Key}.income", 4, 19, Levels: 6, (100, 220, 500, 1000, 1800));
 
-    public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 130);
+    public static readonly ZonePlan CrewOffice = new("town.office", 100), Garage = new("town.garage", 90);
     public static readonly ZonePlan NoodleStore = new("town.noodles", 280);
     public static readonly ZonePlan TacoStore = new("town.tacos", 600);
     public static readonly ZonePlan BurgerStore = new("town.burgers", 850);
-    public static readonly ZonePlan Seaside = new("town.seaside", 120);
+    public static readonly ZonePlan Seaside = new("town.seaside", 100);
     public static readonly ZonePlan Terraces = new("town.terraces", 700);
     public static readonly ZonePlan Villas = new("town.villas", 1300);
 

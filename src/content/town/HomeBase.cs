@@ -38,6 +38,7 @@ internal static class HomeBase
             new(
                 level.AddUpgrade<CPlayerMagnetUpgradable>(Balance.Magnet, player.Object.GetInChildren<CCoinCollector>()!),
                 PlayerMagnet))
+            .With(new OfferMarker { Icon = Icons.Wrench })
             .Require<Pad>();
     }
 
@@ -45,7 +46,8 @@ internal static class HomeBase
     {
         var tip = AddPremises(scenery, level, TownMap.TipKiosk, Depot.TipKiosk).Add<CIncomeUpgradable>();
         level.AddMarker(TipPad, Icons.TipJar, "Tips",
-            new CCompositeUpgradableEntry(level.AddUpgrade<CUpgradableObjectBase>(Balance.Tip, tip), Income));
+                new CCompositeUpgradableEntry(level.AddUpgrade<CUpgradableObjectBase>(Balance.Tip, tip), Income))
+            .With(new OfferMarker { Icon = Icons.TipJar });
     }
 
     /// <summary>The marker opens with the office, so a player who never answers the popup can still buy a crew there.</summary>
@@ -63,7 +65,8 @@ internal static class HomeBase
             new(level.AddUpgrade<CGangSpeedUpgredable>(Balance.CrewSpeed, office.Add<CGangSpeedUpgradableDelegate>()), GangSpeed),
             new(
                 level.AddUpgrade<CGangStackLimitUpgradable>(Balance.CrewStack, office.Add<CGangStackLimitUpgradableDelegate>()),
-                GangStack));
+                GangStack))
+            .With(new OfferMarker { Icon = Icons.Helmet });
         var zone = office.AddZone<CGangOfficeUnlockImplementor>(Balance.CrewOffice, OfficeZonePad, Icons.Helmet, opened, "Crew")
             .WithSite(TownMap.CrewOffice, 0.85f);
         return (zone, marker.Require<Pad>());
@@ -82,7 +85,8 @@ internal static class HomeBase
         });
         var income = level.AddUpgrade<CRepairShopPassiveUpgradable>(Balance.GarageIncome, garage);
         var icon = Icons.Of(new CarRig(CarBody.Hatchback, Palette.Yellow).Parked().Mesh, yaw: 55, pitch: 20);
-        garage.UpgradeTriggerObject = level.AddMarker(GaragePad, icon, "Garage", new CCompositeUpgradableEntry(income, Repair));
+        garage.UpgradeTriggerObject = level.AddMarker(GaragePad, icon, "Garage", new CCompositeUpgradableEntry(income, Repair))
+            .With(new OfferMarker { Icon = icon });
         return level.AddZone<CGarageUnlockImplementor>(Balance.Garage, GaragePad, icon, premises, "Garage")
             .WithSite(TownMap.Garage, 0.85f);
     }

@@ -66,7 +66,8 @@ internal static class Market
         var pad = at.Shifted(inward * 5.6f, 2);
         var income = level.AddUpgrade<CStorePassiveUpgradable>(Balance.StoreIncome(plan), store);
         store.UpgradeTriggerObject =
-            level.AddMarker(pad, Icons.Of(dish), "Store", new CCompositeUpgradableEntry(income, EResourceType.Store));
+            level.AddMarker(pad, Icons.Of(dish), "Store", new CCompositeUpgradableEntry(income, EResourceType.Store))
+                .With(new OfferMarker { Icon = Icons.Of(dish) });
         level.AddZone<CStoreUnlockImplementor>(plan, pad, Icons.Of(dish), site, "Store").WithSite(at, 0.8f);
     }
 }

@@ -37,8 +37,8 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
                 Buy(VisitPlayerUpgrade, pads.Workshop, Balance.Pace, "Spend your tips at the base", "Pick an upgrade!"),
                 Open(VisitAIOfficeUnlock, office, "Open the crew office"),
                 Buy(VisitAIUpgrade, pads.Crew, Balance.CrewSize, "Grow your crew"),
-                Open(VisitNewNeighborhoodUnlock, seaside, "Open the seaside"),
                 Open(VisitRepairGarage, garage, "Open the garage: it earns by itself"),
+                Open(VisitNewNeighborhoodUnlock, seaside, "Open the seaside"),
             ],
         });
         root.Add(new Comeback

@@ -26,6 +26,13 @@ public sealed class CMealUIIndicatorController : Component
             MealImage.Sprite = isRestaurantImage ? images.GetRestaurantMealImage(meal) : images.GetMealImage(meal);
     }
 
+    /// <summary>Shows another icon in place of a meal's: an upgrade marker's, on the screen's edge.</summary>
+    public void SetIcon(Sprite icon)
+    {
+        MealImage.Sprite = icon;
+        MealImage.IsEnabled = hasMeal = true;
+    }
+
     public void SetTargetPositionOnWorldSpace(Vector3 target)
     {
         if (!IsWorldSpaceUI)

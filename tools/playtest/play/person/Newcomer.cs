@@ -281,17 +281,18 @@ public sealed class Newcomer(PlaySession session)
     }
 
     /// <summary>
-    /// With no way to look up but the eyes, a person steers for the end of what stands in front, or for the gate: for a goal
-    /// in view, along the way that the screen shows; otherwise, of the headings along which the ground lies clear, the one
-    /// that ends nearest the goal, best where the goal is in sight from there. It looks again now and then, not every frame.
+    /// With no way to look up but the eyes, a person steers for the end of what stands in front, or for the gate: along the
+    /// way over the ground that the screen shows or showed before, the gate that it rode past among it; with no such
+    /// way, of the headings along which the ground lies clear, the one that ends nearest the goal, best where the goal is in
+    /// sight from there. It looks again now and then, not every frame.
     /// </summary>
     private Vector3 PastWhatStandsBetween(Driver driver, Vector3 target)
     {
         var from = driver.Position;
         if (session.Seconds < gap.Until && CMath.GetXZPlaneDistance(gap.Target, target) < SameGoal)
             return gap.Heading;
-        // A goal in view is made for along the way that the screen shows.
-        if (Sight.InView(target) && sightWay.Toward(from, target, driver.Agent.Areas) is { } point)
+        // A goal is made for along the way over the ground that the screen shows, or showed before.
+        if (Eyes is { } eyes && sightWay.Toward(from, target, driver.Agent.Areas, eyes) is { } point)
         {
             gap = (target, (point - from).Flat.Normalized, session.Seconds + LookAgain);
             return gap.Heading;

@@ -5,7 +5,8 @@ namespace Tiffin.Playtest;
 /// <summary>
 /// The longest time that the player had somewhere to go and nothing on the screen said where: meals aboard that open orders
 /// want, with no bubble of such an order in view; or coins enough for a price, with no such price in view nor a marker with an
-/// upgrade that it could buy; and no guide arrow over either. A person who cannot see where to go has to search for it.
+/// upgrade that it could buy, in view or pointed to from the screen's edge; and no guide arrow over either. A person who
+/// cannot see where to go has to search for it.
 /// </summary>
 public sealed class SearchGauge(PlaySession session) : Gauge(session)
 {
@@ -66,7 +67,8 @@ public sealed class SearchGauge(PlaySession session) : Gauge(session)
         {
             if (!marker.IsLive || Cheapest(marker) is not { } price || price > coins)
                 continue;
-            if (Sight.InView(marker.Object.Position))
+            // The marker in view, or the badge at the screen's edge that points the way to it.
+            if (Sight.InView(marker.Object.Position) || marker.Object.Get<OfferMarker>() is { IsPointing: true })
                 return null;
             what ??= $"{marker.Object} for {price} coins";
         }

@@ -14,6 +14,9 @@ public sealed class Sight
     // The ground point toward which an edge marker points, this far from the courier.
     private const float MarkerReach = 15;
 
+    // Metres of a patch of ground remembered as seen, and how far from the courier the screen can show one.
+    private const float Patch = 2.5f, PatchesWithin = 30;
+
     private readonly PlaySession session;
     private readonly Dictionary<CClient, SeenOrder> orders = [];
     private readonly Dictionary<CClient, float> houses = [];
@@ -25,6 +28,7 @@ public sealed class Sight
     private readonly List<CCoin> coins = [];
     private readonly Dictionary<CCar, SeenCar> cars = [];
     private readonly List<CCar> gone = [];
+    private readonly HashSet<(int X, int Z)> ground = [];
     private CProductSpecificLevelProcessor? level;
     private float nextLook;
 
@@ -80,6 +84,12 @@ public sealed class Sight
     /// <summary>Forgets an order that it went to and found gone.</summary>
     public void Forget(CClient client) => orders.Remove(client);
 
+    /// <summary>
+    /// Whether the ground at a point lies on the screen now or did at some look: a person keeps the lie of the ground that it
+    /// rode past, the base's gate or the end of a wall, as it keeps the prices that it read.
+    /// </summary>
+    public bool HasSeen(Vector3 point) => InView(point) || ground.Contains(PatchOf(point));
+
     /// <summary>Whether a point of the world lies on the screen now.</summary>
     public static bool InView(Vector3 point) => ScreenBoxes.PixelOf(point) is { } pixel && ScreenBoxes.IsOnScreen(pixel);
 
@@ -107,6 +117,8 @@ public sealed class Sight
         }
         if (hub.Player is { } courier)
             LookAtTown(hub, courier, camera);
+        if ((hub.Player?.Object ?? hub.MainPlayer?.Object) is { } player)
+            LookAtGround(player.Position);
         LookAtPrices();
         LookAtMarkers();
         coins.Clear();
@@ -146,6 +158,22 @@ public sealed class Sight
                 pointedAt[restaurant] = PointedAt(courier.Object.Position, marker.Object.Position.XY, camera);
         }
     }
+
+    private void LookAtGround(Vector3 around)
+    {
+        var (middle, reach) = (PatchOf(around), (int)(PatchesWithin / Patch));
+        for (var x = middle.X - reach; x <= middle.X + reach; x++)
+        {
+            for (var z = middle.Z - reach; z <= middle.Z + reach; z++)
+            {
+                if (InView(new((x + 0.5f) * Patch, 0, (z + 0.5f) * Patch)))
+                    ground.Add((x, z));
+            }
+        }
+    }
+
+    private static (int X, int Z) PatchOf(Vector3 point) =>
+        ((int)MathF.Floor(point.X / Patch), (int)MathF.Floor(point.Z / Patch));
 
     /// <summary>The ground that a marker at the screen's edge points to, seen from where the courier is on the screen.</summary>
     private static Vector3 PointedAt(Vector3 from, Vector2 pixel, Camera camera)
@@ -224,5 +252,6 @@ public sealed class Sight
         full.Clear();
         coins.Clear();
         cars.Clear();
+        ground.Clear();
     }
 }

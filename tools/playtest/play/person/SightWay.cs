@@ -1,13 +1,17 @@
 namespace Tiffin.Playtest;
 
 /// <summary>
-/// The way to a place in view as a person reads it off the screen: over the ground that shows, in strides of a grid, round
-/// whatever stands on it, a gate or a building's end; and of that way the farthest point in plain sight, to make for.
+/// The way to a place as a person reads it off the screen: over the ground that shows or once showed, in strides of a grid,
+/// round whatever stands on it, through a gate or past a building's end, and on over ground never seen as if it were open;
+/// and of that way the farthest point in plain sight, to make for.
 /// </summary>
 internal sealed class SightWay
 {
-    // Metres of a stride of the grid, and how far past the view the ground still counts as seen.
+    // Metres of a stride of the grid, and how far past the ground seen it still counts as seen.
     private const float Stride = 2.5f, Margin = 4;
+
+    // Metres that a way may stray beyond the place: a person thinks of the gate round the corner, not of a tour of the town.
+    private const float Detour = 30;
 
     private static readonly (int X, int Z)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
 
@@ -15,9 +19,12 @@ internal sealed class SightWay
     private readonly Queue<(int X, int Z)> frontier = new();
     private readonly List<Vector3> way = [];
 
-    /// <summary>The point to make for on the way to a place, both in view; none when the screen shows no way there.</summary>
-    public Vector3? Toward(Vector3 from, Vector3 target, AreaMask areas)
+    /// <summary>
+    /// The point to make for on the way to a place; none when what the eyes see and remember closes every way there.
+    /// </summary>
+    public Vector3? Toward(Vector3 from, Vector3 target, AreaMask areas, Sight eyes)
     {
+        var bound = (int)MathF.Ceiling((CMath.GetXZPlaneDistance(from, target) + Detour) / Stride);
         cameFrom.Clear();
         frontier.Clear();
         var goal = CellOf(from, target);
@@ -30,10 +37,11 @@ internal sealed class SightWay
             foreach (var (x, z) in Steps)
             {
                 var next = (cell.X + x, cell.Z + z);
-                if (cameFrom.ContainsKey(next))
+                if (cameFrom.ContainsKey(next) || int.Abs(next.Item1) > bound || int.Abs(next.Item2) > bound)
                     continue;
                 var (here, there) = (PointOf(from, cell), next == goal ? target : PointOf(from, next));
-                if (!IsSeen(there, from, target) || !IsOpen(here, there, areas))
+                // Ground never seen is taken to go on as the ground about it does, until a look shows otherwise.
+                if (IsSeen(eyes, there, from, target) && !IsOpen(here, there, areas))
                     continue;
                 cameFrom[next] = cell;
                 if (next == goal)
@@ -73,8 +81,9 @@ internal sealed class SightWay
     private static bool IsGround(Vector3 point, AreaMask areas) =>
         NavMesh.Nearest(point, areas) is { } ground && CMath.GetXZPlaneDistance(ground, point) < 0.1f;
 
-    private static bool IsSeen(Vector3 point, Vector3 from, Vector3 target) =>
-        Sight.InView(point) || CMath.GetXZPlaneDistance(point, from) < Margin || CMath.GetXZPlaneDistance(point, target) < Margin;
+    private static bool IsSeen(Sight eyes, Vector3 point, Vector3 from, Vector3 target) =>
+        CMath.GetXZPlaneDistance(point, from) < Margin || CMath.GetXZPlaneDistance(point, target) < Margin
+        || eyes.HasSeen(point);
 
     private static (int X, int Z) CellOf(Vector3 from, Vector3 point) =>
         ((int)MathF.Round((point.X - from.X) / Stride), (int)MathF.Round((point.Z - from.Z) / Stride));
