@@ -240,6 +240,38 @@ public sealed class CourierTests : MiniTownTest
     }
 
     [Fact]
+    public void When_the_way_round_a_wall_changes_sides_the_order_arrow_takes_up_the_other_side_at_once()
+    {
+        // A wall square across the way to the house, the courier close under its middle.
+        Start(town =>
+        {
+            NoOrders(town);
+            town.Root.AddChild("wall", new(-30, 0, 40)).Add(new Blocker { Size = new(20, 1) });
+        });
+        var finder = Town.Player.Object.Require<CPlayerOrderFindHelper>();
+        var arrow = finder.Arrow = Town.Player.Object.AddChild("order arrow");
+        var door = Order(EMealType.Pizza, 1).GetOrderTakenPos();
+        Carry(EMealType.Pizza);
+        var way = new NavPath();
+        float Off()
+        {
+            Assert.True(Town.Player.Agent.FindPath(door, way));
+            return Vector3.Angle(arrow.Forward.Flat, (way.Corners[1] - PlayerAt).Flat);
+        }
+
+        JumpTo(new(-29.5f, 0, 38.5f));
+        Play(0.5f);
+        var off = Off();
+        Assert.True(way.Corners[1].X > -20 && off < 5, $"It points {arrow.Forward}, the way {way.Corners[1]}.");
+
+        // A metre to the west the way round the other end is the shorter, and the arrow doubles back.
+        JumpTo(new(-30.5f, 0, 38.5f));
+        var turning = PlayUntil(() => Off() < 60, within: 5);
+        Assert.True(way.Corners[1].X < -40, $"The way goes by {way.Corners[1]}.");
+        Assert.True(turning < 0.3f, $"It pointed back along the wall for {turning:0.00} s.");
+    }
+
+    [Fact]
     public void The_speed_boost_is_sold_only_for_its_price()
     {
         Start();

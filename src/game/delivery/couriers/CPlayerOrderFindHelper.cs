@@ -45,10 +45,7 @@ public sealed class CPlayerOrderFindHelper : Component
         (aimedAt, aimedTo) = (step, target);
         if (step is null || !isShown)
             return;
-        var direction = (way.Toward(Delivery.Agent, target, fresh) - TutorialArrow.Position).Flat.Normalized;
-        if (direction == Vector3.Zero)
-            return;
-        TutorialArrow.Forward = fresh ? direction : Maths.Lerp(TutorialArrow.Forward, direction, Clock.Delta * TurnRate);
+        Turn(TutorialArrow, way.Toward(Delivery.Agent, target, fresh), fresh);
     }
 
     public void AdjustArrowDirection() => AdjustArrowDirection(fresh: false);
@@ -98,9 +95,18 @@ public sealed class CPlayerOrderFindHelper : Component
         // A new house to go to is pointed at at once, not swung round to.
         fresh |= CMath.GetXZPlaneDistance(target, DestinationPoint) > Jump;
         DestinationPoint = target with { Y = arrow.Position.Y };
-        var direction = (orderWay.Toward(Delivery.Agent, target, fresh) - arrow.Position).Flat.Normalized;
-        if (direction != Vector3.Zero)
-            arrow.Forward = fresh ? direction : Maths.Lerp(arrow.Forward, direction, Clock.Delta * TurnRate);
+        Turn(arrow, orderWay.Toward(Delivery.Agent, target, fresh), fresh);
+    }
+
+    // About the upright, by a share of the angle left: a way that doubles back, as when the way round a block changes sides,
+    // is taken up as quickly as a bend. Blending the two headings instead stalls the arrow where they are opposite.
+    private static void Turn(SceneObject arrow, Vector3 toward, bool fresh)
+    {
+        var (from, direction) = (arrow.Forward.Flat.Normalized, (toward - arrow.Position).Flat.Normalized);
+        if (direction == Vector3.Zero)
+            return;
+        var turn = Vector3.SignedAngle(from, direction, Vector3.Up) * Maths.Clamp01(Clock.Delta * TurnRate);
+        arrow.Forward = fresh || from == Vector3.Zero ? direction : Quaternion.Around(Vector3.Up, turn) * from;
     }
 
     private COrder? NearestProperOrder()
