@@ -1,3 +1,4 @@
+using Tiffin.Content.Farm;
 using Tiffin.Content.Town;
 using Tiffin.Content.UI;
 using Tiffin.Playtest;
@@ -70,6 +71,39 @@ public sealed class GaugePlayTests : IDisposable
         turned = false;
         session.Wait(1);
         Assert.InRange(arrow.Longest, 1.8f, 2.1f);
+    }
+
+    /// <summary>
+    /// On the hoe's pad, north-west of the post on its west edge, the way to the pad's middle rounds the post. An arrow that
+    /// rounds it is on the way; one that points straight at the middle, through the post, is off.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 1.8f, 2.1f)]
+    public void Beside_a_post_an_arrow_round_it_is_on_the_way_and_one_through_it_reads_as_off(
+        bool through, float least, float most)
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var turned = false;
+        // Turned after the game has aimed it, before the gauge looks.
+        session.Stepped += () =>
+        {
+            if (turned && GuideArrow.Shown() is { } shown)
+                shown.Arrow.Forward = (shown.Target - PlaySession.Level!.MainPlayer!.Object.Position).Flat.Normalized;
+        };
+        new Hand(session).StartLevel();
+        var gardener = PlaySession.Level!.MainPlayer!;
+        var guide = World.Find<Guide>()!;
+        Assert.Equal("Fetch the hoe", guide.Errand.Hint);
+        gardener.Object.Position = guide.Errand.Place + new Vector3(-1.51f, 0, 0.45f);
+        session.Wait(0.5f);
+        Assert.False(gardener.NavMeshMotionController.GetNavMeshAgent().CanGoStraightTo(guide.Errand.Place));
+
+        var arrow = new ArrowGauge(session);
+        turned = through;
+        session.Wait(2);
+        Assert.NotNull(GuideArrow.Shown());
+        Assert.InRange(arrow.Longest, least, most);
     }
 
     [Fact]

@@ -100,13 +100,18 @@ public sealed class StuckGauge(PlaySession session) : Gauge(session)
     }
 }
 
-/// <summary>The longest time that a guide arrow pointed well away from the first leg of the way to what it means.</summary>
+/// <summary>
+/// The longest time that a guide arrow pointed well away from the first leg of the way to what it means. A bend at hand is
+/// being rounded only once what lies after it is in sight: until then the way still leads to the bend, round whatever stands
+/// between, as a post on the near edge of a station's pad.
+/// </summary>
 public sealed class ArrowGauge(PlaySession session) : Gauge(session)
 {
     private const float Away = 60, Arrived = 1.5f, CornerReach = 0.6f, WorthNoting = 0.5f;
 
     private readonly NavPath way = new();
     private float? since;
+    private Vector3 meant;
 
     public float Longest { get; private set; }
 
@@ -114,16 +119,16 @@ public sealed class ArrowGauge(PlaySession session) : Gauge(session)
     {
         if (Player is not { } player || GuideArrow.Shown() is not { } arrow || Leg(player, arrow.Target) is not { } leg)
         {
-            End(null);
+            End();
             return;
         }
         var off = MathF.Acos(float.Clamp(Vector3.Dot(arrow.Heading, leg), -1, 1)) * Maths.RadToDeg;
         if (off <= Away)
         {
-            End(arrow);
+            End();
             return;
         }
-        since ??= Now;
+        (since, meant) = (since ?? Now, arrow.Target);
         Longest = MathF.Max(Longest, Now - since.Value);
     }
 
@@ -133,18 +138,21 @@ public sealed class ArrowGauge(PlaySession session) : Gauge(session)
         if (CMath.GetXZPlaneDistance(from, target) < Arrived || player.Get<NavAgent>() is not { } agent
             || !agent.FindPath(target, way))
             return null;
-        foreach (var corner in way.Corners)
+        var corners = way.Corners;
+        for (var i = 1; i < corners.Length; i++)
         {
-            if (CMath.GetXZPlaneDistance(corner, from) > CornerReach)
-                return (corner - from).Flat.Normalized;
+            if (CMath.GetXZPlaneDistance(corners[i], from) > CornerReach
+                || i + 1 < corners.Length && !agent.CanGoStraightTo(corners[i + 1]))
+                return (corners[i] - from).Flat.Normalized;
         }
         return null;
     }
 
-    private void End(GuideArrow? arrow)
+    // Named by the place that it meant while it pointed away, which the next errand may already have replaced.
+    private void End()
     {
         if (since is { } start && Now - start > WorthNoting)
-            Note($"the guide arrow pointed away for {Now - start:0.0} s, toward {arrow?.Target:0.0}");
+            Note($"the guide arrow pointed away for {Now - start:0.0} s, toward {meant:0.0}");
         since = null;
     }
 }
