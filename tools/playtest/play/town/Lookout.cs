@@ -3,12 +3,12 @@ namespace Tiffin.Playtest;
 /// <summary>
 /// Watches the cars that are on the screen and steers clear of them. Now and then, like anybody, it forgets to.
 /// </summary>
-internal sealed class Lookout(PlaySession session)
+public sealed class Lookout(PlaySession session)
 {
     private const float Forgetfulness = 0.1f, Horizon = 1, Tick = 0.1f;
 
-    // Half the width and half the length of the room that a car is given.
-    private static readonly Vector2 Berth = new(1.9f, 3.2f);
+    // The room kept clear of a car's body all round, with the scooter drawn from nose to tail.
+    private const float Berth = 0.4f;
 
     private static readonly float[] Turns = [0, 25, -25, 50, -50, float.NaN, 90, -90, 135, -135, 180];
 
@@ -52,21 +52,48 @@ internal sealed class Lookout(PlaySession session)
             {
                 foreach (var (car, seen) in eyes.Cars)
                 {
-                    if (IsInBerth(car.Object.ToLocalPoint(place - seen.Motion * time)))
+                    if (Touches(courier, car, place - seen.Motion * time, direction))
                         return false;
                 }
                 continue;
             }
             foreach (var car in Cars)
             {
-                if (IsInBerth(car.Object.ToLocalPoint(place - car.Agent.Velocity * time)) && IsInView(car.Object.Position))
+                if (Touches(courier, car, place - car.Agent.Velocity * time, direction) && IsInView(car.Object.Position))
                     return false;
             }
         }
         return true;
     }
 
-    private static bool IsInBerth(Vector3 offset) => MathF.Abs(offset.X) < Berth.X && MathF.Abs(offset.Z) < Berth.Y;
+    // The scooter's outline, its middle at a place as the car sees it and heading one way, against the car's body.
+    private static bool Touches(CPlayerDelivery courier, CCar car, Vector3 place, Vector3 heading)
+    {
+        var box = courier.Object.Require<BoxCollider>();
+        var forward = car.Object.ToLocalDirection(heading == Vector3.Zero ? courier.Object.Forward : heading).XZ.Normalized;
+        var right = new Vector2(forward.Y, -forward.X);
+        var centre = car.Object.ToLocalPoint(place).XZ + right * box.Center.X + forward * box.Center.Z;
+        return Touches(centre, forward, new Vector2(car.WidthMeter, car.LengthMeter) / 2, box.Size.XZ / 2);
+    }
+
+    /// <summary>
+    /// Whether a scooter, its middle and heading given in a car's own frame (X to its right, Y ahead), comes within the berth
+    /// of the car's body: two rectangles, apart only if some side of one parts them.
+    /// </summary>
+    public static bool Touches(Vector2 centre, Vector2 forward, Vector2 carHalf, Vector2 scooterHalf)
+    {
+        var right = new Vector2(forward.Y, -forward.X);
+        carHalf += new Vector2(Berth);
+        foreach (var axis in (ReadOnlySpan<Vector2>)[Vector2.UnitX, Vector2.UnitY, forward, right])
+        {
+            var carReach = carHalf.X * MathF.Abs(axis.X) + carHalf.Y * MathF.Abs(axis.Y);
+            var reach = scooterHalf.X * MathF.Abs(Vector2.Dot(right, axis))
+                + scooterHalf.Y * MathF.Abs(Vector2.Dot(forward, axis));
+            if (MathF.Abs(Vector2.Dot(centre, axis)) > carReach + reach)
+                return false;
+        }
+        return true;
+    }
 
     // A bonnet shows before the middle of its car does.
     private static bool IsInView(Vector3 place) =>

@@ -50,8 +50,28 @@ internal sealed class TownScore
             AllOpenAt ??= session.Seconds;
 
         if (lowestMeal?.MealState == EMealState.Scattered)
+        {
             (Crashes, LastCrashAt) = (Crashes + 1, session.Seconds);
+            Console.WriteLine($"{TimeSpan.FromSeconds(session.Seconds):h\\:mm\\:ss}  lost the tower {Crash(courier)}");
+        }
         lowestMeal = courier.MealStackController.StackedMeals.FirstOrDefault();
+    }
+
+    // Where, and the nearest car: how far, how fast, and whether it was giving way.
+    private static string Crash(CPlayerDelivery courier)
+    {
+        var at = courier.Object.Position;
+        CCar? nearest = null;
+        foreach (var car in World.FindAll<CCar>())
+        {
+            if (nearest is null || Vector3.Distance(car.Object.Position, at) < Vector3.Distance(nearest.Object.Position, at))
+                nearest = car;
+        }
+        var speed = courier.Agent.Velocity.Flat.Length();
+        return nearest is null
+            ? $"at {at} riding at {speed:0.0} m/s"
+            : $"at {at} riding at {speed:0.0} m/s, to a car {Vector3.Distance(nearest.Object.Position, at):0.0} m off going "
+                + $"{nearest.Agent.Velocity.Flat.Length():0.0} m/s{(nearest.IsGivingWay ? ", giving way" : "")}";
     }
 
     private void Survey(CProductSpecificLevelProcessor level)
