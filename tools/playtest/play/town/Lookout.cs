@@ -8,7 +8,7 @@ public sealed class Lookout(PlaySession session)
     private const float Forgetfulness = 0.1f, Horizon = 1, Tick = 0.1f;
 
     // The room kept clear of a car's body all round, with the scooter drawn from nose to tail.
-    private const float Berth = 0.4f;
+    private const float Berth = 0.2f;
 
     private static readonly float[] Turns = [0, 25, -25, 50, -50, float.NaN, 90, -90, 135, -135, 180];
 
