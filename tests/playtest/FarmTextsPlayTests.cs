@@ -90,6 +90,25 @@ public sealed class FarmTextsPlayTests : IDisposable
         Assert.Equal(0, texts.Count);
     }
 
+    // The worker, once hired, walks about the home island, and one who stops over a price would hide it behind his body.
+    [Fact]
+    public void An_islands_price_steps_from_behind_the_worker_who_stands_on_it()
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var texts = new TextGauge(session);
+        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, new Newcomer(session)));
+        Start(session);
+        var price = World.FindAll<CUnlockableResourceManager>().Single(zone => zone.Object.Name == "farm.tulips zone")
+            .Object.GetAllInChildren<WorldText>().Single(text => text.Rank == WorldText.Needed);
+        var (spot, worker) = (price.Object.Position with { Y = 0 }, World.Find<CAIPlayer>()!.Object);
+        Gardener.Object.Position = spot + new Vector3(4, 0, 3);
+        session.Stepped += () => worker.Position = spot;
+        session.Wait(3);
+        Assert.True(Sight.Shows(price), $"The price at {price.Seen} is not in view.");
+        Assert.True(hidden.Longest < 0.5f, $"It was hidden for {hidden.Longest:0.0} s.");
+        Assert.Equal(0, texts.Count);
+    }
+
     private static void Start(PlaySession session)
     {
         var hand = new Hand(session);

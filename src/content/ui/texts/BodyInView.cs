@@ -33,7 +33,7 @@ public sealed class BodyInView : Component
         return Boxed(camera, Around(meshes));
     }
 
-    /// <summary>The rectangle on the screen that a box in the world covers; nothing while its middle is behind the camera.</summary>
+    /// <summary>The rectangle on the screen that a box in the world covers; nothing while its middle is behind the eye.</summary>
     public static Rect? Boxed(Camera camera, Bounds bounds)
     {
         if (camera.WorldToScreen(bounds.Center).Z <= camera.NearClip)
