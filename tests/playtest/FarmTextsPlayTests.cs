@@ -59,6 +59,56 @@ public sealed class FarmTextsPlayTests : IDisposable
         }
     }
 
+    // A gardener who rests at the near edge of the seed stall's mat opens its tall sheet over the foot of the screen, where
+    // Tulip Island's price lies: the price steps up above the sheet, where the worker's hut stands with the worker before it.
+    [Theory]
+    [InlineData(-1.1f)]
+    [InlineData(-1.6f)]
+    public void An_islands_price_stepped_up_off_the_seeds_sheet_is_not_hidden_behind_the_hut_or_the_worker(float east)
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var texts = new TextGauge(session);
+        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, new Newcomer(session)));
+        Start(session);
+        var pad = World.FindAll<CResourceBase>().First(station => station.ResourceType == EResourceType.Seed
+            && station.ResourceLocation is { } place && MathF.Abs(place.Position.X) < 12).ResourceLocation!.Position;
+        var price = World.FindAll<CUnlockableResourceManager>().Single(zone => zone.Object.Name == "farm.tulips zone")
+            .Object.GetAllInChildren<WorldText>().Single(text => text.Rank == WorldText.Needed);
+        var (raised, behind) = (0, new List<string>());
+        foreach (var south in (float[])[2.3f, 2.45f, 2.6f])
+        {
+            Gardener.Object.Position = pad + new Vector3(east, 0, -south);
+            session.Wait(1.5f);
+            // The sheet, which pushes what it would cover up.
+            Assert.Contains(World.FindAll<KeepClear>(), widget => widget.Push == Vector2.UnitY && widget.IsSeen);
+            raised += price.Shift.Y > 200 ? 1 : 0;
+            if (hidden.HiddenFor(price) > 0)
+                behind.Add($"{south} m south: at {price.Object.Position:0.0}, {price.Seen}");
+        }
+        Assert.True(raised > 0, "The price never stepped up off the sheet.");
+        Assert.Empty(behind);
+        Assert.Equal(0, texts.Count);
+    }
+
+    // The worker, once hired, walks about the home island, and one who stops over a price would hide it behind his body.
+    [Fact]
+    public void An_islands_price_steps_from_behind_the_worker_who_stands_on_it()
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var texts = new TextGauge(session);
+        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, new Newcomer(session)));
+        Start(session);
+        var price = World.FindAll<CUnlockableResourceManager>().Single(zone => zone.Object.Name == "farm.tulips zone")
+            .Object.GetAllInChildren<WorldText>().Single(text => text.Rank == WorldText.Needed);
+        var (spot, worker) = (price.Object.Position with { Y = 0 }, World.Find<CAIPlayer>()!.Object);
+        Gardener.Object.Position = spot + new Vector3(4, 0, 3);
+        session.Stepped += () => worker.Position = spot;
+        session.Wait(3);
+        Assert.True(Sight.Shows(price), $"The price at {price.Seen} is not in view.");
+        Assert.True(hidden.Longest < 0.5f, $"It was hidden for {hidden.Longest:0.0} s.");
+        Assert.Equal(0, texts.Count);
+    }
+
     private static void Start(PlaySession session)
     {
         var hand = new Hand(session);

@@ -135,11 +135,16 @@ public static class FarmScene
     }
 
     // Beside the field, with stations north of it: the gardener walks behind it, and it fades rather than hide any of him,
-    // eaves and all, so while the line to his middle passes within his reach of it as drawn.
+    // eaves and all, so while the line to his middle passes within his reach of it as drawn. A price that steps up off a panel
+    // can land where it stands, and steps on from behind it.
     private static void AddBuilding(Scenery scenery, Model building, Spot at, float reach)
     {
         var drawn = building.Mesh.Bounds.Size;
-        scenery.Parent.AddSeeThrough(building, at, drawn.Y, new Vector2(drawn.X, drawn.Z) + new Vector2(2 * reach));
+        var body = scenery.Parent.AddChild(building.Name, at);
+        body.Add(new HidesBehind
+        {
+            Drawn = SeeThrough.Stand(body, building, drawn.Y, new Vector2(drawn.X, drawn.Z) + new Vector2(2 * reach)),
+        });
         scenery.Block(at, building.Footprint);
     }
 

@@ -53,7 +53,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
         // The gardener takes the first canvas under it for its status.
         // A field's own sign makes way for the work on it, so that one progress shows at a time.
         var status = FarmSigns.Caption(body, Vector3.Up * 4.5f, WorldText.Status);
-        var back = Dress(body, DeliveryLayers.Player, Palette.Player, priority: 1);
+        var back = Dress(body, DeliveryLayers.Player, Palette.Player, priority: 1).Back;
         FarmSounds.AddTo(body);
         body.Tag = CProductSpecificItemTags.MainPlayerTag;
 
@@ -82,10 +82,13 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
     {
         var body = level.AddChild("worker", FarmMap.HirePad);
         body.Position = station.Object.Position;
+        var rig = Dress(body, FarmLayers.Worker, Palette.Crew, priority: 2);
+        // He waits by the hut, where a price that steps up off a panel can land.
+        body.Add(new HidesBehind { Drawn = rig.Root });
         var worker = new CAIPlayer
         {
             IsMainPlayer = false,
-            BotainistBackpackTransform = Dress(body, FarmLayers.Worker, Palette.Crew, priority: 2),
+            BotainistBackpackTransform = rig.Back,
             WorkerBase = station,
             HarvertPackingMachineResourceProcessor = packer,
         };
@@ -103,8 +106,8 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
             new CSeed { Mat = paint });
     }
 
-    /// <summary>Answers the place on the back where a harvest carrier goes.</summary>
-    private SceneObject Dress(SceneObject body, Layer layer, Color shirt, int priority)
+    /// <summary>Answers the model, with the place on its back where a harvest carrier goes.</summary>
+    private GardenerRig Dress(SceneObject body, Layer layer, Color shirt, int priority)
     {
         var rig = new GardenerRig(shirt);
         var model = body.AddChild(rig.Root);
@@ -127,7 +130,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
                 HarvestBasket = basket.With(
                     new CBasketToolController { BasketToolCenter = basket.AddChild("middle", FarmTools.BasketMiddle) }),
             });
-        return rig.Back;
+        return rig;
     }
 
     private SceneObject AddHoe(SceneObject grip, SceneObject body)

@@ -23,14 +23,19 @@ public sealed class BodyInView : Component
     public static List<BodyInView> Live => live;
 
     /// <summary>The middle of the body, in the world.</summary>
-    public Vector3 Seat => meshes.Length > 0 ? Around().Center : Object.Position + Vector3.Up * SeatHeight;
+    public Vector3 Seat => meshes.Length > 0 ? Around(meshes).Center : Object.Position + Vector3.Up * SeatHeight;
 
     /// <summary>The rectangle on the screen that it covers; nothing while behind the camera.</summary>
     public Rect? OnScreen(Camera camera)
     {
         if (meshes.Length == 0)
             return Ball(camera, Seat, Reach);
-        var bounds = Around();
+        return Boxed(camera, Around(meshes));
+    }
+
+    /// <summary>The rectangle on the screen that a box in the world covers; nothing while its middle is behind the eye.</summary>
+    public static Rect? Boxed(Camera camera, Bounds bounds)
+    {
         if (camera.WorldToScreen(bounds.Center).Z <= camera.NearClip)
             return null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -41,6 +46,15 @@ public sealed class BodyInView : Component
             (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
         }
         return new(min, max - min);
+    }
+
+    /// <summary>The box round meshes as drawn.</summary>
+    public static Bounds Around(MeshRenderer[] meshes)
+    {
+        var bounds = meshes[0].Bounds;
+        for (var i = 1; i < meshes.Length; i++)
+            bounds = bounds.Including(meshes[i].Bounds);
+        return bounds;
     }
 
     /// <summary>
@@ -60,12 +74,4 @@ public sealed class BodyInView : Component
     protected override void OnEnable() => live.Add(this);
 
     protected override void OnDisable() => live.Remove(this);
-
-    private Bounds Around()
-    {
-        var bounds = meshes[0].Bounds;
-        for (var i = 1; i < meshes.Length; i++)
-            bounds = bounds.Including(meshes[i].Bounds);
-        return bounds;
-    }
 }

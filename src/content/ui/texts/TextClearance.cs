@@ -5,7 +5,7 @@ namespace Tiffin.Content.UI;
 /// <summary>On the HUD: keeps its clear band clear of what is written in the world, once a frame.</summary>
 public sealed class TextClearance : Component
 {
-    private readonly List<Obstacle> band = [], obstacles = [], around = [];
+    private readonly List<Obstacle> band = [], obstacles = [], around = [], hiders = [];
     private readonly List<(KeepInSight Place, Rect Area)> mats = [];
     private readonly List<Rect> badges = [];
     private readonly List<WorldText> needed = [];
@@ -27,13 +27,20 @@ public sealed class TextClearance : Component
             text.Look(camera, band, badges);
 
         // What steps aside keeps off the band, the player's body and the guides, and each off those that went before it; what
-        // is written in the world also lands on no place drawn on the ground but its own.
+        // is written in the world also keeps from behind what stands up in it, and lands on no place drawn on the ground but
+        // its own.
         mats.Clear();
         var screen = new Rect(Vector2.Zero, Screen.Size);
         foreach (var place in KeepInSight.Live)
         {
             if (place.Area.OnScreen(camera) is { } area && area.Overlaps(screen))
                 mats.Add((place, area));
+        }
+        hiders.Clear();
+        foreach (var hider in HidesBehind.Live)
+        {
+            if (hider.OnScreen(camera) is { } area && area.Overlaps(screen))
+                hiders.Add(new(area));
         }
         obstacles.Clear();
         obstacles.AddRange(band);
@@ -65,13 +72,16 @@ public sealed class TextClearance : Component
             text.Show();
     }
 
-    /// <summary>What one text keeps off: the obstacles, and for one written in the world the mats of other places.</summary>
+    /// <summary>
+    /// What one text keeps off: the obstacles, and for one written in the world what would hide it and the mats of other places.
+    /// </summary>
     private List<Obstacle> Around(WorldText text)
     {
         if (!text.IsInWorld)
             return obstacles;
         around.Clear();
         around.AddRange(obstacles);
+        around.AddRange(hiders);
         foreach (var (place, area) in mats)
         {
             if (place != text.Place)

@@ -3,9 +3,10 @@ namespace Tiffin.Content.UI;
 /// <summary>
 /// Something written in the world, or over the screen, and how it keeps clear. What the player needs (an open order's bubble,
 /// a price, a counter's bar while it shows, a message meant to be read) never fades: it steps off the HUD's band, the body
-/// of the player's character, the guide arrow and what it gives way to, and into the screen at its edges, and lands on no mat
-/// but its own place's. Any other text fades while it lies under the band or under a text that outranks it, and one written
-/// in the world while the screen's edge cuts it.
+/// of the player's character, the guide arrow and what it gives way to, and into the screen at its edges; written in the
+/// world, it also steps from behind what stands up there, and lands on no mat but its own place's. Any other text fades
+/// while it lies under the band or under a text that outranks it, and one written in the world while the screen's edge
+/// cuts it.
 /// </summary>
 public sealed class WorldText : Component
 {
