@@ -33,7 +33,7 @@ public sealed class SoundTests
 
     /// <summary>
     /// Drives up into the burger restaurant and waits there while meals stack; then goes round it to the high street, crosses
-    /// once no car in sight moves, and drives up the lane past the first houses, most of which order burgers in this game, until
+    /// once no car in sight moves, and drives up the lane along the first houses, most of which order burgers in this game, until
     /// a meal is handed over, with the tower whole. Answers how loud each stretch was.
     /// </summary>
     private static (float Idle, float Stacking, float Delivery) Play(TestDisplay display, Recording recording, int soundFx)
@@ -47,7 +47,7 @@ public sealed class SoundTests
         // The joystick sits where the pointer goes down, and 80 pixels is a full tilt.
         string Press(string toward) =>
             $"mousemove --window {window} 135 380 mousedown 1 sleep 0.05 mousemove --window {window} {toward} ";
-        var (up, right) = ("135 300", "215 380");
+        var (up, right, upAndLeft) = ("135 300", "215 380", "105 300");
         display.Xdotool(Press(up) + "sleep 4 mouseup 1");
         TestDisplay.Await("the visit", () => Events(save).Any(line => line.Contains("restaurantenter")));
         var (pulses, stacking) = (Pulses(save), recording.Listen(3));
@@ -55,7 +55,8 @@ public sealed class SoundTests
 
         display.Xdotool(Press(right) + "sleep 0.85 mouseup 1 " + Press(up) + "sleep 2.3 mouseup 1");
         WaitForAClearRoad(display, window);
-        display.Xdotool(Press(up));
+        // Across at the zebra, then aslant into the lane, since the hand-over rings lie at its kerbs and not in its middle.
+        display.Xdotool(Press(up) + $"sleep 1 mousemove --window {window} {upAndLeft}");
         TestDisplay.Await("a meal handed over", () =>
             Events(save).SkipWhile(line => !line.Contains("restaurantexit")).Any(line => line.Contains("\"haptics\"")));
         var handOver = recording.Length - Recording.Rate / 2;
