@@ -91,6 +91,44 @@ public sealed class FirstRoundTests : IDisposable
         Assert.Equal(0, CMath.GetXZPlaneDistance(houses, ArrowOver), 0.01f);
     }
 
+    /// <summary>
+    /// Houses that order only burgers while the tower holds pizzas alone: nothing aboard can be served, so the last step of the
+    /// round sends the player back to the burger bar, and takes up its own hint once a burger is aboard.
+    /// </summary>
+    [Fact]
+    public void With_only_unordered_meals_aboard_the_hint_leads_to_the_restaurant_whose_meal_is_ordered()
+    {
+        // On this seed the houses' first orders are all burgers.
+        save.Values = new() { ["CurrentTutorialIndex"] = Town.ServeAll };
+        using var session = new PlaySession("town", seed: 4, save.Folder);
+        var hand = new Hand(session);
+        hand.StartLevel();
+        var orders = PlaySession.Level!.OrderContainer;
+        Assert.True(session.WaitUntil(() => orders.GetOrderCount() > 0, within: 5));
+        Assert.All(orders.OrdersList, order => Assert.Equal(EMealType.Hamburger, order.OrderMealType));
+        var step = Tutorial.CurrentTutorialEntity!;
+        var houses = step.GetArrowPos();
+        for (var i = 0; i < 4; i++)
+            Courier.TakeOrderFromRestaurant(EMealType.Pizza);
+        session.Step();
+        Assert.Equal(0, Stack.Aboard.GetValueOrDefault(EMealType.Hamburger));
+        Assert.Equal(4, Stack.GetStackedMealsCount());
+
+        Assert.Equal(Restock, Hint);
+        var burgers = PlaySession.Level.Restaurants.Single(place => place.ProducedMeal == EMealType.Hamburger);
+        Assert.InRange(CMath.GetXZPlaneDistance(burgers.Object.Position, ArrowOver), 0, 7);
+
+        // On the way over it stays turned, and once a burger is aboard the step's own hint and arrow come back.
+        var driver = new Driver(session, hand, Courier.Agent);
+        var turnedAll = true;
+        Assert.True(driver.StopAt(ArrowOver, reach: 1,
+            unless: () => !(turnedAll &= Hint == Restock) || Stack.Aboard.GetValueOrDefault(EMealType.Hamburger) > 0));
+        Assert.True(turnedAll, $"The hint turned to '{Hint}' on the way.");
+        Assert.True(session.WaitUntil(() => Hint == step.TutorialConstantTextBeforeReachTutorialPoint, within: 3));
+        Assert.True(Stack.Aboard.GetValueOrDefault(EMealType.Hamburger) > 0);
+        Assert.Equal(0, CMath.GetXZPlaneDistance(houses, ArrowOver), 0.01f);
+    }
+
     [Fact]
     public void On_the_first_round_a_car_waits_for_a_courier_in_its_lane_and_later_it_does_not()
     {
@@ -206,6 +244,6 @@ public sealed class FirstRoundTests : IDisposable
     /// <summary>Steps of the town's tutorial.</summary>
     private static class Town
     {
-        public const int Houses = 2, FirstBuy = 4;
+        public const int Houses = 2, ServeAll = 3, FirstBuy = 4;
     }
 }
