@@ -12,8 +12,9 @@ public sealed partial class CCar
     // must be before it can knock the courier over again.
     private const float LookAhead = 30, Clear = 0.5f;
 
-    // How far before a bend a car that goes first keeps the other way waiting.
-    private const float Coming = 4;
+    // How far before a bend a car that goes first keeps the other way waiting, and how far the car ahead is sure to go on
+    // when it sees nothing in its way: what stands beyond its look-ahead, measured along the road round a corner, is further.
+    private const float Coming = 4, Onward = LookAhead / 2;
 
     // A courier slower than this is at rest; one that has rested this long is taken to stay there: beside a crossing only
     // what of it is over the road holds a car, and away from the crossings nothing of it does.
@@ -64,7 +65,7 @@ public sealed partial class CCar
     private Crossing[] marked = [];
     private float[] bends = [];
     private bool isHarmless;
-    private float restedSec;
+    private float restedSec, roomMeter = float.PositiveInfinity, onwardMeter = float.PositiveInfinity;
 
     /// <summary>Whether it slows or waits for a car ahead, a bend or a courier, rather than drive at its own speed.</summary>
     public bool IsGivingWay { get; private set; }
@@ -96,7 +97,14 @@ public sealed partial class CCar
         MeasureCrossings();
         var (courier, isCourteous) = (Current.HubIfAny?.Player, IsCourteous?.Invoke() == true);
         var forCourier = courier is null ? float.PositiveInfinity : RoomBeforeCourier(courier, isCourteous);
-        var room = OffCrossings(MathF.Min(MathF.Min(RoomBehindCars(), RoomBeforeBends()), forCourier));
+        var (behind, ahead) = RoomBehindCars();
+        // How far the cars let it go before it must stand, were they to stay as they are: up to the car ahead, and as far as
+        // that one may go on. A car comes into a bend only when this carries it out again, so that none stands in a bend for
+        // a car ahead while the other way waits for it, and two queues cannot hold each other at the two ends of a street. A
+        // courier may still hold it there for a while: once the courier has gone, nothing does.
+        var onward = ahead is null ? behind : behind + Math.Clamp(ahead.roomMeter, 0, Onward);
+        onwardMeter = OffCrossings(onward);
+        var room = roomMeter = OffCrossings(MathF.Min(MathF.Min(behind, RoomBeforeBends()), forCourier));
         var speed = AgentProps.SpeedMeterSec;
         var allowed = room <= 0 ? 0 : MathF.Min(speed, MathF.Sqrt(2 * BrakingMeterSec2 * room));
         Agent.Speed = allowed;
@@ -131,18 +139,20 @@ public sealed partial class CCar
         return room;
     }
 
-    // Measured straight, corners included, so that a car in a bend keeps at least as much room as on the straight.
-    private float RoomBehindCars()
+    // Measured straight, corners included, so that a car in a bend keeps at least as much room as on the straight; and the
+    // car that leaves the least.
+    private (float Room, CCar? Ahead) RoomBehindCars()
     {
-        var room = float.PositiveInfinity;
+        var (room, ahead) = (float.PositiveInfinity, (CCar?)null);
         foreach (var other in All)
         {
             if (other == this || other.Spline != Spline || other.Direction != Direction || Ahead(other.AlongMeter) > LookAhead)
                 continue;
             var gap = CMath.GetXZPlaneDistance(Object.Position, other.Object.Position) - (LengthMeter + other.LengthMeter) / 2;
-            room = MathF.Min(room, gap - GapMeter);
+            if (gap - GapMeter < room)
+                (room, ahead) = (gap - GapMeter, other);
         }
-        return room;
+        return (room, ahead);
     }
 
     private float RoomBeforeBends()
@@ -154,6 +164,8 @@ public sealed partial class CCar
             var toBend = Ahead(bend) - BendReachMeter - LengthMeter / 2;
             if (toBend < 0 || toBend > LookAhead)
                 continue;
+            if (!CanClear(bend))
+                room = MathF.Min(room, toBend - GapMeter);
             foreach (var other in All)
             {
                 if (other.Spline == Spline && other.Direction == -Direction && other.Claims(bend, isFirst: other.Direction > 0))
@@ -170,6 +182,9 @@ public sealed partial class CCar
         var reach = BendReachMeter + half;
         return ahead < reach + (isFirst ? GapMeter + Coming : 0) || ahead > Spline.Length - reach;
     }
+
+    // Whether the car can go on through a bend ahead until all of it is out of it, without standing for anything on the way.
+    private bool CanClear(float bend) => onwardMeter >= Ahead(bend) + BendReachMeter + LengthMeter / 2;
 
     private float RoomBeforeCourier(CPlayerDelivery courier, bool isCourteous)
     {
