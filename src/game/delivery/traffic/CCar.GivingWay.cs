@@ -12,8 +12,8 @@ public sealed partial class CCar
     // must be before it can knock the courier over again.
     private const float LookAhead = 30, Clear = 0.5f;
 
-    // How far before a bend a car that goes first keeps the other way waiting, and how far the car ahead is sure to go on
-    // when it sees nothing in its way: what stands beyond its look-ahead, measured along the road round a corner, is further.
+    // How far before a bend a car that goes first keeps the other way waiting, and how far a car ahead that sees nothing in
+    // its way is still sure to go: whatever stands beyond its look-ahead is further off than this, even straight across a bend.
     private const float Coming = 4, Onward = LookAhead / 2;
 
     // A courier slower than this is at rest; one that has rested this long is taken to stay there: beside a crossing only
@@ -35,7 +35,7 @@ public sealed partial class CCar
     /// <summary>
     /// Where the road turns so tightly that cars run wide of their lanes: points on it, in the world. A car waits before
     /// one while a car coming the other way is in it; of two that come to it together, the one driving along the road goes
-    /// first.
+    /// first; and while the other way comes to it, a car waits until the cars ahead leave it room to come out of it.
     /// </summary>
     public List<Vector3> Bends = [];
 
@@ -98,10 +98,8 @@ public sealed partial class CCar
         var (courier, isCourteous) = (Current.HubIfAny?.Player, IsCourteous?.Invoke() == true);
         var forCourier = courier is null ? float.PositiveInfinity : RoomBeforeCourier(courier, isCourteous);
         var (behind, ahead) = RoomBehindCars();
-        // How far the cars let it go before it must stand, were they to stay as they are: up to the car ahead, and as far as
-        // that one may go on. A car comes into a bend only when this carries it out again, so that none stands in a bend for
-        // a car ahead while the other way waits for it, and two queues cannot hold each other at the two ends of a street. A
-        // courier may still hold it there for a while: once the courier has gone, nothing does.
+        // How far the cars ahead let it go before it must stand, were they to stay as they are: up to the car ahead, and as
+        // far as that one may go on. The courier is left out, since it holds a car only for a while.
         var onward = ahead is null ? behind : behind + Math.Clamp(ahead.roomMeter, 0, Onward);
         onwardMeter = OffCrossings(onward);
         var room = roomMeter = OffCrossings(MathF.Min(MathF.Min(behind, RoomBeforeBends()), forCourier));
@@ -164,16 +162,25 @@ public sealed partial class CCar
             var toBend = Ahead(bend) - BendReachMeter - LengthMeter / 2;
             if (toBend < 0 || toBend > LookAhead)
                 continue;
-            if (!CanClear(bend))
-                room = MathF.Min(room, toBend - GapMeter);
+            var (isClaimed, isWanted) = (false, false);
             foreach (var other in All)
             {
-                if (other.Spline == Spline && other.Direction == -Direction && other.Claims(bend, isFirst: other.Direction > 0))
-                    room = MathF.Min(room, toBend - GapMeter);
+                if (other.Spline != Spline || other.Direction != -Direction)
+                    continue;
+                isClaimed |= other.Claims(bend, isFirst: other.Direction > 0);
+                isWanted |= other.IsComingTo(bend);
             }
+            // While the other way comes to the bend too, the car goes into it only when the cars ahead let it out again: one
+            // that stood in it for them would hold the other way, and two queues could so hold each other for ever at the two
+            // ends of a street.
+            if (isClaimed || (isWanted && !CanClear(bend)))
+                room = MathF.Min(room, toBend - GapMeter);
         }
         return room;
     }
+
+    // Whether the car is on its way into a bend within its look-ahead.
+    private bool IsComingTo(float bend) => Ahead(bend) - BendReachMeter - LengthMeter / 2 is >= 0 and <= LookAhead;
 
     // Whether any of the car is in a bend, or, when it goes first, it is about to come into it.
     private bool Claims(float bend, bool isFirst)
@@ -183,7 +190,7 @@ public sealed partial class CCar
         return ahead < reach + (isFirst ? GapMeter + Coming : 0) || ahead > Spline.Length - reach;
     }
 
-    // Whether the car can go on through a bend ahead until all of it is out of it, without standing for anything on the way.
+    // Whether the cars ahead let it go on through a bend until all of it is out of the bend.
     private bool CanClear(float bend) => onwardMeter >= Ahead(bend) + BendReachMeter + LengthMeter / 2;
 
     private float RoomBeforeCourier(CPlayerDelivery courier, bool isCourteous)
