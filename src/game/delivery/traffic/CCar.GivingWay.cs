@@ -12,9 +12,8 @@ public sealed partial class CCar
     // must be before it can knock the courier over again.
     private const float LookAhead = 30, Clear = 0.5f;
 
-    // How far before a bend a car that goes first keeps the other way waiting, and how far a car ahead that sees nothing in
-    // its way is still sure to go: whatever stands beyond its look-ahead is further off than this, even straight across a bend.
-    private const float Coming = 4, Onward = LookAhead / 2;
+    // How far before a bend a car that goes first keeps the other way waiting.
+    private const float Coming = 4;
 
     // A courier slower than this is at rest; one that has rested this long is taken to stay there: beside a crossing only
     // what of it is over the road holds a car, and away from the crossings nothing of it does.
@@ -99,8 +98,9 @@ public sealed partial class CCar
         var forCourier = courier is null ? float.PositiveInfinity : RoomBeforeCourier(courier, isCourteous);
         var (behind, ahead) = RoomBehindCars();
         // How far the cars ahead let it go before it must stand, were they to stay as they are: up to the car ahead, and as
-        // far as that one may go on. The courier is left out, since it holds a car only for a while.
-        var onward = ahead is null ? behind : behind + Math.Clamp(ahead.roomMeter, 0, Onward);
+        // far as that one may go on, which, when it sees nothing in its way, is taken to be as far as it sees along a straight
+        // road. The courier is left out, since it holds a car only for a while.
+        var onward = ahead is null ? behind : behind + Math.Clamp(ahead.roomMeter, 0, ahead.Sight);
         onwardMeter = OffCrossings(onward);
         var room = roomMeter = OffCrossings(MathF.Min(MathF.Min(behind, RoomBeforeBends()), forCourier));
         var speed = AgentProps.SpeedMeterSec;
@@ -189,6 +189,9 @@ public sealed partial class CCar
         var reach = BendReachMeter + half;
         return ahead < reach + (isFirst ? GapMeter + Coming : 0) || ahead > Spline.Length - reach;
     }
+
+    // The least room that a car standing beyond the car's look-ahead leaves it, on a straight road.
+    private float Sight => LookAhead - LengthMeter - GapMeter;
 
     // Whether the cars ahead let it go on through a bend until all of it is out of the bend.
     private bool CanClear(float bend) => onwardMeter >= Ahead(bend) + BendReachMeter + LengthMeter / 2;
