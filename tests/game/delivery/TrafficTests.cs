@@ -201,20 +201,46 @@ public sealed class TrafficTests : MiniTownTest
                 JumpTo(new(0, 0, 20));
             Step();
             held += cars.Exists(car => car.Agent.Velocity == Vector3.Zero) ? FrameTime : 0;
-            foreach (var (i, one) in cars.Index())
-            {
-                foreach (var other in cars[(i + 1)..])
-                {
-                    var (here, there) = (one.Object.Position, other.Object.Position);
-                    Assert.False(Overlap(one.Object, other.Object), $"Cars overlap at {here} and {there}.");
-                }
-            }
+            AssertApart(cars);
         }
         Assert.True(held > 10, $"The cars were held for only {held:F1} s.");
         var places = cars.ConvertAll(car => car.Object.Position);
         Play(20);
         foreach (var (i, car) in cars.Index())
             Assert.True(Vector3.Distance(car.Object.Position, places[i]) > 5, $"The car that set off at {places[i]} is stuck.");
+    }
+
+    // The courier stands on the zebra of the ring's short west side while three cars come up to it from each end, and then
+    // goes. Cars that stood where they queued, in the bends at the two ends of the street, would each hold the other way's
+    // first car there for ever.
+    [Fact]
+    public void Queues_at_a_zebra_between_two_bends_drive_on_once_the_courier_has_gone()
+    {
+        var (cars, zebra) = (new List<CCar>(), new Vector3(-34, 0, South + 23));
+        Start(town =>
+        {
+            var ring = AddRing(town);
+            foreach (var x in (float[])[-10, 0, 10])
+            {
+                cars.Add(AddTownCar(town, ring, new(x, 0, South + Lane)));
+                cars.Add(AddTownCar(town, ring, new(x, 0, North + Lane)));
+            }
+            foreach (var car in cars)
+                (car.StopLineMeter, car.Crossings) = (3, [new(0, 0, North), zebra]);
+        });
+        JumpTo(zebra);
+        List<Vector3> places = [];
+        for (var frame = 0; frame < 80 * 60; frame++)
+        {
+            if (frame == 30 * 60)
+                JumpTo(new(0, 0, 20));
+            if (frame == 50 * 60)
+                places = cars.ConvertAll(car => car.Object.Position);
+            Step();
+            AssertApart(cars);
+        }
+        foreach (var (i, car) in cars.Index())
+            Assert.True(Vector3.Distance(car.Object.Position, places[i]) > 5, $"The car at {places[i]} is stuck.");
     }
 
     // The town's ring as it is laid out: two lanes, tight bends at the junctions and a zebra in the middle of its north side.
@@ -247,6 +273,18 @@ public sealed class TrafficTests : MiniTownTest
     }
 
     private static bool IsOnScreen(Vector3 place) => Camera.Main!.WorldToViewport(place) is { X: > 0 and < 1, Y: > 0 and < 1 };
+
+    private static void AssertApart(List<CCar> cars)
+    {
+        foreach (var (i, one) in cars.Index())
+        {
+            foreach (var other in cars[(i + 1)..])
+            {
+                var (here, there) = (one.Object.Position, other.Object.Position);
+                Assert.False(Overlap(one.Object, other.Object), $"Cars overlap at {here} and {there}.");
+            }
+        }
+    }
 
     // The drawn bodies, 2.1 m by 4.2 m, as rectangles on the ground.
     private static bool Overlap(SceneObject one, SceneObject other)

@@ -34,7 +34,7 @@ public sealed partial class CCar
     /// <summary>
     /// Where the road turns so tightly that cars run wide of their lanes: points on it, in the world. A car waits before
     /// one while a car coming the other way is in it; of two that come to it together, the one driving along the road goes
-    /// first.
+    /// first; and while the other way comes to it, a car waits until the cars ahead leave it room to come out of it.
     /// </summary>
     public List<Vector3> Bends = [];
 
@@ -64,7 +64,7 @@ public sealed partial class CCar
     private Crossing[] marked = [];
     private float[] bends = [];
     private bool isHarmless;
-    private float restedSec;
+    private float restedSec, roomMeter = float.PositiveInfinity, onwardMeter = float.PositiveInfinity;
 
     /// <summary>Whether it slows or waits for a car ahead, a bend or a courier, rather than drive at its own speed.</summary>
     public bool IsGivingWay { get; private set; }
@@ -96,7 +96,13 @@ public sealed partial class CCar
         MeasureCrossings();
         var (courier, isCourteous) = (Current.HubIfAny?.Player, IsCourteous?.Invoke() == true);
         var forCourier = courier is null ? float.PositiveInfinity : RoomBeforeCourier(courier, isCourteous);
-        var room = OffCrossings(MathF.Min(MathF.Min(RoomBehindCars(), RoomBeforeBends()), forCourier));
+        var (behind, ahead) = RoomBehindCars();
+        // How far the cars ahead let it go before it must stand, were they to stay as they are: up to the car ahead, and as
+        // far as that one may go on, which, when it sees nothing in its way, is taken to be as far as it sees along a straight
+        // road. The courier is left out, since it holds a car only for a while.
+        var onward = ahead is null ? behind : behind + Math.Clamp(ahead.roomMeter, 0, ahead.Sight);
+        onwardMeter = OffCrossings(onward);
+        var room = roomMeter = OffCrossings(MathF.Min(MathF.Min(behind, RoomBeforeBends()), forCourier));
         var speed = AgentProps.SpeedMeterSec;
         var allowed = room <= 0 ? 0 : MathF.Min(speed, MathF.Sqrt(2 * BrakingMeterSec2 * room));
         Agent.Speed = allowed;
@@ -131,18 +137,20 @@ public sealed partial class CCar
         return room;
     }
 
-    // Measured straight, corners included, so that a car in a bend keeps at least as much room as on the straight.
-    private float RoomBehindCars()
+    // Measured straight, corners included, so that a car in a bend keeps at least as much room as on the straight; and the
+    // car that leaves the least.
+    private (float Room, CCar? Ahead) RoomBehindCars()
     {
-        var room = float.PositiveInfinity;
+        var (room, ahead) = (float.PositiveInfinity, (CCar?)null);
         foreach (var other in All)
         {
             if (other == this || other.Spline != Spline || other.Direction != Direction || Ahead(other.AlongMeter) > LookAhead)
                 continue;
             var gap = CMath.GetXZPlaneDistance(Object.Position, other.Object.Position) - (LengthMeter + other.LengthMeter) / 2;
-            room = MathF.Min(room, gap - GapMeter);
+            if (gap - GapMeter < room)
+                (room, ahead) = (gap - GapMeter, other);
         }
-        return room;
+        return (room, ahead);
     }
 
     private float RoomBeforeBends()
@@ -154,14 +162,25 @@ public sealed partial class CCar
             var toBend = Ahead(bend) - BendReachMeter - LengthMeter / 2;
             if (toBend < 0 || toBend > LookAhead)
                 continue;
+            var (isClaimed, isWanted) = (false, false);
             foreach (var other in All)
             {
-                if (other.Spline == Spline && other.Direction == -Direction && other.Claims(bend, isFirst: other.Direction > 0))
-                    room = MathF.Min(room, toBend - GapMeter);
+                if (other.Spline != Spline || other.Direction != -Direction)
+                    continue;
+                isClaimed |= other.Claims(bend, isFirst: other.Direction > 0);
+                isWanted |= other.IsComingTo(bend);
             }
+            // While the other way comes to the bend too, the car goes into it only when the cars ahead let it out again: one
+            // that stood in it for them would hold the other way, and two queues could so hold each other for ever at the two
+            // ends of a street.
+            if (isClaimed || (isWanted && !CanClear(bend)))
+                room = MathF.Min(room, toBend - GapMeter);
         }
         return room;
     }
+
+    // Whether the car is on its way into a bend within its look-ahead.
+    private bool IsComingTo(float bend) => Ahead(bend) - BendReachMeter - LengthMeter / 2 is >= 0 and <= LookAhead;
 
     // Whether any of the car is in a bend, or, when it goes first, it is about to come into it.
     private bool Claims(float bend, bool isFirst)
@@ -170,6 +189,12 @@ public sealed partial class CCar
         var reach = BendReachMeter + half;
         return ahead < reach + (isFirst ? GapMeter + Coming : 0) || ahead > Spline.Length - reach;
     }
+
+    // The least room that a car standing beyond the car's look-ahead leaves it, on a straight road.
+    private float Sight => LookAhead - LengthMeter - GapMeter;
+
+    // Whether the cars ahead let it go on through a bend until all of it is out of the bend.
+    private bool CanClear(float bend) => onwardMeter >= Ahead(bend) + BendReachMeter + LengthMeter / 2;
 
     private float RoomBeforeCourier(CPlayerDelivery courier, bool isCourteous)
     {
