@@ -25,7 +25,8 @@ public sealed class TownPlayTests : IDisposable
             Assert.InRange(CTutorialManager.Instance!.CurrentTutorialIndex, 5, 7);
         }
 
-        var second = Play(minutes: 0.5f);
+        // Back at the base with coins, it spends them first: a minute lets it get back to the houses.
+        var second = Play(minutes: 1);
         Assert.True((int)second["orders_completed"]! > (int)first["orders_completed"]!);
         Assert.True((int)second["upgrades_left"]! <= (int)first["upgrades_left"]!);
     }
