@@ -95,6 +95,24 @@ public sealed class FarmPlayTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_report_gives_the_longest_stretch_without_a_coin_earned_or_a_purchase()
+    {
+        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100 };
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        var bot = new FarmBot(session);
+        Begin(session);
+        session.Wait(3);
+        Assert.True(CUserPersistentData.Instance.SpendCoins(10));
+        session.Wait(6);
+        CUserPersistentData.Instance.AddCoins(4);
+        session.Wait(2);
+
+        var report = new System.Text.Json.Nodes.JsonObject();
+        bot.Report(report);
+        Assert.InRange((double)report["longest_wait_s"]!, 5, 6.1);
+    }
+
     private static (Hand, Driver) Begin(PlaySession session)
     {
         var hand = new Hand(session);

@@ -42,7 +42,11 @@ public static class FarmBalance
     /// <summary>Coins a second.</summary>
     public static readonly UpgradePlan Wind = new("farm.wind", 0.2f, 0.6f, Levels: 5, (60, 120, 220, 350, 350));
 
-    public static readonly ZonePlan TulipIsland = new("farm.tulips", 120), OrchidIsland = new("farm.orchids", 360);
+    /// <summary>
+    /// Tulip Island is paid for from the second harvest, after the bigger basket that the guide suggests first: two home fields
+    /// of daisies bring 128 coins.
+    /// </summary>
+    public static readonly ZonePlan TulipIsland = new("farm.tulips", 100), OrchidIsland = new("farm.orchids", 360);
     public static readonly ZonePlan Windmill = new("farm.windmill", 200);
 
     /// <summary>Boxes in each of the truck's three lines.</summary>

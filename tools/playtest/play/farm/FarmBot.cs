@@ -42,6 +42,7 @@ public sealed class FarmBot : Bot
     public override void Report(JsonObject report)
     {
         report["first_coin_s"] = Tenths(score.FirstCoinAt);
+        report["longest_wait_s"] = Tenths(score.LongestWait);
         report["harvests"] = score.Harvests;
         report["truck_trips"] = score.TruckTrips;
         report["worker_cells"] = score.WorkerCells;

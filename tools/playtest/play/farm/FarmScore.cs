@@ -11,6 +11,7 @@ internal sealed class FarmScore
     private List<CUnlockableResourceManager> zones = [];
     private bool hasPacked;
     private int coins;
+    private float rewardedAt, longestWait;
 
     public FarmScore(PlaySession session)
     {
@@ -26,6 +27,9 @@ internal sealed class FarmScore
     public int Harvests => harvests.Values.Sum();
     public int MostHarvestsOfAField => harvests.Values.DefaultIfEmpty().Max();
     public int MostBoxesWaiting { get; private set; }
+
+    /// <summary>The longest time without a reward: a coin earned or a purchase made, the stretch still running included.</summary>
+    public float LongestWait => MathF.Max(longestWait, session.Seconds - rewardedAt);
 
     /// <summary>Those that ended back at the dock.</summary>
     public int TruckTrips { get; private set; }
@@ -45,6 +49,8 @@ internal sealed class FarmScore
         var wallet = CUserPersistentData.Instance.TotalCoins;
         if (hasPacked && wallet > coins)
             FirstCoinAt ??= session.Seconds;
+        if (wallet != coins)
+            (longestWait, rewardedAt) = (LongestWait, session.Seconds);
         coins = wallet;
 
         var truck = Packer.Drone.CarrierCar;

@@ -93,11 +93,9 @@ public sealed class PersonScore
             return misses;
         if (!(Number("searching_s") < MostSearching))
             misses.Add($"searching_s not under {MostSearching}");
+        Most("longest_wait_s", LongestWait);
         if (scene == "town")
-        {
-            Most("longest_wait_s", LongestWait);
             Most("crashes", MostCrashes);
-        }
         else if (minutes * 60 >= FirstCoinWithin && !(Number("first_coin_s") <= FirstCoinWithin))
             misses.Add($"no coin within {FirstCoinWithin} s");
         return misses;
