@@ -28,7 +28,7 @@ internal sealed class FarmScore
     public int MostHarvestsOfAField => harvests.Values.DefaultIfEmpty().Max();
     public int MostBoxesWaiting { get; private set; }
 
-    /// <summary>The longest time without a reward: a coin earned or a purchase made, the stretch still running included.</summary>
+    /// <summary>The longest time without a coin earned or a purchase made, the stretch still running included.</summary>
     public float LongestWait => MathF.Max(longestWait, session.Seconds - rewardedAt);
 
     /// <summary>Those that ended back at the dock.</summary>
