@@ -486,10 +486,13 @@ public sealed class HudTests : EngineTest
         Assert.True(
             seen.Min.X > -1 && seen.Min.Y > -1 && seen.Max.X < Screen.Width + 1 && seen.Max.Y < Screen.Height + 1,
             $"{seen} is cut off.");
+        // Clear of each widget by more than its own rim and tail, so that it does not crowd the HUD or read as part of it.
         foreach (var widget in World.FindAll<KeepClear>())
         {
+            var area = widget.Area;
+            var crowded = new Rect(area.Min - new Vector2(20), area.Size + new Vector2(40));
             Assert.False(
-                widget.IsSeen && widget.Area.Overlaps(seen), $"{seen} lies under {widget.Object.Name} at {widget.Area}.");
+                widget.IsSeen && crowded.Overlaps(seen), $"{seen} lies under or against {widget.Object.Name} at {area}.");
         }
 
         MoveText(text, Middle);
