@@ -392,6 +392,44 @@ public sealed class HudTests : EngineTest
         Assert.Equal(fades ? 0 : 1, name.Fade!.Alpha);
     }
 
+    // The view follows the courier after the texts have been looked at, as it does in play, so a name that it carries to the
+    // edge must go before the frame in which the edge would cut it.
+    [Theory]
+    [InlineData("a place's name", 1)]
+    [InlineData("a place's name", -1)]
+    [InlineData("a caption", 1)]
+    [InlineData("a caption", -1)]
+    public void A_world_label_carried_across_the_edge_by_the_view_is_drawn_whole_or_not_at_all(string what, int way)
+    {
+        SceneObject pad = null!;
+        Start(stage =>
+        {
+            pad = stage.Level.AddChild("pad");
+            if (what == "a caption")
+                Signs.Caption(pad, Vector3.Up * 2, "Store");
+            else
+                Signs.Place(pad, new(3, 3), Icons.Coin, "Store");
+        });
+        var label = pad.GetAllInChildren<Label>().Single(label => label.Text == "Store");
+        // Some way in from the edge that the view carries it to, at a courier's top speed.
+        pad.Position = OnGround(new(way > 0 ? 300 : Screen.Width - 300, 900));
+        Play(0.5f);
+        var focus = World.Find("focus")!;
+        var (whole, gone) = (0, 0);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            focus.Position += Vector3.Right * way * 14 / 60;
+            Step();
+            var box = ScreenBoxes.Of(label, ScreenBoxes.TextArea(label))!.Value;
+            var isWhole = Vector2.GreaterThanOrEqualAll(box.Min, Vector2.Zero)
+                && Vector2.LessThanOrEqualAll(box.Max, Screen.Size);
+            var opacity = ScreenBoxes.Opacity(label);
+            Assert.True(isWhole || opacity == 0, $"\"Store\" is drawn cut at {box}, at an opacity of {opacity}, frame {frame}.");
+            (whole, gone) = (whole + (isWhole && opacity == 1 ? 1 : 0), gone + (isWhole ? 0 : 1));
+        }
+        Assert.True(whole > 0 && gone > 0, $"Whole {whole} frames, beyond the edge {gone}.");
+    }
+
     [Fact]
     public void Of_two_world_labels_that_lie_over_each_other_only_the_one_that_matters_more_shows()
     {
@@ -448,10 +486,13 @@ public sealed class HudTests : EngineTest
         Assert.True(
             seen.Min.X > -1 && seen.Min.Y > -1 && seen.Max.X < Screen.Width + 1 && seen.Max.Y < Screen.Height + 1,
             $"{seen} is cut off.");
+        // Clear of each widget by more than its own rim and tail, so that it does not crowd the HUD or read as part of it.
         foreach (var widget in World.FindAll<KeepClear>())
         {
+            var area = widget.Area;
+            var crowded = new Rect(area.Min - new Vector2(20), area.Size + new Vector2(40));
             Assert.False(
-                widget.IsSeen && widget.Area.Overlaps(seen), $"{seen} lies under {widget.Object.Name} at {widget.Area}.");
+                widget.IsSeen && crowded.Overlaps(seen), $"{seen} lies under or against {widget.Object.Name} at {area}.");
         }
 
         MoveText(text, Middle);

@@ -64,6 +64,10 @@ public sealed class TowerTests : IDisposable
         for (var i = 0; i < level.AISTackLimit; i++)
             crew.TakeOrderFromRestaurant(EMealType.Pizza);
         Assert.Equal(level.AISTackLimit, meals.Count);
+        // Painted and textured of their own, so that a faded meal can be seen to keep its look.
+        var paint = new Material { Name = "pizza paint", Color = new(0.9f, 0.45f, 0.2f), Texture = Icons.Coin };
+        foreach (var meal in meals)
+            meal.Renderer.SharedMaterial = paint;
 
         // The street between the first houses, where a client's bubble shows over the house on the left.
         if (what == "a client's order")
@@ -96,6 +100,13 @@ public sealed class TowerTests : IDisposable
         Assert.NotEmpty(over);
         Assert.All(over, meal => Assert.True(TowerSeeThrough.IsSeeThrough(meal)));
         Assert.False(TowerSeeThrough.IsSeeThrough(meals[0]));
+        // Faded, each keeps its own colour and texture at an opacity that lets what is behind read; one copy serves them all.
+        var faded = over[0].Renderer.SharedMaterial;
+        Assert.All(over, meal => Assert.Same(faded, meal.Renderer.SharedMaterial));
+        Assert.Equal(
+            (paint.Color.R, paint.Color.G, paint.Color.B, paint.Texture, Blend.Alpha),
+            (faded.Color.R, faded.Color.G, faded.Color.B, faded.Texture, faded.Blend));
+        Assert.InRange(faded.Color.A, 0.35f, 0.45f);
 
         // Off on open ground, the tower is solid again once the moment has passed.
         crew.Object.Position = courier.Object.Position + new Vector3(-10, 0, 1);
@@ -103,6 +114,7 @@ public sealed class TowerTests : IDisposable
         Assert.True(
             Box(camera, meals[^1].Renderer.Bounds).Overlaps(new(Vector2.Zero, Screen.Size)), "The tower is in the picture.");
         Assert.DoesNotContain(meals, TowerSeeThrough.IsSeeThrough);
+        Assert.All(meals, meal => Assert.Same(paint, meal.Renderer.SharedMaterial));
     }
 
     // The square on the screen round a part's bounds.

@@ -49,19 +49,19 @@ internal sealed class TowerFraming : Component
 /// <summary>
 /// On a courier, the player's or one of the crew: a meal of its tower turns see-through while it hides the player's courier, a
 /// place to stop, a price or an order, or lies under the HUD's clear band, and stays so for a moment after, so that it does not
-/// flicker.
+/// flicker. A faded meal keeps its own look, so that the player still tells which meals the tower carries.
 /// </summary>
 public sealed class TowerSeeThrough : Component
 {
     // Generous reaches: the tower is posed after this looks, so it turns see-through a frame before it would hide anything.
     private const float Hold = 0.4f, MealReach = 0.75f;
 
-    private static readonly Material SeeThrough = new()
-    {
-        Name = "see-through meal",
-        Blend = Blend.Alpha,
-        Color = Color.White.WithAlpha(0.3f),
-    };
+    // Faint enough that what lies behind reads through it, solid enough that the meal is still told by its colours.
+    private const float Opacity = 0.4f;
+
+    // A see-through copy of each material that a meal is drawn in, made the first time that it fades, and the copies made.
+    private static Dictionary<Material, Material> seeThrough = [];
+    private static HashSet<Material> copies = [];
 
     // What must stay in sight, with the depth at which it lies: the same for every tower, so gathered once a frame.
     private static List<(Rect Area, float Depth)> sights = [];
@@ -74,7 +74,7 @@ public sealed class TowerSeeThrough : Component
     private CMealStackController Tower => field ??= Object.Require<CMealStackController>();
 
     /// <summary>Whether a meal is see-through now.</summary>
-    public static bool IsSeeThrough(CMealBase meal) => meal.Renderer.SharedMaterial == SeeThrough;
+    public static bool IsSeeThrough(CMealBase meal) => copies.Contains(meal.Renderer.SharedMaterial);
 
     protected override void OnAfterFrame()
     {
@@ -97,7 +97,7 @@ public sealed class TowerSeeThrough : Component
             if (Clock.Now - coveredAt[i] < Hold && !isFaded)
             {
                 faded.Add((meal, meal.Renderer.SharedMaterial));
-                meal.Renderer.SharedMaterial = SeeThrough;
+                meal.Renderer.SharedMaterial = SeeThroughOf(meal.Renderer.SharedMaterial);
             }
             else if (Clock.Now - coveredAt[i] >= Hold && isFaded)
                 Restore(meal);
@@ -139,6 +139,19 @@ public sealed class TowerSeeThrough : Component
             if (widget.IsSeen)
                 sights.Add((widget.Area, float.MaxValue));
         }
+    }
+
+    /// <summary>The see-through copy of a meal's material: its colour, texture and light, blended at a share.</summary>
+    private static Material SeeThroughOf(Material original)
+    {
+        if (seeThrough.TryGetValue(original, out var copy))
+            return copy;
+        copy = original.Copy();
+        copy.Blend = Blend.Alpha;
+        copy.Color = original.Color.WithAlpha(original.Color.A * Opacity);
+        seeThrough[original] = copy;
+        copies.Add(copy);
+        return copy;
     }
 
     private static bool Hides(Camera camera, CMealBase meal)

@@ -22,6 +22,10 @@ public sealed class StepAsideTests
         // Two prices under the coin counter: the second steps off the first one and does not sink back under the counter.
         { "off a text that went before and not back under the band", new(900, 1800, 100, 40),
             [new(new(820, 1780, 260, 140), Side.Left), new(new(710, 1790, 100, 40))], default, new(-190, 40) },
+        // A message under the hint that also touches the coin counter and the orders, each of which sends it onto the other.
+        { "off the one whose way is clear, of two that send it back and forth", Text,
+            [new(new(520, 1010, 300, 200), Side.Left), new(new(300, 1010, 120, 200), Side.Right),
+                new(new(350, 960, 400, 100), Side.Down)], default, new(0, -70) },
         { "off the band rather than stay where no place is clear", Text,
             [new(new(0, 0, 1080, 1500)), new(new(0, 1500, 1080, 420), Side.Down)], default, Vector2.Zero },
         // A price stepped onto a pad that the player must stand on would read as that pad's price.

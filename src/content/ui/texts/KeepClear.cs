@@ -35,8 +35,21 @@ public sealed class KeepClear : Widget
         }
     }
 
-    /// <summary>What it is to a text that steps off it.</summary>
-    public Obstacle AsObstacle => new(Area, Obstacle.Along(Push));
+    /// <summary>
+    /// How far round it the band reaches, in pixels: what steps off it stands this much further clear of it than of other
+    /// things, so that it does not read as a part of the HUD, nor crowd it.
+    /// </summary>
+    public const float Clearance = 24;
+
+    /// <summary>What it is to a text that steps off it: its area with the band's reach round it.</summary>
+    public Obstacle AsObstacle
+    {
+        get
+        {
+            var area = Area;
+            return new(new(area.Min - new Vector2(Clearance), area.Size + new Vector2(2 * Clearance)), Obstacle.Along(Push));
+        }
+    }
 
     /// <summary>
     /// Whether it shows: one faded out to nothing, as the banner between its announcements, keeps nothing clear.

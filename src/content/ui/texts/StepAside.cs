@@ -71,23 +71,29 @@ public static class StepAside
                 return best;
             isDone[next] = true;
             var (move, at) = (moves[next], Moved(home, moves[next]));
-            var (covered, first) = Covered(at, obstacles, isMoved: move != Vector2.Zero);
+            var isMoved = move != Vector2.Zero;
+            var covered = Covered(at, obstacles, isMoved);
             // Every place tried is within the area already, where it fits.
             if (covered == 0)
                 return move;
             if (covered < bestCovered)
                 (best, bestCovered) = (move, covered);
-            var off = obstacles[first];
-            for (var side = Side.Left; side <= Side.Down; side++)
+            // Off each that it lies on: a step off the one alone may land on another, whose own step leads back.
+            foreach (var off in obstacles)
             {
-                if (off.Way != Side.Any && off.Way != side || count == Tries)
+                if (!IsOn(at, off, isMoved))
                     continue;
-                var step = Off(at, off.Area, side);
-                var then = move + step + IntoView(Moved(at, step), within);
-                if (IsTried(moves[..count], then))
-                    continue;
-                (moves[count], costs[count], isDone[count]) = (then, Cost(then, stepped), false);
-                count++;
+                for (var side = Side.Left; side <= Side.Down; side++)
+                {
+                    if (off.Way != Side.Any && off.Way != side || count == Tries)
+                        continue;
+                    var step = Off(at, off.Area, side);
+                    var then = move + step + IntoView(Moved(at, step), within);
+                    if (IsTried(moves[..count], then))
+                        continue;
+                    (moves[count], costs[count], isDone[count]) = (then, Cost(then, stepped), false);
+                    count++;
+                }
             }
         }
     }
@@ -118,23 +124,21 @@ public static class StepAside
     private static float KeptUp(float from, float to, float eased) =>
         from * to > 0 && MathF.Abs(to) > MathF.Abs(from) ? to : eased;
 
-    /// <summary>
-    /// How many obstacles a rectangle lies on, a widget of the band counting for more, and the first of them; the ground only
-    /// where it has moved.
-    /// </summary>
-    private static (int Covered, int First) Covered(Rect rect, ReadOnlySpan<Obstacle> obstacles, bool isMoved)
+    /// <summary>How many obstacles a rectangle lies on, a widget of the band counting for more.</summary>
+    private static int Covered(Rect rect, ReadOnlySpan<Obstacle> obstacles, bool isMoved)
     {
-        var (covered, first) = (0, -1);
-        for (var i = 0; i < obstacles.Length; i++)
+        var covered = 0;
+        foreach (var obstacle in obstacles)
         {
-            if (!obstacles[i].Area.Overlaps(rect) || obstacles[i].IsGround && !isMoved)
-                continue;
-            covered += obstacles[i].Way == Side.Any ? 1 : Tries;
-            if (first < 0)
-                first = i;
+            if (IsOn(rect, obstacle, isMoved))
+                covered += obstacle.Way == Side.Any ? 1 : Tries;
         }
-        return (covered, first);
+        return covered;
     }
+
+    /// <summary>Whether a rectangle lies on an obstacle: on the ground only where it has moved.</summary>
+    private static bool IsOn(Rect rect, Obstacle obstacle, bool isMoved) =>
+        obstacle.Area.Overlaps(rect) && !(obstacle.IsGround && !isMoved);
 
     private static float Cost(Vector2 move, Vector2 stepped) => move.Length() * (Vector2.Dot(move, stepped) > 0 ? Keep : 1);
 

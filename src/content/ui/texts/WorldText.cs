@@ -18,6 +18,9 @@ public sealed class WorldText : Component
 
     private const float FadeRate = 7;
 
+    // In pixels.
+    private const float EdgeSlack = 3;
+
     private static List<WorldText> live = [];
 
     /// <summary>What is tested; its own rectangle unless set.</summary>
@@ -51,6 +54,8 @@ public sealed class WorldText : Component
     private readonly int serial = ++made;
     private static int made;
     private bool isUnderBand, isCut, isCovered;
+    // Where the middle of its letters showed when last looked at, while the screen's edge may cut them.
+    private Vector2? lettersAt;
     // Where what is tested is a label, as a place's name in a band wider than it: the share of its width that the text covers.
     private Label? ink;
     private (string Text, float Width, float Share) inked;
@@ -92,7 +97,7 @@ public sealed class WorldText : Component
     protected override void OnDisable()
     {
         live.Remove(this);
-        (isCovered, seen, home) = (false, null, null);
+        (isCovered, seen, home, lettersAt) = (false, null, null, null);
         Fade?.Alpha = 1;
     }
 
@@ -106,8 +111,20 @@ public sealed class WorldText : Component
         var sign = canvas?.Object.Position ?? area.WorldCenter;
         (depth, distance) = (camera.WorldToScreen(sign).Z, Vector3.Distance(camera.Object.Position, sign));
         isUnderBand = !IsNeeded && seen is { } rect && IsUnder(rect, band, badges);
-        isCut = !IsNeeded && IsInWorld && seen is { } shown && !IsWithinScreen(Inked(shown));
+        var letters = !IsNeeded && IsInWorld && seen is { } shown ? Inked(shown) : (Rect?)null;
+        isCut = letters is { } drawn && IsCut(drawn);
+        lettersAt = letters?.Center;
         isCovered = isUnderBand || isCut;
+    }
+
+    /// <summary>
+    /// Whether the screen's edge cuts its letters, or will have cut them by the time that they are drawn: the view moves after
+    /// this looks, so they are also judged where they will lie once it has moved on as it did the frame before.
+    /// </summary>
+    private bool IsCut(Rect letters)
+    {
+        var moved = lettersAt is { } before ? letters.Center - before : Vector2.Zero;
+        return !IsWithinScreen(letters) || !IsWithinScreen(StepAside.Moved(letters, moved));
     }
 
     /// <summary>
@@ -166,7 +183,9 @@ public sealed class WorldText : Component
         }
     }
 
-    internal void Show() => Fade!.Alpha = Maths.MoveTowards(Fade.Alpha, isCovered ? 0 : 1, FadeRate * Clock.UnscaledDelta);
+    /// <summary>Fades it in or out; one that the screen's edge cuts goes at once, as a name cut short would misname.</summary>
+    internal void Show() =>
+        Fade!.Alpha = isCut ? 0 : Maths.MoveTowards(Fade.Alpha, isCovered ? 0 : 1, FadeRate * Clock.UnscaledDelta);
 
     /// <summary>
     /// Whether it steps aside before another, which then steps off it: a text of the world before one over the screen, then
@@ -198,9 +217,10 @@ public sealed class WorldText : Component
     }
 
     // A name or a progress stands where it belongs or nowhere: moved off its place to keep within the screen, it would name
-    // what it was moved onto.
+    // what it was moved onto. A few pixels in from the edge, for a view that gathers speed between two looks.
     private static bool IsWithinScreen(Rect rect) =>
-        Vector2.GreaterThanOrEqualAll(rect.Min, Vector2.Zero) && Vector2.LessThanOrEqualAll(rect.Max, Screen.Size);
+        Vector2.GreaterThanOrEqualAll(rect.Min, new(EdgeSlack))
+        && Vector2.LessThanOrEqualAll(rect.Max, Screen.Size - new Vector2(EdgeSlack));
 
     private bool IsUnder(Rect rect, List<Obstacle> band, List<Rect> badges)
     {
