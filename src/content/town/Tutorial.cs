@@ -126,9 +126,10 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
 
     /// <summary>
     /// On the first round the hint never asks for what cannot be done. A car that knocks the meals off turns the hint and the
-    /// arrow to them where they lie; with nothing aboard that is ordered, to the nearer restaurant whose meal is; and at a
-    /// restaurant whose meal the tower has no room for, to the houses. Once the step can be done its own hint and arrow come
-    /// back.
+    /// arrow to them where they lie; with nothing aboard that a house asks for, to the nearer restaurant whose meal one does;
+    /// and at a restaurant whose meal the tower has no room for, to the houses. The houses are those with an order open, also
+    /// one that a crew courier has claimed, since the player may serve it first. Once the step can be done its own hint and
+    /// arrow come back.
     /// </summary>
     private sealed class Comeback : Component
     {
@@ -154,10 +155,10 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
                 && Tutorial is { IsTutorialFinished: false, CurrentTutorialIndex: < FirstRound };
             if (isOnRound && Nearest(spilt) is { } meal)
                 Turn(step!, PickUp, meal.Object.Position);
-            else if (isOnRound && step!.TutorialJob is VisitClient or Nothing && TowerRoom.Of(Stack).AskedAboard == 0
+            else if (isOnRound && step!.TutorialJob is VisitClient or Nothing && !CanServe()
                 && RestaurantToRestock() is { } restaurant)
                 Turn(step, Restock, restaurant);
-            else if (isOnRound && step!.TutorialJob is VisitRestaurant && !CanTakeAt(step) && TowerRoom.Of(Stack).AskedAboard > 0)
+            else if (isOnRound && step!.TutorialJob is VisitRestaurant && !CanTakeAt(step) && CanServe())
                 Turn(step, Delivery.TutorialConstantTextBeforeReachTutorialPoint, Delivery.TutorialArrowPos.Require<Goal>().Home);
             else if (turned is not null)
                 TurnBack(step);
@@ -219,17 +220,41 @@ internal sealed class Tutorial(SceneObject level, SceneObject player)
             return nearest;
         }
 
-        // The nearer of those whose meal is ordered and has room; with a bare tray and nothing of the kind, the nearer of all.
+        // Any house with an order open may be served, whether or not a crew courier is on its way there with one.
+        private bool CanServe()
+        {
+            if (COrderContainer.Instance is not { } orders)
+                return false;
+            foreach (var order in orders.OrdersList)
+            {
+                if (Stack.Aboard.GetValueOrDefault(order.OrderMealType) > 0)
+                    return true;
+            }
+            return false;
+        }
+
+        private static int Ordered(EMealType meal)
+        {
+            if (COrderContainer.Instance is not { } orders)
+                return 0;
+            var count = 0;
+            foreach (var order in orders.OrdersList)
+                count += order.OrderMealType == meal ? 1 : 0;
+            return count;
+        }
+
+        // The nearer of those whose meal the houses ask for more of than is aboard, with room for it; with a bare tray and
+        // nothing of the kind, the nearer of all.
         private Vector3? RestaurantToRestock()
         {
             Vector3? nearest = null, nearestOfAll = null;
+            var tower = TowerRoom.Of(Stack);
             foreach (var (restaurant, meal) in Restaurants)
             {
                 var home = restaurant.Home;
                 if (nearestOfAll is not { } any || Distance(home) < Distance(any))
                     nearestOfAll = home;
-                var tower = TowerRoom.Of(Stack);
-                if (tower.Asked(meal) > tower.Aboard(meal) && tower.CanTake(meal)
+                if (Ordered(meal) > tower.Aboard(meal) && tower.CanTake(meal)
                     && (nearest is not { } best || Distance(home) < Distance(best)))
                     nearest = home;
             }

@@ -93,10 +93,13 @@ public sealed class FirstRoundTests : IDisposable
 
     /// <summary>
     /// Houses that order only burgers while the tower holds pizzas alone: nothing aboard can be served, so the last step of the
-    /// round sends the player back to the burger bar, and takes up its own hint once a burger is aboard.
+    /// round sends the player back to the burger bar, and takes up its own hint once a burger is aboard. So too when a crew
+    /// courier has claimed every order, as one hired early does: the player may still serve those houses.
     /// </summary>
-    [Fact]
-    public void With_only_unordered_meals_aboard_the_hint_leads_to_the_restaurant_whose_meal_is_ordered()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_only_unordered_meals_aboard_the_hint_leads_to_the_restaurant_whose_meal_is_ordered(bool claimed)
     {
         // On this seed the houses' first orders are all burgers.
         save.Values = new() { ["CurrentTutorialIndex"] = Town.ServeAll };
@@ -106,6 +109,9 @@ public sealed class FirstRoundTests : IDisposable
         var orders = PlaySession.Level!.OrderContainer;
         Assert.True(session.WaitUntil(() => orders.GetOrderCount() > 0, within: 5));
         Assert.All(orders.OrdersList, order => Assert.Equal(EMealType.Hamburger, order.OrderMealType));
+        // What a crew courier does when it sets off with burgers for them.
+        if (claimed)
+            orders.OrdersList.ForEach(order => order.SetIsAssignedDelivery(true));
         var step = Tutorial.CurrentTutorialEntity!;
         var houses = step.GetArrowPos();
         for (var i = 0; i < 4; i++)
