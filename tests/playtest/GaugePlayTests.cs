@@ -74,33 +74,42 @@ public sealed class GaugePlayTests : IDisposable
     }
 
     /// <summary>
-    /// On the hoe's pad, north-west of the post on its west edge, the way to the pad's middle rounds the post. An arrow that
-    /// rounds it is on the way; one that points straight at the middle, through the post, is off.
+    /// Two places on the way to the hoe. On its pad, north-west of the post on the pad's west edge, the way rounds the post. In
+    /// the field's west column, against the fence's north piece, it leads north out of the field and round the fence's end;
+    /// an arrow set to a bend held a berth out from that end points east, back across the field, and reads as off.
     /// </summary>
     [Theory]
-    [InlineData(false, 0, 0)]
-    [InlineData(true, 1.8f, 2.1f)]
-    public void Beside_a_post_an_arrow_round_it_is_on_the_way_and_one_through_it_reads_as_off(
-        bool through, float least, float most)
+    [InlineData("pad", false, 0, 0)]
+    [InlineData("fence", false, 0, 0)]
+    [InlineData("fence", true, 1.8f, 2.1f)]
+    public void An_arrow_along_the_way_a_person_walks_is_on_it_and_one_that_first_bends_away_reads_as_off(
+        string place, bool bentAway, float least, float most)
     {
         using var session = new PlaySession("farm", seed: 1, save.Folder);
         var turned = false;
+        var wide = new GuideWay();
         // Turned after the game has aimed it, before the gauge looks.
         session.Stepped += () =>
         {
             if (turned && GuideArrow.Shown() is { } shown)
-                shown.Arrow.Forward = (shown.Target - PlaySession.Level!.MainPlayer!.Object.Position).Flat.Normalized;
+            {
+                var gardener = PlaySession.Level!.MainPlayer!;
+                var bend = wide.Toward(gardener.NavMeshMotionController.GetNavMeshAgent(), shown.Target);
+                shown.Arrow.Forward = (bend - gardener.Object.Position).Flat.Normalized;
+            }
         };
         new Hand(session).StartLevel();
         var gardener = PlaySession.Level!.MainPlayer!;
         var guide = World.Find<Guide>()!;
         Assert.Equal("Fetch the hoe", guide.Errand.Hint);
-        gardener.Object.Position = guide.Errand.Place + new Vector3(-1.51f, 0, 0.45f);
+        gardener.Object.Position = place == "pad"
+            ? guide.Errand.Place + new Vector3(-1.51f, 0, 0.45f)
+            : PlaySession.Level.Object.Position + new Vector3(-3.65f, 0, 2.46f);
         session.Wait(0.5f);
         Assert.False(gardener.NavMeshMotionController.GetNavMeshAgent().CanGoStraightTo(guide.Errand.Place));
 
         var arrow = new ArrowGauge(session);
-        turned = through;
+        turned = bentAway;
         session.Wait(2);
         Assert.NotNull(GuideArrow.Shown());
         Assert.InRange(arrow.Longest, least, most);

@@ -24,7 +24,9 @@ public sealed class Guide : Component
     /// <summary>Suggested likewise, until its first level is bought.</summary>
     public required (CUpgradableObjectBase Upgrade, SceneObject Marker) FirstUpgrade;
 
-    private readonly GuideWay way = new();
+    // Pulled tight: the ground is laid a body's width clear of every fence and wall, and a way that keeps a berth beyond that
+    // sets its bend out from a post the gardener stands beside, so that the arrow would first point away from the way on.
+    private readonly GuideWay way = new(berth: 0);
     private float nextLook, workedAt;
     private bool wasFull;
     private CFieldEntry? cell;

@@ -73,13 +73,16 @@ public sealed partial class NavAgent : Component
             (destination, plannedFor) = (point, null);
     }
 
-    /// <summary>Fills a path with the way that this agent would take. False when it is not on a mesh.</summary>
-    public bool FindPath(Vector3 to, NavPath result)
+    /// <summary>
+    /// Fills a path with the way that this agent would take, passing corners <paramref name="berth"/> metres wide where there is
+    /// room (its radius unless said). False when it is not on a mesh.
+    /// </summary>
+    public bool FindPath(Vector3 to, NavPath result, float? berth = null)
     {
         result.Clear();
         if (!to.IsValid || Settle() is not { } start)
             return false;
-        result.Plan(NavMesh.Map, start, to, Usable, Radius);
+        result.Plan(NavMesh.Map, start, to, Usable, berth ?? Radius);
         return true;
     }
 

@@ -27,4 +27,39 @@ public sealed class GuideTests : IDisposable
         Assert.True(fullFrames > 60, "The basket never filled.");
         Assert.Empty(wrong);
     }
+
+    /// <summary>
+    /// Beside the north-east end of the field's fence the way to a station leads out round the fence's end, and the arrow
+    /// points along it: from the field's east column in the fence's gap, where the sickle's pad lies past the fence, north out
+    /// of the field and not back west across it; from just north of the fence's end, with the well's pad in sight, north-west
+    /// and not east.
+    /// </summary>
+    [Theory]
+    [InlineData(3.65f, 2.46f, false, 0, 1)]
+    [InlineData(4.58f, 4.28f, true, -1, 1)]
+    public void Beside_the_end_of_the_field_s_fence_the_arrow_points_out_round_it_and_not_away(
+        float x, float z, bool sown, float east, float north)
+    {
+        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        new Hand(session).StartLevel();
+        var gardener = PlaySession.Level!.MainPlayer!;
+        var guide = World.Find<Guide>()!;
+        foreach (var cell in guide.Field!.FieldEntries)
+        {
+            cell.SetIsDigged(true);
+            cell.SetIsSeeded(true);
+            cell.SetIsWatered(!sown);
+        }
+        if (sown)
+            gardener.StartSeeding();
+        else
+            gardener.StartWatering();
+        gardener.Object.Position = PlaySession.Level.Object.Position + new Vector3(x, 0, z);
+        session.Wait(0.5f);
+        Assert.Equal(sown ? Chore.Water.Fetch : Chore.Harvest.Fetch, guide.Errand.Hint);
+
+        var heading = gardener.Navigation!.Forward.Flat.Normalized;
+        var off = MathF.Acos(Vector3.Dot(heading, new Vector3(east, 0, north).Normalized)) * Maths.RadToDeg;
+        Assert.True(off < 45, $"At ({x}, {z}) the arrow points {heading:0.00}, {off:0} degrees off.");
+    }
 }

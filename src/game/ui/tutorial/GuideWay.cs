@@ -3,7 +3,8 @@ namespace Tiffin.Game.UI;
 /// <summary>
 /// The next bend of the way that an agent would take to a place, so that an arrow can point round what stands between.
 /// </summary>
-public sealed class GuideWay
+/// <param name="berth">How wide of corners the way passes; by default as wide as the agent keeps when it follows a path.</param>
+public sealed class GuideWay(float? berth = null)
 {
     // A bend this near is being rounded, and the arrow looks on to the one after if it can be seen.
     private const float PlanEvery = 0.1f, Rounded = 1, Moved = 0.5f;
@@ -17,7 +18,7 @@ public sealed class GuideWay
     {
         if (fresh || Clock.Now - plannedAt >= PlanEvery || CMath.GetXZPlaneDistance(place, plannedTo) > Moved)
         {
-            if (!agent.FindPath(place, path))
+            if (!agent.FindPath(place, path, berth))
                 return place;
             (plannedTo, plannedAt) = (place, Clock.Now);
         }

@@ -101,13 +101,13 @@ public sealed class StuckGauge(PlaySession session) : Gauge(session)
 }
 
 /// <summary>
-/// The longest time that a guide arrow pointed well away from the first leg of the way to what it means. A bend at hand is
-/// being rounded only once what lies after it is in sight: until then the way still leads to the bend, round whatever stands
-/// between, as a post on the near edge of a station's pad.
+/// The longest time that a guide arrow pointed well away from the way to what it means, as a person walks it: pulled tight
+/// round whatever stands between, as a post on the near edge of a station's pad, and looked along a few steps on. A way that
+/// first bends away from where it leads, as round the far side of a corner that the player stands beside, is not one.
 /// </summary>
 public sealed class ArrowGauge(PlaySession session) : Gauge(session)
 {
-    private const float Away = 60, Arrived = 1.5f, CornerReach = 0.6f, WorthNoting = 0.5f;
+    private const float Away = 60, Arrived = 1.5f, CornerReach = 0.6f, LookAhead = 1.5f, WorthNoting = 0.5f;
 
     private readonly NavPath way = new();
     private float? since;
@@ -136,14 +136,17 @@ public sealed class ArrowGauge(PlaySession session) : Gauge(session)
     {
         var from = player.Position;
         if (CMath.GetXZPlaneDistance(from, target) < Arrived || player.Get<NavAgent>() is not { } agent
-            || !agent.FindPath(target, way))
+            || !agent.FindPath(target, way, berth: 0))
             return null;
+        // Looked along through the bends at hand, but not past the first one further off, which is still to be walked to.
         var corners = way.Corners;
+        var left = LookAhead;
         for (var i = 1; i < corners.Length; i++)
         {
-            if (CMath.GetXZPlaneDistance(corners[i], from) > CornerReach
-                || i + 1 < corners.Length && !agent.CanGoStraightTo(corners[i + 1]))
-                return (corners[i] - from).Flat.Normalized;
+            var step = CMath.GetXZPlaneDistance(corners[i - 1], corners[i]);
+            if (step >= left || CMath.GetXZPlaneDistance(corners[i], from) > CornerReach || i == corners.Length - 1)
+                return (Vector3.Lerp(corners[i - 1], corners[i], MathF.Min(1, left / step)) - from).Flat.Normalized;
+            left -= step;
         }
         return null;
     }
