@@ -163,7 +163,7 @@ public sealed class NewcomerPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_tower_with_no_room_left_for_what_is_ordered_counts_as_unwanted_until_there_is_room()
+    public void A_tower_that_the_orders_want_few_of_counts_as_unwanted_while_it_is_full_or_holds_a_few_over()
     {
         using var session = new PlaySession("town", seed: 1, save.Folder);
         var unwanted = new UnwantedGauge(session);
@@ -184,13 +184,15 @@ public sealed class NewcomerPlayTests : IDisposable
         session.Wait(5);
         Assert.InRange(unwanted.Longest, 4.5f, 8);
         var client = World.Find<CClient>()!;
-        Assert.False(unwanted.IsStranded(stack, [.. Enumerable.Repeat(new COrder(default, EMealType.Noodle, client), 3)]));
-        Assert.True(unwanted.IsStranded(stack, [.. Enumerable.Repeat(new COrder(default, EMealType.Noodle, client), 2)]));
+        List<COrder> Noodles(int count) => [.. Enumerable.Repeat(new COrder(default, EMealType.Noodle, client), count)];
+        Assert.False(unwanted.IsStranded(stack, Noodles(3)));
+        Assert.True(unwanted.IsStranded(stack, Noodles(2)));
 
+        // With room to spare, three meals that nobody orders still find no takers; two are a tower's usual leftovers.
         stack.StackLimit = 40;
-        var longest = unwanted.Longest;
-        session.Wait(3);
-        Assert.Equal(longest, unwanted.Longest);
+        Assert.True(unwanted.IsStranded(stack, []));
+        Assert.False(unwanted.IsStranded(stack, Noodles(1)));
+        Assert.False(unwanted.IsStranded(stack, Noodles(3)));
     }
 
     [Fact]

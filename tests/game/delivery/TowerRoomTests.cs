@@ -31,12 +31,16 @@ public sealed class TowerRoomTests
     [InlineData(2, "H5 P1", "P1", 'H')]
     [InlineData(2, "H5 P2", "P2", 'H')]
     [InlineData(2, "H5 P3", "P3", '-')]
-    [InlineData(3, "H5", "", '-')]
+    [InlineData(3, "H5", "", 'H')]
+    [InlineData(20, "H20", "P6", 'H')]
+    [InlineData(20, "H2", "P6", '-')]
+    [InlineData(20, "H20", "H3 P6", '-')]
+    [InlineData(20, "H4 P4", "H1 P1", 'H')]
     [InlineData(0, "H2 P3", "H1 P1", 'P')]
     [InlineData(1, "H2 P2", "", 'H')]
     [InlineData(0, "H2", "H2 P1", '-')]
     [InlineData(0, "H1 F2", "H1", 'F')]
-    public void A_new_order_asks_for_what_a_tower_holds_over_once_it_cannot_carry_the_orders_or_is_wanted_by_few(
+    public void A_new_order_asks_for_what_a_tower_holds_over_once_it_cannot_carry_the_orders_or_few_ask_for_what_it_holds(
         int room, string aboard, string asked, char asks)
     {
         var tower = Tower(room, aboard, asked);

@@ -3,8 +3,8 @@ namespace Tiffin.Game.Delivery;
 /// <summary>
 /// What a counter may add to the player's tower, and what a new order asks for, from the room left, what is aboard and the
 /// unclaimed orders, over the meals the level serves. A counter keeps room on the tower for ordered meals that are not aboard
-/// yet; while the tower cannot carry what is ordered, or is all but full of meals that few orders ask for, new orders ask for
-/// what it holds over.
+/// yet; while the tower cannot carry what is ordered, or few orders ask for what it holds and it is all but full or holds a few
+/// meals over them, new orders ask for what it holds over, so that a loaded tower keeps finding takers.
 /// </summary>
 public readonly struct TowerRoom(
     int room,
@@ -61,16 +61,14 @@ public readonly struct TowerRoom(
     public bool CanTake(EMealType meal) => room > 0 && (Aboard(meal) < Asked(meal) || room > Short);
 
     /// <summary>
-    /// The meal that a new order should ask for, when the tower cannot carry what is ordered or is all but full of meals
-    /// that few orders ask for: the one it holds most of beyond the orders, the first of equals. None while the usual draw
-    /// serves.
+    /// The meal that a new order should ask for, when the tower cannot carry what is ordered, or few orders ask for what it
+    /// holds while it is all but full or holds a few meals over the orders: the one it holds most of beyond the orders, the
+    /// first of equals. None while the usual draw serves.
     /// </summary>
     public EMealType? Surplus
     {
         get
         {
-            if (room >= Short && (room >= Few || AskedAboard >= Few))
-                return null;
             EMealType? most = null;
             var mostOver = 0;
             for (var i = 0; i < meals.Count; i++)
@@ -79,7 +77,7 @@ public readonly struct TowerRoom(
                 if (over > mostOver)
                     (most, mostOver) = (meals[i], over);
             }
-            return most;
+            return room < Short || AskedAboard < Few && (room < Few || mostOver >= Few) ? most : null;
         }
     }
 

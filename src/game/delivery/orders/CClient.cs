@@ -110,7 +110,7 @@ public sealed class CClient : Component
     }
 
     // The draw is made in any case, so that the game's chance runs on as it would. A player whose tower has no room for what
-    // is ordered, or is all but full of what nobody asked for, would otherwise be left with nothing to deliver.
+    // is ordered, or is loaded with what nobody asked for, would otherwise be left with nothing to deliver.
     private static EMealType DrawMeal()
     {
         var hub = Current.Hub;

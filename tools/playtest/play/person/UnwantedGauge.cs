@@ -1,8 +1,9 @@
 namespace Tiffin.Playtest;
 
 /// <summary>
-/// The longest time that the player's tower had room for fewer than a few more meals while fewer than a few of the meals on
-/// it were asked for by open orders: a courier who can neither load what is wanted nor hand over what is carried.
+/// The longest time that fewer than a few of the meals on the player's tower were asked for by open orders while it had room
+/// for fewer than a few more or held a few of one meal beyond the orders: a courier who can neither load what is wanted nor
+/// hand over what is carried, or who carries a load that nobody asks for.
 /// </summary>
 public sealed class UnwantedGauge(PlaySession session) : Gauge(session)
 {
@@ -26,8 +27,8 @@ public sealed class UnwantedGauge(PlaySession session) : Gauge(session)
             || !IsStranded(courier.MealStackController, town.OrderContainer.OrdersList))
         {
             if (since is { } start && Now - start > WorthNoting)
-                Note($"the tower had room for fewer than {Few} more meals, and fewer than {Few} of its meals were ordered, "
-                    + $"for {Now - start:0.0} s");
+                Note($"fewer than {Few} of the tower's meals were ordered, while it was all but full or held {Few} or more "
+                    + $"that nobody ordered, for {Now - start:0.0} s");
             since = null;
             return;
         }
@@ -35,17 +36,18 @@ public sealed class UnwantedGauge(PlaySession session) : Gauge(session)
         Longest = MathF.Max(Longest, Now - since.Value);
     }
 
-    /// <summary>Whether a stack is all but full and all but unwanted by the orders that are open.</summary>
+    /// <summary>Whether few of a stack's meals are asked for by the open orders, while it is all but full or holds a few over.</summary>
     public bool IsStranded(CMealStackController stack, List<COrder> orders)
     {
-        if (stack.Room >= Few)
-            return false;
         ordered.Clear();
         foreach (var order in orders)
             ordered[order.OrderMealType] = ordered.GetValueOrDefault(order.OrderMealType) + 1;
-        var wanted = 0;
+        var (wanted, mostOver) = (0, 0);
         foreach (var (meal, carried) in stack.Aboard)
+        {
             wanted += int.Min(carried, ordered.GetValueOrDefault(meal));
-        return wanted < Few;
+            mostOver = int.Max(mostOver, carried - ordered.GetValueOrDefault(meal));
+        }
+        return wanted < Few && (stack.Room < Few || mostOver >= Few);
     }
 }
