@@ -101,6 +101,12 @@ public sealed class PadPlayTests : IDisposable
         if (part == Part.Seen)
             reach += seen * 0.9f;
         var spot = edge + outward * (reach - 0.25f);
+        // A client goes on meeting a courier that touched it while it stays near, so the ring's rest comes from where the
+        // courier never met it, and stops with only the rider drawn over the ring, just past its near edge: the scooter lies
+        // beyond the round reach the client had, so that nothing but what its reach gains toward the camera can meet it.
+        if (client is not null)
+            spot = edge + outward * (reach + seen * 0.1f - 0.08f);
+        var beyond = Vector3.Dot(spot - edge, outward);
         Assert.True(IsGround(spot) && IsGround(spot - ahead * 2.5f), $"{spot} is no place to stop beside {name}.");
         if (client is not null)
             Order(client);
@@ -112,6 +118,11 @@ public sealed class PadPlayTests : IDisposable
 
         var mat = client is null ? MatUnder(middle) : null;
 
+        if (client is not null)
+        {
+            Assert.True(driver.StopAt(spot - ahead * 2.5f, reach: 0.4f));
+            Assert.True(PlaySession.Level.Player!.ClientInDeliverZone != client, "The courier met the client on its way.");
+        }
         RestAt(session, driver, spot, from: -ahead * 2.5f);
         if (part == Part.Seen && PlaySession.Level.Player is not null)
             AssertOnlyTheRiderIsOver(character, mat, middle);
@@ -126,7 +137,7 @@ public sealed class PadPlayTests : IDisposable
                 : PanelOf(anchor.Require<CResourceBase>()).IsActiveInHierarchy,
             Outcome.Touches => PlaySession.Level!.MainPlayer!.LastResource == anchor,
             _ => client!.TakenOrderCount > 0,
-        }, within: 3), $"Nothing comes of resting with the {part} {reach - 0.25f:0.00} m beyond the edge of {name}.");
+        }, within: 3), $"Nothing comes of resting with the {part} {beyond:0.00} m beyond the edge of {name}.");
         Assert.Empty(Faults.Reports);
     }
 

@@ -243,6 +243,41 @@ public sealed class TrafficTests : MiniTownTest
             Assert.True(Vector3.Distance(car.Object.Position, places[i]) > 5, $"The car at {places[i]} is stuck.");
     }
 
+    // A car comes along the north side to the bend at its west end while another comes up the west side to it the other way.
+    // The car ahead, round the bend and seeing nothing in its way, either stands where the scene holds it, so that the one
+    // behind waits short of the bend rather than stand in it and hold the other way there; or drives on, and the one close
+    // behind it follows into the bend without a stop.
+    [Theory]
+    [InlineData(true, -35.5f, -40, -18)]
+    [InlineData(false, -33.25f, -32, -22.4f)]
+    public void A_car_comes_into_a_bend_only_as_far_as_the_car_round_it_is_sure_to_go(
+        bool isHeld, float aheadX, float aheadZ, float behindX)
+    {
+        var (ahead, behind, other) = ((CCar)null!, (CCar)null!, (CCar)null!);
+        Start(town =>
+        {
+            var ring = AddRing(town);
+            ahead = AddTownCar(town, ring, new(aheadX, 0, aheadZ));
+            behind = AddTownCar(town, ring, new(behindX, 0, North + Lane));
+            other = AddTownCar(town, ring, new(-34 + Lane, 0, -58));
+            foreach (var car in (CCar[])[ahead, behind, other])
+                car.Crossings = [];
+        });
+        var bend = new Vector3(-34, 0, North);
+        var (stoodIn, stoodShort) = (false, false);
+        for (var time = 0f; time < 12; time += FrameTime)
+        {
+            ahead.Stop = isHeld && time < 8 && ahead.Object.Position.Z < -44;
+            Step();
+            if (behind.Agent.Velocity != Vector3.Zero || behind.Direction == 0)
+                continue;
+            var isInBend = AlongFrom(behind, bend) < behind.BendReachMeter + behind.LengthMeter / 2;
+            (stoodIn, stoodShort) = (stoodIn || isInBend, stoodShort || !isInBend);
+        }
+        Assert.Equal((false, isHeld), (stoodIn, stoodShort));
+        PlayUntil(() => AlongFrom(behind, bend) > 20 && AlongFrom(other, bend) > 20, within: 10);
+    }
+
     // The town's ring as it is laid out: two lanes, tight bends at the junctions and a zebra in the middle of its north side.
     private const float North = -32, South = -70, Lane = 1.5f;
 
@@ -270,6 +305,13 @@ public sealed class TrafficTests : MiniTownTest
             Crossings = [new(0, 0, North)],
             Bends = [.. ring.Points],
         });
+    }
+
+    // How far along the ring a car's middle is from a place on it, whichever way round is shorter.
+    private static float AlongFrom(CCar car, Vector3 place)
+    {
+        var apart = MathF.Abs(car.AlongMeter - car.Spline.DistanceAt(car.Spline.NearestParameter(place)));
+        return MathF.Min(apart, car.Spline.Length - apart);
     }
 
     private static bool IsOnScreen(Vector3 place) => Camera.Main!.WorldToViewport(place) is { X: > 0 and < 1, Y: > 0 and < 1 };

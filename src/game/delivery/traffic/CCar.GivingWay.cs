@@ -64,7 +64,7 @@ public sealed partial class CCar
     private Crossing[] marked = [];
     private float[] bends = [];
     private bool isHarmless;
-    private float restedSec, roomMeter = float.PositiveInfinity, onwardMeter = float.PositiveInfinity;
+    private float restedSec, roomMeter = float.PositiveInfinity, onwardMeter = float.PositiveInfinity, goesOnMeter;
 
     /// <summary>Whether it slows or waits for a car ahead, a bend or a courier, rather than drive at its own speed.</summary>
     public bool IsGivingWay { get; private set; }
@@ -98,11 +98,13 @@ public sealed partial class CCar
         var forCourier = courier is null ? float.PositiveInfinity : RoomBeforeCourier(courier, isCourteous);
         var (behind, ahead) = RoomBehindCars();
         // How far the cars ahead let it go before it must stand, were they to stay as they are: up to the car ahead, and as
-        // far as that one may go on, which, when it sees nothing in its way, is taken to be as far as it sees along a straight
-        // road. The courier is left out, since it holds a car only for a while.
-        var onward = ahead is null ? behind : behind + Math.Clamp(ahead.roomMeter, 0, ahead.Sight);
+        // far as that one is sure to go on. The courier is left out, since it holds a car only for a while.
+        var onward = ahead is null ? behind : behind + ahead.goesOnMeter;
         onwardMeter = OffCrossings(onward);
         var room = roomMeter = OffCrossings(MathF.Min(MathF.Min(behind, RoomBeforeBends()), forCourier));
+        // What the car behind counts on: up to what this one would stop for next, and no further than it is sure to go past
+        // all that it sees. A car that the scene holds goes nowhere.
+        goesOnMeter = Stop ? 0 : Math.Clamp(room, 0, Sight());
         var speed = AgentProps.SpeedMeterSec;
         var allowed = room <= 0 ? 0 : MathF.Min(speed, MathF.Sqrt(2 * BrakingMeterSec2 * room));
         Agent.Speed = allowed;
@@ -190,8 +192,27 @@ public sealed partial class CCar
         return ahead < reach + (isFirst ? GapMeter + Coming : 0) || ahead > Spline.Length - reach;
     }
 
-    // The least room that a car standing beyond the car's look-ahead leaves it, on a straight road.
-    private float Sight => LookAhead - LengthMeter - GapMeter;
+    // How far along the road the car is sure to go when it sees nothing in its way: up to where a car standing just beyond its
+    // look-ahead would stop it, which is where, measured straight between their middles in its lane as the cars ahead are, it
+    // comes within a car and the gap of that one. On the inside of a bend that lies further back along the road than on the
+    // straight; on the outside it is taken to lie no nearer, as the room behind a car is measured straight there too.
+    private float Sight()
+    {
+        var (end, spacing) = (InOwnLane(LookAhead), LengthMeter + GapMeter);
+        var back = spacing;
+        // The straight distance grows about as fast as the way along the road, so a few steps settle it.
+        for (var step = 0; step < 3; step++)
+            back += spacing - CMath.GetXZPlaneDistance(InOwnLane(LookAhead - back), end);
+        return LookAhead - MathF.Max(back, spacing);
+    }
+
+    // Where the middle of the car's lane lies a distance ahead of it along the road.
+    private Vector3 InOwnLane(float ahead)
+    {
+        var along = Maths.Repeat(AlongMeter + Direction * ahead, Spline.Length);
+        var right = Vector3.Cross(Vector3.Up, Spline.TangentAtDistance(along).Flat).Normalized;
+        return Spline.PositionAtDistance(along) + right * InitialRightMeter;
+    }
 
     // Whether the cars ahead let it go on through a bend until all of it is out of the bend.
     private bool CanClear(float bend) => onwardMeter >= Ahead(bend) + BendReachMeter + LengthMeter / 2;
