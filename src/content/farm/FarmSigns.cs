@@ -30,6 +30,19 @@ internal static class FarmSigns
         return Signs.Caption(holder, default, "", rank: rank);
     }
 
+    /// <summary>
+    /// A progress that goes where its worker goes: read as he works, it steps off what it would lie on, the mats of the places
+    /// to stand among them, rather than fade.
+    /// </summary>
+    public static Label Status(SceneObject parent, Vector3 at)
+    {
+        var label = Caption(parent, at, WorldText.Status);
+        var pill = label.Object.Parent!;
+        var text = pill.GetInParents<WorldText>()!;
+        (text.Aside, text.KeepsOffMats) = (pill.Require<WidgetRect>(), true);
+        return label;
+    }
+
     /// <summary>Of a zone on the farm, against the town's.</summary>
     public const float ZoneScale = 0.78f;
 

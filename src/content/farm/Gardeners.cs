@@ -52,7 +52,7 @@ internal sealed class Gardeners(LevelApp app, SceneObject level)
         var body = level.AddChild("gardener", at);
         // The gardener takes the first canvas under it for its status.
         // A field's own sign makes way for the work on it, so that one progress shows at a time.
-        var status = FarmSigns.Caption(body, Vector3.Up * 4.5f, WorldText.Status);
+        var status = FarmSigns.Status(body, Vector3.Up * 4.5f);
         var back = Dress(body, DeliveryLayers.Player, Palette.Player, priority: 1).Back;
         FarmSounds.AddTo(body);
         body.Tag = CProductSpecificItemTags.MainPlayerTag;

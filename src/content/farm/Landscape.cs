@@ -49,8 +49,8 @@ internal static class Landscape
         scenery.Run(Farmland.Fence, (5.9f, -11.2f), (10.2f, -11.2f));
         Stand(scenery, Plants.Oak, (-8.8f, 10));
         Stand(scenery, Plants.Apple, (8.9f, 9.6f));
-        // Back against the fence, clear of the islands' prices.
-        Stand(scenery, Farmland.HayBale, (6.3f, -10.6f), (-6.9f, -10.6f));
+        // South of the fence, where they stand in front of nothing written: north of it they hid the islands' names.
+        Stand(scenery, Farmland.HayBale, (9.6f, -12.4f), (-9.2f, -12.4f));
         // Not beside the field, where its arms would close the way between the hut and the fence; and square to the shore that
         // it meets, so as to leave no wedge there.
         scenery.Obstacle(Farmland.Scarecrow, new(-9, 7.1f, Spot.South));
@@ -70,7 +70,7 @@ internal static class Landscape
             new(Home.Land.Min.X, bushSouth));
         Strew(scenery, Plants.Daisies, (-9.4f, -2.6f), (9.3f, -2.8f), (-5.4f, -3.2f), (5.5f, 2),
             (-8.2f, 7.3f), (8, -9.2f), (-3, -22));
-        Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 3.6f), (-9.3f, -9.8f), (9, 7.6f), (-5.5f, -19.6f), (1.5f, -19.8f));
+        Strew(scenery, Plants.Tuft, (5.3f, -3.6f), (-5.3f, 3.6f), (-7.8f, -11.9f), (9, 7.6f), (-5.5f, -19.6f), (1.5f, -19.8f));
         Strew(scenery, Plants.Lime, (-8.4f, -14.6f));
         Strew(scenery, Plants.Pine, (-7.6f, -21));
         Strew(scenery, Plants.Bush, (-4.4f, -21.6f), (0.4f, -22.4f), (-9, -18));

@@ -85,7 +85,7 @@ public sealed class TextClearance : Component
         foreach (var (place, area) in mats)
         {
             if (place != text.Place)
-                around.Add(new(area, IsGround: true));
+                around.Add(new(area, IsGround: !text.KeepsOffMats));
         }
         return around;
     }

@@ -36,6 +36,12 @@ public sealed class WorldText : Component
     /// </summary>
     public KeepInSight? Place;
 
+    /// <summary>
+    /// Set on one that moves over where places are drawn, as the gardener's progress over the row of pads: it steps off every
+    /// mat but its own place's even where it stands, rather than only once it moves, as it would hide a place the player needs.
+    /// </summary>
+    public bool KeepsOffMats;
+
     /// <summary>Set on what the player needs only while it shows, as a counter's bar: it steps aside only then.</summary>
     public SceneObject? NeededWhile;
 
