@@ -14,7 +14,9 @@ public sealed class CPlayerOrderFindHelper : Component
     // Metres from a house within which its ring is in plain sight and the order arrow steps back.
     private const float AtTheDoor = 2.5f;
 
-    private readonly GuideWay way = new(), orderWay = new();
+    // Pulled tight: the ground is laid a body's width clear of what is solid, and a bend held a berth out beyond that, from a
+    // corner that the courier stands beside, lies behind or abreast of him, so that the arrow would point away from the way on.
+    private readonly GuideWay way = new(berth: 0), orderWay = new(berth: 0);
     private CTutorialEntity? aimedAt;
     private Vector3 aimedTo;
 
