@@ -36,7 +36,7 @@ public sealed class UnwantedGauge(PlaySession session) : Gauge(session)
         Longest = MathF.Max(Longest, Now - since.Value);
     }
 
-    /// <summary>Whether few of a stack's meals are asked for by the open orders, while it is all but full or holds a few over.</summary>
+    /// <summary>Whether the open orders ask for few of a stack's meals, while it is all but full or holds a few over.</summary>
     public bool IsStranded(CMealStackController stack, List<COrder> orders)
     {
         ordered.Clear();
