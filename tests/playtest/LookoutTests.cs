@@ -1,3 +1,4 @@
+using Tiffin.Content.Town;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -22,4 +23,38 @@ public sealed class LookoutTests
     [InlineData(2.0f, 3.4f, 0.7071f, 0.7071f, true)] // by its front corner, on a slant
     public void A_scooter_touches_a_cars_berth_as_it_is_drawn(float x, float y, float ahead, float aheadY, bool touches) =>
         Assert.Equal(touches, Lookout.Touches(new(x, y), new(ahead, aheadY), Car, Scooter));
+
+    // The courier has ridden out onto the zebra at the mouth of Cherry Lane under the nose of a car coming east, which stopped
+    // a metre short of it and stands there for as long as the courier stays on the road. The way on, to the west of the
+    // square, lies past the car's bonnet: waiting for that car to go by held both for ever.
+    [Fact]
+    public void A_newcomer_rides_round_a_car_that_stands_for_it_on_a_zebra_and_the_car_then_drives_on()
+    {
+        using var save = new SavedGame();
+        save.Values = new() { ["CurrentTutorialIndex"] = 99 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        session.Wait(0.5f);
+        var car = World.FindAll<CCar>().Single(car => car.Object.Position is { X: < 400, Z: > 436 and < 437 });
+        (car.Object.Position, car.Object.Forward) = (TownMap.Origin + new Vector3(-5.4f, 0, 36.5f), Vector3.Right);
+        car.Stop = true;
+        var hand = new Hand(session) { Person = new Newcomer(session) };
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        (courier.Object.Position, courier.Object.Forward) = (TownMap.Origin + new Vector3(-2.3f, 0, 37), Vector3.Back);
+        courier.DeliveryController.SetIsHumanPlayer(false);
+        for (var i = 0; i < 5; i++)
+            courier.TakeOrderFromRestaurant(EMealType.Hamburger);
+        Assert.True(session.WaitUntil(() => courier.MealStackController.StackedMeals.Count == 5, within: 5));
+        courier.DeliveryController.SetIsHumanPlayer(true);
+        car.Stop = false;
+        session.Wait(1);
+        var stood = car.Object.Position;
+        Assert.Equal(Vector3.Zero, car.Agent.Velocity);
+
+        var driver = new Driver(session, hand, courier.Agent) { Swerve = new Lookout(session).Swerve };
+        var isThere = driver.Pass(TownMap.Origin + new Vector3(-22.8f, 0, 7.2f), reach: 1.5f);
+        Assert.True(isThere, $"Held at {courier.Object.Position}.");
+        Assert.Equal(5, courier.MealStackController.StackedMeals.Count);
+        Assert.True(session.WaitUntil(() => Vector3.Distance(car.Object.Position, stood) > 5, within: 5));
+    }
 }
