@@ -27,8 +27,8 @@ internal static class Market
 
         // The tables stand along the outer wall, out of the way of couriers.
         var (table, outward) = (Shops.Table(dish), -MathF.Sign(at.X));
-        scenery.Obstacle(table, at.Shifted(outward * 6, 1.6f).Turned(90));
-        scenery.Obstacle(table, at.Shifted(outward * 6, -1.7f).Turned(90));
+        Grounds.Stand(scenery, table, at.Shifted(outward * 6, 1.6f).Turned(90));
+        Grounds.Stand(scenery, table, at.Shifted(outward * 6, -1.7f).Turned(90));
 
         var restaurant = Activator.CreateInstance<T>();
         restaurant.DeliveryTransform = site.AddChild("counter", counter);
