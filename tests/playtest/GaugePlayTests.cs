@@ -87,15 +87,15 @@ public sealed class GaugePlayTests : IDisposable
     {
         using var session = new PlaySession("farm", seed: 1, save.Folder);
         var turned = false;
-        var wide = new GuideWay();
+        var wide = new NavPath();
         // Turned after the game has aimed it, before the gauge looks.
         session.Stepped += () =>
         {
             if (turned && GuideArrow.Shown() is { } shown)
             {
                 var gardener = PlaySession.Level!.MainPlayer!;
-                var bend = wide.Toward(gardener.NavMeshMotionController.GetNavMeshAgent(), shown.Target);
-                shown.Arrow.Forward = (bend - gardener.Object.Position).Flat.Normalized;
+                Assert.True(gardener.NavMeshMotionController.GetNavMeshAgent().FindPath(shown.Target, wide));
+                shown.Arrow.Forward = (wide.Corners[1] - gardener.Object.Position).Flat.Normalized;
             }
         };
         new Hand(session).StartLevel();

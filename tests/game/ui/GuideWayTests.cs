@@ -38,4 +38,26 @@ public sealed class GuideWayTests : NavigationTest
         Assert.True(aim.Z < 0, $"Aimed at {aim}, the bend at hand.");
         Assert.True(agent.CanGoStraightTo(aim));
     }
+
+    /// <summary>
+    /// A lane running west meets one running north at an inside corner, and the goal lies up the north lane. A step short of
+    /// the corner, beside the lane's north edge, the goal is out of sight; an arrow aimed at the corner itself would point
+    /// west, across the way on, where it reads as pointing off.
+    /// </summary>
+    [Theory]
+    [InlineData(1.15f, 0.97f)]
+    [InlineData(1.3f, 0.9f)]
+    [InlineData(1.5f, 0.95f)]
+    public void A_hand_s_breadth_short_of_a_bend_it_looks_a_stride_round_it(float x, float z)
+    {
+        Ground(0, 4, 2, 10);
+        Ground(4, 0, 6, 2);
+        var agent = Agent(x, z);
+        Assert.False(agent.CanGoStraightTo(At(0.5f, 8)));
+
+        var aim = new GuideWay(berth: 0).Toward(agent, At(0.5f, 8));
+
+        var off = Vector3.Angle((aim - agent.Object.Position).Flat.Normalized, Vector3.Forward);
+        Assert.True(aim.Z > 1.2f && off < 45, $"Aimed at {aim}, {off:0} degrees off the way north.");
+    }
 }
