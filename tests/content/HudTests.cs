@@ -825,7 +825,7 @@ public sealed class HudTests : EngineTest
         Assert.Equal(before + 3, Wallet.TotalCoins);
     }
 
-    // A coin flying over a price near the counter: its figure clear of the price, its coin on it.
+    // A coin flying over a price on its way to the counter: its figure clear of the price, its coin on it.
     [Fact]
     public void A_flying_coin_gives_way_to_a_price_that_only_its_coin_lies_over()
     {
@@ -844,7 +844,9 @@ public sealed class HudTests : EngineTest
         var priceBox = price.Seen!.Value;
         var onEdge = new Vector2(priceBox.Max.X - 20, priceBox.Center.Y);
         reward.Position += new Vector3(onEdge - ScreenBoxes.Drawn(coin)!.Value.Center, 0);
-        Play(0.5f);
+        // It crosses a price in a frame or two, sooner than it could fade.
+        Step();
+        Step();
         var (coinBox, figure) = (ScreenBoxes.Drawn(coin)!.Value, ScreenBoxes.Of(label, ScreenBoxes.TextArea(label))!.Value);
         Assert.True(coinBox.Overlaps(price.Seen!.Value) && !figure.Overlaps(price.Seen!.Value),
             $"The coin at {coinBox} and its figure at {figure} are not staged round the price at {price.Seen}.");
