@@ -825,6 +825,36 @@ public sealed class HudTests : EngineTest
         Assert.Equal(before + 3, Wallet.TotalCoins);
     }
 
+    // A coin flying over a price on its way to the counter: its figure clear of the price, its coin on it.
+    [Fact]
+    public void A_flying_coin_gives_way_to_a_price_that_only_its_coin_lies_over()
+    {
+        WorldText price = null!;
+        Start(stage => price = AddPriceTile(stage.Level));
+        Play(0.5f);
+        MoveText(price, Middle);
+        stage.Hud.StartLinearCollectAnimOptimized(new(0, 0, 3), 1, default, false);
+        var reward = World.Find<CRewardData>()!.Object;
+        reward.Require<CObjectJumpTransformer>().IsEnabled = false;
+        var (label, coin) = (reward.Require<Label>(), reward.Find("coin")!.Require<Image>());
+        reward.Position = new(Middle - new Vector2(0, 400), 0);
+        Play(0.25f);
+        Assert.Equal(1, ScreenBoxes.Opacity(coin));
+
+        var priceBox = price.Seen!.Value;
+        var onEdge = new Vector2(priceBox.Max.X - 20, priceBox.Center.Y);
+        reward.Position += new Vector3(onEdge - ScreenBoxes.Drawn(coin)!.Value.Center, 0);
+        // It crosses a price in a frame or two, sooner than it could fade.
+        Step();
+        Step();
+        var (coinBox, figure) = (ScreenBoxes.Drawn(coin)!.Value, ScreenBoxes.Of(label, ScreenBoxes.TextArea(label))!.Value);
+        Assert.True(coinBox.Overlaps(price.Seen!.Value) && !figure.Overlaps(price.Seen!.Value),
+            $"The coin at {coinBox} and its figure at {figure} are not staged round the price at {price.Seen}.");
+        Assert.Equal(1, price.Fade!.Alpha);
+        var opacity = ScreenBoxes.Opacity(coin);
+        Assert.True(opacity < 0.25f, $"The coin lies over the price at an opacity of {opacity}.");
+    }
+
     [Theory]
     [InlineData(-30, 60)]
     [InlineData(0, 60)]

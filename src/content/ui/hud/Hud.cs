@@ -37,8 +37,12 @@ public sealed record Hud(CProductSpecificGamePlayUI Controller, Joystick Joystic
         var panels = running.AddWidget("panels", WidgetRect.Stretched());
         Notices.AddRewards(play, hud);
         TopBar.AddCoinCounter(play, hud);
-        // A coin fades while it crosses the hint, but not on the counter that it flies to.
-        hud.RewardText!.Object.Add(new WorldText { Spared = hud.RewardDestinations[0].Require<KeepClear>() });
+        // A coin fades while it crosses the hint or what the player needs, but not on the counter that it flies to.
+        hud.RewardText!.Object.Add(new WorldText
+        {
+            Area = hud.RewardText.Object.Find("with coin")!.Require<WidgetRect>(),
+            Spared = hud.RewardDestinations[0].Require<KeepClear>(),
+        });
         SettingsMenu.Add(play);
         Notices.AddMessages(play, hud);
         if (options.IsForDelivery)

@@ -9,6 +9,8 @@ public static class Notices
             .AddLabel("reward", WidgetRect.Centered(200, 80), "+1", 52, Align.Left);
         (reward.Color, reward.Rect.Pivot, reward.Object.IsActive) = (Palette.CoinLight, new(-0.17f, 0.5f), false);
         reward.Object.AddIcon("coin", WidgetRect.At(Align.Left, -64, 0, 60, 60), Icons.Coin);
+        // What it covers as it flies: its coin as well as its figure.
+        reward.Object.AddWidget("with coin", WidgetRect.Stretched(new(-64, 0, 0, 0)));
         hud.RewardText = hud.RewardTextVeryImportant = hud.BonusText = reward;
     }
 

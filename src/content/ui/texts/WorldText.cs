@@ -59,7 +59,7 @@ public sealed class WorldText : Component
     // Breaks the last tie between two texts, as two signs side by side straight across the view: the earlier made outranks.
     private readonly int serial = ++made;
     private static int made;
-    private bool isUnderBand, isCut, isCovered;
+    private bool isUnderBand, isCut, isCovered, isOverNeeded;
     // Where the middle of its letters showed when last looked at, while the screen's edge may cut them.
     private Vector2? lettersAt;
     // Where what is tested is a label, as a place's name in a band wider than it: the share of its width that the text covers.
@@ -173,9 +173,13 @@ public sealed class WorldText : Component
             (Aside!.Offset, shift, rest) = (place, Vector2.Zero, null);
     }
 
-    /// <summary>Fades it while another text covers it: what flies over the screen is part of the HUD while it shows.</summary>
+    /// <summary>
+    /// Fades it while another text covers it: what flies over the screen is part of the HUD while it shows, and goes at once
+    /// from over what the player needs, which it would cross sooner than it could fade.
+    /// </summary>
     internal void FadeUnder(int index)
     {
+        isOverNeeded = false;
         if (seen is not { } rect || isCovered || IsNeeded)
             return;
         for (var j = 0; j < live.Count && !isCovered; j++)
@@ -186,12 +190,17 @@ public sealed class WorldText : Component
             // Of two that fly together the first shows.
             isCovered = IsInWorld ? !other.IsInWorld || other.Outranks(this)
                 : other.IsInWorld ? other.IsNeeded : j < index && !other.isCovered;
+            isOverNeeded = isCovered && !IsInWorld && other.IsInWorld;
         }
     }
 
-    /// <summary>Fades it in or out; one that the screen's edge cuts goes at once, as a name cut short would misname.</summary>
+    /// <summary>
+    /// Fades it in or out; one that the screen's edge cuts goes at once, as a name cut short would misname, and so does one
+    /// that flies over what the player needs.
+    /// </summary>
     internal void Show() =>
-        Fade!.Alpha = isCut ? 0 : Maths.MoveTowards(Fade.Alpha, isCovered ? 0 : 1, FadeRate * Clock.UnscaledDelta);
+        Fade!.Alpha = isCut || isOverNeeded ? 0
+            : Maths.MoveTowards(Fade.Alpha, isCovered ? 0 : 1, FadeRate * Clock.UnscaledDelta);
 
     /// <summary>
     /// Whether it steps aside before another, which then steps off it: a text of the world before one over the screen, then
