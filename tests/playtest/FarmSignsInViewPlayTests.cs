@@ -106,7 +106,7 @@ public sealed class FarmSignsInViewPlayTests : IDisposable
             && label.Object.GetInParents<Canvas>() is { Space: CanvasSpace.World, FacesCamera: false });
 
     /// <summary>The box on the screen round what a model draws.</summary>
-    internal static Rect? Drawn(Camera camera, MeshRenderer prop)
+    private static Rect? Drawn(Camera camera, MeshRenderer prop)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var vertex in prop.Mesh.Vertices)
@@ -123,7 +123,7 @@ public sealed class FarmSignsInViewPlayTests : IDisposable
     /// Whether a model stands between the camera and any of a grid of points over the letters of a label: whether the line
     /// from the eye to one of them passes through one of its triangles.
     /// </summary>
-    internal static bool Hides(Camera camera, MeshRenderer prop, Label label, Rect letters)
+    private static bool Hides(Camera camera, MeshRenderer prop, Label label, Rect letters)
     {
         var eye = camera.Object.Position;
         var vertices = prop.Mesh.Vertices;

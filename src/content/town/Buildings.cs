@@ -3,13 +3,8 @@ namespace Tiffin.Content.Town;
 /// <summary>Stands buildings so that they spring up when unlocked, and turn see-through when they hide the courier.</summary>
 internal static class Buildings
 {
-    /// <summary>Answers the building as drawn.</summary>
-    public static SceneObject AddBuilding(this SceneObject parent, Building building)
-    {
-        var drawn = SeeThrough.Stand(parent.AddChild("building"), building, building.Height * 0.85f);
-        drawn.Add<SpringUp>();
-        return drawn;
-    }
+    public static void AddBuilding(this SceneObject parent, Building building) =>
+        SeeThrough.Stand(parent.AddChild("building"), building, building.Height * 0.85f).Add<SpringUp>();
 
     /// <summary>Gives a target that stays in view one material while a zone is unpaid, and another once it is paid.</summary>
     public static CUnlockableResourceManager WithRecoloured(

@@ -30,33 +30,17 @@ internal static class Grounds
 
         (Model Model, Spot At)[] furniture =
         [
-            (Park.Pond, new(22.6f, 26.6f, 10)), (Props.Bench, new(21.5f, 30.9f, South)),
+            (Park.Fountain, new(9.6f, 27.8f)), (Park.Pond, new(22.6f, 26.6f, 10)), (Props.Bench, new(21.5f, 30.9f, South)),
+            (Park.Swings, new(-7.4f, 30.2f, South)), (Park.Slide, new(-9.4f, 26, East)),
+            (Plants.Cherry, new(15.4f, 30)), (Plants.Lime, new(26.4f, 18.8f)), (Plants.Maple, new(-26.4f, 18.8f)),
+            (Plants.Apple, new(-12, 30.4f)),
             (Plants.FlowerBed, new(22, 19)), (Plants.LavenderBed, new(-22, 19)), (Plants.FlowerBed, new(15.4f, 25.2f, East)),
         ];
         foreach (var (model, at) in furniture)
             scenery.Obstacle(model, at);
-        (Model Model, Spot At)[] standing =
-        [
-            (Park.Fountain, new(9.6f, 27.8f)), (Park.Swings, new(-7.4f, 30.2f, South)), (Park.Slide, new(-9.4f, 26, East)),
-            (Plants.Cherry, new(15.4f, 30)), (Plants.Lime, new(26.4f, 18.8f)), (Plants.Maple, new(-26.4f, 18.8f)),
-            (Plants.Apple, new(-12, 30.4f)),
-        ];
-        foreach (var (model, at) in standing)
-            Stand(scenery, model, at);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)
             [(5, 24.4f), (13, 24), (5.2f, 30.6f), (17.6f, 28.6f), (26.6f, 30.8f), (-5, 24.6f), (-4.8f, 27.8f)])
             scenery.Put(Plants.Daisies, new(x, z, x * 40)).LocalPosition += Vector3.Up * LawnHeight;
-    }
-
-    /// <summary>
-    /// Something to drive round that stands up among the lots and the restaurants: a price that steps aside as the camera sees
-    /// it steps from behind it too, rather than land where it would be drawn over.
-    /// </summary>
-    public static void Stand(Scenery scenery, Model model, Spot at)
-    {
-        var placed = scenery.Put(model, at);
-        placed.Add(new HidesBehind { Drawn = placed });
-        scenery.Block(at, model.Footprint);
     }
 
     /// <summary>Grass inside a kerb. Couriers may cut across it; pedestrians keep off.</summary>

@@ -22,15 +22,13 @@ internal static class Market
         var mat = new Mat(CounterMat, Signs.MatCorner, counter + new Vector3(0, 1, CounterMatAhead));
         var site = level.AddChild(building.Name, at).WithPad(DeliveryLayers.Restaurant, mat).Object;
         site.Tag = CProductSpecificItemTags.RestaurantTag;
-        // Its meal stands high on the roof: a price that steps aside across the square steps past it too.
-        var drawn = site.AddBuilding(building);
-        drawn.Add(new HidesBehind { Drawn = drawn });
+        site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.6f), building.Footprint + new Vector2(0, 1.2f));
 
         // The tables stand along the outer wall, out of the way of couriers.
         var (table, outward) = (Shops.Table(dish), -MathF.Sign(at.X));
-        Grounds.Stand(scenery, table, at.Shifted(outward * 6, 1.6f).Turned(90));
-        Grounds.Stand(scenery, table, at.Shifted(outward * 6, -1.7f).Turned(90));
+        scenery.Obstacle(table, at.Shifted(outward * 6, 1.6f).Turned(90));
+        scenery.Obstacle(table, at.Shifted(outward * 6, -1.7f).Turned(90));
 
         var restaurant = Activator.CreateInstance<T>();
         restaurant.DeliveryTransform = site.AddChild("counter", counter);
