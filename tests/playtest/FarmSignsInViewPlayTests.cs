@@ -4,29 +4,8 @@ using Tiffin.Playtest;
 namespace Tiffin.Tests.Playtest;
 
 /// <summary>What the farm writes for the player stays clear of the pads it would hide, and of what would hide it.</summary>
-public sealed class FarmSignsInViewPlayTests : IDisposable
+public sealed class FarmSignsInViewPlayTests() : StartedFarm(seed: 777)
 {
-    private readonly SavedGame save = new();
-    private readonly PlaySession session;
-    private readonly Hand hand;
-
-    public FarmSignsInViewPlayTests()
-    {
-        session = new PlaySession("farm", seed: 777, save.Folder);
-        hand = new Hand(session);
-        session.Wait(0.5f);
-        hand.Tap(Screen.Size / 2);
-        session.Wait(0.5f);
-    }
-
-    public void Dispose()
-    {
-        session.Dispose();
-        save.Dispose();
-    }
-
-    private static CBotanistBase Gardener => PlaySession.Level!.MainPlayer!;
-
     // Working the top row, the gardener's progress stood above his hat, out over the row of pads north of the field, and hid
     // half of the seed stall's or the well's icon.
     [Theory]
@@ -178,17 +157,17 @@ public sealed class FarmSignsInViewPlayTests : IDisposable
     private void Take(CResourceBase station)
     {
         Put(station.ResourceLocation!.Position);
-        session.Wait(0.5f);
+        Session.Wait(0.5f);
         var row = World.Find<CItemUI>()!.ItemSelectionControllers[0];
-        Assert.True(hand.Press(row.IsFree ? row.FreeButton : row.BuyButton), $"Nothing to take at the {station.ResourceType}.");
-        session.Wait(1.2f);
+        Assert.True(Hand.Press(row.IsFree ? row.FreeButton : row.BuyButton), $"Nothing to take at the {station.ResourceType}.");
+        Session.Wait(1.2f);
     }
 
     private void Put(Vector3 at)
     {
-        hand.Lift();
+        Hand.Lift();
         Gardener.Object.Position = at;
         Gardener.Object.Forward = Vector3.Forward;
-        session.Wait(1);
+        Session.Wait(1);
     }
 }

@@ -5,29 +5,8 @@ using Tiffin.Playtest;
 namespace Tiffin.Tests.Playtest;
 
 /// <summary>The gardener under slow hands: he works the cell he is seen over, and a station answers a rest, not a push.</summary>
-public sealed class FieldWorkPlayTests : IDisposable
+public sealed class FieldWorkPlayTests() : StartedFarm(seed: 1)
 {
-    private readonly SavedGame save = new();
-    private readonly PlaySession session;
-    private readonly Hand hand;
-
-    public FieldWorkPlayTests()
-    {
-        session = new PlaySession("farm", seed: 1, save.Folder);
-        hand = new Hand(session);
-        session.Wait(0.5f);
-        hand.Tap(Screen.Size / 2);
-        session.Wait(0.5f);
-    }
-
-    public void Dispose()
-    {
-        session.Dispose();
-        save.Dispose();
-    }
-
-    private static CBotanistBase Gardener => PlaySession.Level!.MainPlayer!;
-
     private static CFieldBase HomeField => World.FindAll<CFieldBase>().Single(plot => plot.Key.PublicKey == "farm.field.0.0");
 
     [Fact]
@@ -40,9 +19,9 @@ public sealed class FieldWorkPlayTests : IDisposable
         {
             ShowOver(field.FieldEntries[row, 0].Center with { X = west });
             while (SeenOnGround().X < east + 0.3f)
-                hand.Steer(Vector3.Right);
-            hand.Lift();
-            session.Wait(0.5f);
+                Hand.Steer(Vector3.Right);
+            Hand.Lift();
+            Session.Wait(0.5f);
             var missed = Enumerable.Range(0, field.ColCountAlongX).Where(column => !field.FieldEntries[row, column].IsDigged);
             Assert.True(!missed.Any(), $"Row {row}, seen over from end to end, is undug in columns {string.Join(", ", missed)}.");
         }
@@ -58,7 +37,7 @@ public sealed class FieldWorkPlayTests : IDisposable
         {
             var cell = field.FieldEntries[row, column];
             ShowOver(cell.Center);
-            Assert.True(session.WaitUntil(() => cell.IsDigged, within: 2),
+            Assert.True(Session.WaitUntil(() => cell.IsDigged, within: 2),
                 $"Standing still over row {row}, column {column} with the hoe digs nothing.");
         }
         Assert.Empty(Faults.Reports);
@@ -71,7 +50,7 @@ public sealed class FieldWorkPlayTests : IDisposable
         var status = Gardener.StatusText!;
         ShowOver(HomeField.FieldEntries[1, 1].Center);
         bool Shown() => status.Object.IsActiveInHierarchy && status.Text.StartsWith("Digging", StringComparison.Ordinal);
-        Assert.True(session.WaitUntil(Shown, within: 2), $"On the field with the hoe, his status reads \"{status.Text}\".");
+        Assert.True(Session.WaitUntil(Shown, within: 2), $"On the field with the hoe, his status reads \"{status.Text}\".");
 
         Put(Station(EResourceType.Seed).ResourceLocation!.Position + Vector3.Back * 3);
         Assert.False(status.Object.IsActiveInHierarchy, $"Off the field, \"{status.Text}\" still follows him.");
@@ -94,9 +73,9 @@ public sealed class FieldWorkPlayTests : IDisposable
         foreach (var from in pads)
         {
             Put(from);
-            for (var until = session.Seconds + 3; session.Seconds < until && !Gardener.GetIsOnTheField();)
-                hand.Steer(Vector3.Right * east);
-            hand.Lift();
+            for (var until = Session.Seconds + 3; Session.Seconds < until && !Gardener.GetIsOnTheField();)
+                Hand.Steer(Vector3.Right * east);
+            Hand.Lift();
             Assert.True(Gardener.GetIsOnTheField(), $"Held at {Gardener.Object.Position - middle} from the field's middle.");
         }
     }
@@ -105,25 +84,25 @@ public sealed class FieldWorkPlayTests : IDisposable
     public void A_gardener_walking_by_or_pushing_on_against_a_station_is_offered_nothing_until_he_lets_the_stick_go()
     {
         var opened = 0f;
-        session.Stepped += () => opened += World.Find<CItemUI>() is null ? 0 : PlaySession.FrameTime;
+        Session.Stepped += () => opened += World.Find<CItemUI>() is null ? 0 : PlaySession.FrameTime;
 
         // At a stroll, west to east over the row of pads, then on against the well's front.
         var (hoe, well) = (Station(EResourceType.DigMachine), Station(EResourceType.WaterWell));
         Put(hoe.ResourceLocation!.Position + Vector3.Left * 3.5f);
         var beyond = Station(EResourceType.Harvest).ResourceLocation!.Position.X + 2;
-        for (var until = session.Seconds + 8; Gardener.Object.Position.X < beyond;)
+        for (var until = Session.Seconds + 8; Gardener.Object.Position.X < beyond;)
         {
-            Assert.True(session.Seconds < until, "The stroll does not get past the stations.");
+            Assert.True(Session.Seconds < until, "The stroll does not get past the stations.");
             Stroll(Vector3.Right, share: 0.4f);
         }
         Put(well.ResourceLocation!.Position + Vector3.Back * 4);
-        for (var until = session.Seconds + 4; session.Seconds < until;)
-            hand.Steer(Vector3.Forward);
+        for (var until = Session.Seconds + 4; Session.Seconds < until;)
+            Hand.Steer(Vector3.Forward);
         Assert.True(opened == 0, $"A panel was open for {opened:F2} s of a walk and a push.");
         Assert.Equal(well.Object, Gardener.LastResource);
 
-        hand.Lift();
-        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.5f), "Let go at the well, he waits.");
+        Hand.Lift();
+        Assert.True(Session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 0.5f), "Let go at the well, he waits.");
         Assert.Empty(Faults.Reports);
     }
 
@@ -140,25 +119,25 @@ public sealed class FieldWorkPlayTests : IDisposable
         var (near, _) = station.Object.Require<Pad>().Ground;
         ShowOver(new(station.ResourceLocation!.Position.X, 0, near.Y + 0.1f), Drawn.Crown);
         Assert.True(near.Y - Gardener.Object.Position.Z > 2, $"His feet stand {near.Y - Gardener.Object.Position.Z} m short.");
-        Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 1),
+        Assert.True(Session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 1),
             $"With his hat over the {kind} station's edge, nothing opens.");
         Assert.Empty(Faults.Reports);
     }
 
-    // At rest in the top row, as far north as its cells go, with the field's work in hand.
+    // At rest in the top row, as far north as its cells go, with the field's work in Hand.
     [Fact]
     public void Working_the_top_row_at_rest_he_is_offered_no_station()
     {
         Take(Station(EResourceType.DigMachine));
         var opened = 0f;
-        session.Stepped += () => opened += World.Find<CItemUI>() is null ? 0 : PlaySession.FrameTime;
+        Session.Stepped += () => opened += World.Find<CItemUI>() is null ? 0 : PlaySession.FrameTime;
         var field = HomeField;
         var top = field.RowCountAlongZ - 1;
         for (var column = 0; column < field.ColCountAlongX; column++)
         {
             var cell = field.FieldEntries[top, column];
             Put(cell.Center + Vector3.Forward * (field.CellSizeMeter / 2 - 0.05f), facing: Vector3.Forward);
-            session.Wait(1);
+            Session.Wait(1);
             Assert.Equal(cell, Gardener.GetCurrentFieldEntry());
         }
         Assert.True(opened == 0, $"A panel was open for {opened:F2} s while he worked the top row.");
@@ -169,15 +148,15 @@ public sealed class FieldWorkPlayTests : IDisposable
     public void With_orchid_island_opened_first_the_seed_panels_say_where_each_seed_is_had()
     {
         CUserPersistentData.Instance.AddCoins(1000);
-        var driver = new Driver(session, hand, Gardener.Object.Require<NavAgent>()) { RollSeconds = 0.09f };
+        var driver = new Driver(Session, Hand, Gardener.Object.Require<NavAgent>()) { RollSeconds = 0.09f };
         var orchids = World.Find<Guide>()!.Zones[2].Zone;
-        Assert.True(driver.StopAt(orchids.Object.Position) && session.WaitUntil(() => !orchids.Locked, within: 6));
+        Assert.True(driver.StopAt(orchids.Object.Position) && Session.WaitUntil(() => !orchids.Locked, within: 6));
 
         foreach (var island in (ReadOnlySpan<int>)[2, 0])
         {
             var seeds = CResourceContainer.Instance!.GetToolSet(island)!.GetResource(EResourceType.Seed)!;
             Assert.True(driver.StopAt(seeds.ResourceLocation!.Position, reach: 0.4f));
-            Assert.True(session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 1));
+            Assert.True(Session.WaitUntil(() => World.Find<CItemUI>() is not null, within: 1));
             var rows = World.Find<CItemUI>()!.ItemSelectionControllers;
             var notes = string.Join(" | ", rows.Select(row => $"{row.ItemType}: {row.LevelAvaiableText.Text}"));
             Assert.True(rows.Where(row => row.IsLocked).Select(row => row.ItemType).SequenceEqual(
@@ -187,7 +166,7 @@ public sealed class FieldWorkPlayTests : IDisposable
                 Assert.True(row.LevelAvaiableText.Text.EndsWith("Orchid Island", StringComparison.Ordinal), notes);
             Assert.True(rows.Where(row => !row.IsLocked).All(row => row.LevelAvaiableText.Text == "Available"), notes);
             driver.Pass(seeds.ResourceLocation!.Position + Vector3.Back * 4, reach: 0.5f);
-            hand.Lift();
+            Hand.Lift();
         }
         Assert.Empty(Faults.Reports);
     }
@@ -225,7 +204,7 @@ public sealed class FieldWorkPlayTests : IDisposable
             else
             {
                 Put(at, facing: Vector3.Forward);
-                session.Wait(1);
+                Session.Wait(1);
             }
         }
     }
@@ -233,31 +212,31 @@ public sealed class FieldWorkPlayTests : IDisposable
     private void Take(CResourceBase station)
     {
         Put(station.ResourceLocation!.Position);
-        session.Wait(0.5f);
+        Session.Wait(0.5f);
         var row = World.Find<CItemUI>()!.ItemSelectionControllers[0];
-        Assert.True(hand.Press(row.IsFree ? row.FreeButton : row.BuyButton));
-        session.Wait(1.2f);
+        Assert.True(Hand.Press(row.IsFree ? row.FreeButton : row.BuyButton));
+        Session.Wait(1.2f);
     }
 
     private void Put(Vector3 at, Vector3? facing = null)
     {
-        hand.Lift();
+        Hand.Lift();
         Gardener.Object.Position = at;
         if (facing is { } ahead)
             Gardener.Object.Forward = ahead;
-        session.Wait(0.2f);
+        Session.Wait(0.2f);
     }
 
     // The stick pulled a share of the way out, as a finger that has not gone far from where it landed.
     private void Stroll(Vector3 direction, float share)
     {
         var landed = Screen.Size * new Vector2(0.6f, 0.24f);
-        if (!session.Input.PointerDown)
+        if (!Session.Input.PointerDown)
         {
-            session.Input = session.Input with { PointerPosition = landed, PointerDown = true };
-            session.Step();
+            Session.Input = Session.Input with { PointerPosition = landed, PointerDown = true };
+            Session.Step();
         }
-        session.Input = session.Input with { PointerPosition = landed + direction.XZ.Normalized * 160 * share };
-        session.Step();
+        Session.Input = Session.Input with { PointerPosition = landed + direction.XZ.Normalized * 160 * share };
+        Session.Step();
     }
 }
