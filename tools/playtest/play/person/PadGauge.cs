@@ -112,7 +112,9 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         }
         if (holder.GetInParents<UpgradeSpot>() is { } marker)
         {
-            Add($"{marker.Object}", 0, pad, static () => true,
+            // While the first-hire card asks its question the panels wait under it, as the game means them to.
+            Add($"{marker.Object}", 0, pad,
+                static () => World.Find<CProductSpecificGamePlayUI>()?.FirstHiringUI is not { IsActiveInHierarchy: true },
                 static () => World.Find<CUpgradeButton>() is not null || World.Find<CUpgradeUI>() is not null);
         }
         if (holder.GetInParents<CResourceBase>() is { } station)
