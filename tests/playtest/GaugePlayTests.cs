@@ -1,4 +1,5 @@
 using Tiffin.Content.Farm;
+using Tiffin.Content.Level;
 using Tiffin.Content.Town;
 using Tiffin.Content.UI;
 using Tiffin.Playtest;
@@ -142,6 +143,64 @@ public sealed class GaugePlayTests : IDisposable
         session.Wait(3);
         Assert.InRange(pads.Longest, longest, longest + 0.05f);
         Assert.NotNull(World.Find<CUpgradeButton>());
+    }
+
+    // A rest that begins beside the deaf marker's mat and creeps onto it, slower than any move, is a rest on the mat from the
+    // frame its footprint comes over it; one that creeps onto a marker that answers is no wait.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rest_that_begins_beside_a_mat_and_creeps_onto_it_is_judged_on_the_mat(bool isDeaf)
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var pads = new PadGauge(session, new Newcomer(session));
+        new Hand(session).StartLevel();
+        var courier = PlaySession.Level!.Player!.Object;
+        var marker = World.Find<UpgradeSpot>()!;
+        var mat = DrawnPad.All().Single(pad => pad.Frame.Object.GetInParents<UpgradeSpot>() == marker);
+        marker.Object.GetAllInChildren<Collider>().Where(collider => collider.IsTrigger).ToList()
+            .ForEach(trigger => trigger.IsEnabled = !isDeaf);
+        courier.Position = mat.Center with { Y = courier.Position.Y };
+        while (mat.IsUnder(Footprints.Of(courier)))
+            courier.Position += Vector3.Right * 0.05f;
+        courier.Position += Vector3.Right * 0.1f;
+        session.Wait(1);
+        // Four centimetres a second: a settling tower's nudge, not a move.
+        var creep = Vector3.Left * 0.04f * PlaySession.FrameTime;
+        session.Stepped += () => courier.Position += creep;
+        Assert.True(session.WaitUntil(() => mat.IsUnder(Footprints.Of(courier)), within: 5));
+        session.Wait(3);
+
+        if (isDeaf)
+            Assert.InRange(pads.Longest, 2.5f, 3.2f);
+        else
+            Assert.InRange(pads.Longest, 0, 0.5f);
+    }
+
+    // A zone's price falls while the courier rests on it, and then stands still though there are coins to pay it with: the wait
+    // is the stall, not the moment before the first coin.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drain_that_stops_part_way_is_a_wait_for_as_long_as_it_stands(bool stalls)
+    {
+        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var pads = new PadGauge(session, new Newcomer(session));
+        new Hand(session).StartLevel();
+        var courier = PlaySession.Level!.Player!.Object;
+        var zone = World.FindAll<CUnlockableResourceManager>().Single(zone => zone.Object.Name == "town.cottages.4 zone");
+        var price = zone.CurrentUnlockCost;
+        courier.Position = zone.Object.Position with { Y = courier.Position.Y };
+        Assert.True(session.WaitUntil(() => zone.CurrentUnlockCost < price, within: 2));
+        if (stalls)
+            zone.IsEnabled = false;
+        session.Wait(3);
+
+        if (stalls)
+            Assert.InRange(pads.Longest, 2.8f, 3.1f);
+        else
+            Assert.True(!zone.Locked && pads.Longest < 0.5f, $"Paid {price - zone.CurrentUnlockCost}, waited {pads.Longest} s.");
     }
 
     // A station offers its panel once a visit: a gardener who buys and then shuffles on its mat is owed nothing more until he

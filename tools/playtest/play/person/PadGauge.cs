@@ -5,9 +5,12 @@ namespace Tiffin.Playtest;
 /// <summary>
 /// The longest rest on a drawn mat before the mat did what it is there for, beyond its own delay. A character is on a mat when
 /// any of its footprint as drawn overlaps it, the scooter from nose to tail, and at rest when the stick is released and it moves
-/// no faster than a pedestrian's nudge or a settling tower leaves it. A rest counts only while the mat could act: a zone while
-/// there are coins to pour in, a counter while the tower has room, a tutorial step while it is shown. A station offers its panel
-/// once a visit, so a rest on a mat whose station has answered since the footprint last came onto it is owed nothing.
+/// no faster than a pedestrian's nudge or a settling tower leaves it. It is judged on every frame of the rest, so a rest that
+/// begins beside a mat and creeps onto it is a rest on it from then on. A rest counts only while the mat could act: a zone while
+/// there are coins to pour in, a counter while the tower has room, a tutorial step while it is shown. A zone is watched for as
+/// long as the rest lasts, and every frame in which its price could fall and did not is a wait, so a drain that starts and
+/// stalls is one. A station offers its panel once a visit, so a rest on a mat whose station has answered since the footprint
+/// last came onto it is owed nothing.
 /// </summary>
 public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(session)
 {
@@ -16,7 +19,9 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
 
     private readonly List<Expectation> waiting = [];
     private Vector3 last;
-    private bool isResting;
+
+    // The mats that have come under the footprint during this rest, each judged once a rest.
+    private readonly List<Image> judged = [];
 
     // The station's mat on which the footprint has stood since its panel opened, until it steps off.
     private DrawnPad? visited;
@@ -33,17 +38,23 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
             visited = null;
         if (!isStill)
         {
-            isResting = false;
-            foreach (var expectation in waiting)
-                Close(expectation);
-            waiting.Clear();
+            EndRest();
             return;
         }
-        if (!isResting)
+        var footprint = Footprints.Of(Player!);
+        for (var i = waiting.Count - 1; i >= 0; i--)
         {
-            isResting = true;
-            if (DrawnPad.Under(Footprints.Of(Player!), person.Pads) is { } pad && pad.Frame != visited?.Frame)
-                Expect(pad);
+            // Crept off the mat during the rest: what was owed there is told now.
+            if (!waiting[i].Pad.IsUnder(footprint))
+            {
+                Close(waiting[i]);
+                waiting.RemoveAt(i);
+            }
+        }
+        if (DrawnPad.Under(footprint, person.Pads) is { } pad && pad.Frame != visited?.Frame && !judged.Contains(pad.Frame))
+        {
+            judged.Add(pad.Frame);
+            Expect(pad);
         }
         for (var i = waiting.Count - 1; i >= 0; i--)
         {
@@ -56,9 +67,22 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
                 Close(expectation);
                 waiting.RemoveAt(i);
             }
+            else if (expectation.Progress?.Invoke() is { } progress && progress != expectation.Last)
+            {
+                // It moves: from here on every frame in which it could move and does not is a stall, with no delay to excuse it.
+                (expectation.Last, expectation.Since, expectation.Delay) = (progress, Now, 0);
+            }
             else
                 Late(expectation);
         }
+    }
+
+    private void EndRest()
+    {
+        foreach (var expectation in waiting)
+            Close(expectation);
+        waiting.Clear();
+        judged.Clear();
     }
 
     private void Late(Expectation expectation)
@@ -81,13 +105,16 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
         var holder = pad.Frame.Object;
         if (holder.GetInParents<CUnlockableResourceManager>() is { Locked: true } zone)
         {
-            var cost = zone.CurrentUnlockCost;
-            Add($"{zone.Object}", zone.UnlockStartTriggerTimeAfterEnterSec,
-                () => CUserPersistentData.Instance.GetSpendableCoins() > 0, () => !zone.Locked || zone.CurrentUnlockCost < cost);
+            // Open for the whole rest: paid up is done, a price that falls is progress, one that stands is a wait.
+            Add($"{zone.Object}", zone.UnlockStartTriggerTimeAfterEnterSec, pad,
+                () => zone.Locked && CUserPersistentData.Instance.GetSpendableCoins() > 0, () => !zone.Locked,
+                progress: () => zone.CurrentUnlockCost);
         }
         if (holder.GetInParents<UpgradeSpot>() is { } marker)
         {
-            Add($"{marker.Object}", 0, static () => true,
+            // While the first-hire card asks its question the panels wait under it, as the game means them to.
+            Add($"{marker.Object}", 0, pad,
+                static () => World.Find<CProductSpecificGamePlayUI>()?.FirstHiringUI is not { IsActiveInHierarchy: true },
                 static () => World.Find<CUpgradeButton>() is not null || World.Find<CUpgradeUI>() is not null);
         }
         if (holder.GetInParents<CResourceBase>() is { } station)
@@ -101,7 +128,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
                     continue;
                 var count = stack.StackedMeals.Count;
                 Add($"{restaurant.Object}",
-                    MathF.Max(restaurant.MealProductionDeltaTimeSec, restaurant.OnBoardingProductionTimeSec),
+                    MathF.Max(restaurant.MealProductionDeltaTimeSec, restaurant.OnBoardingProductionTimeSec), pad,
                     () => courier.DeliveryController.CanTake(restaurant.ProducedMeal),
                     () => stack.StackedMeals.Count > count);
             }
@@ -110,7 +137,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
             && pad.Contains(step.GetArrowPos()))
         {
             var index = tutorial.CurrentTutorialIndex;
-            Add($"the tutorial step at {step.GetArrowPos():0.0}", 0, step.GetIsTutorialActive,
+            Add($"the tutorial step at {step.GetArrowPos():0.0}", 0, pad, step.GetIsTutorialActive,
                 () => tutorial.CurrentTutorialIndex != index);
         }
     }
@@ -124,7 +151,7 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
             if (gardener.HarvestCarrierBox is not { } basket)
                 return;
             var count = basket.Count;
-            Add($"{station.Object}", 0, () => gardener.BotanistBehaviour == EBotanistBehaviour.Harvesting && count > 0,
+            Add($"{station.Object}", 0, pad, () => gardener.BotanistBehaviour == EBotanistBehaviour.Harvesting && count > 0,
                 () => basket.Count < count);
             return;
         }
@@ -133,17 +160,33 @@ public sealed class PadGauge(PlaySession session, Newcomer person) : Gauge(sessi
             return;
         SceneObject?[] panels =
             [hud.DiggingItemPanel, hud.WateringItemPanel, hud.BasketItemPanel, hud.PlantsPanel, hud.HireWorkerPanel];
-        Add($"{station.Object}", 0, static () => true,
-            () => Array.Exists(panels, panel => panel is { IsActiveInHierarchy: true }), pad);
+        Add($"{station.Object}", 0, pad, static () => true,
+            () => Array.Exists(panels, panel => panel is { IsActiveInHierarchy: true }), visit: pad);
     }
 
-    private void Add(string what, float delay, Func<bool> couldAct, Func<bool> hasActed, DrawnPad? visit = null) =>
-        waiting.Add(new(what, delay, couldAct, hasActed) { Since = Now, Visit = visit });
+    private void Add(string what, float delay, DrawnPad pad, Func<bool> couldAct, Func<bool> hasActed, DrawnPad? visit = null,
+        Func<int>? progress = null) =>
+        waiting.Add(new(what, pad, couldAct, hasActed)
+        {
+            Delay = delay,
+            Since = Now,
+            Visit = visit,
+            Progress = progress,
+            Last = progress?.Invoke() ?? 0,
+        });
 
-    private sealed record Expectation(string What, float Delay, Func<bool> CouldAct, Func<bool> HasActed)
+    private sealed record Expectation(string What, DrawnPad Pad, Func<bool> CouldAct, Func<bool> HasActed)
     {
         /// <summary>A station's mat, which owes no more once it has answered, until the footprint steps off it.</summary>
         public DrawnPad? Visit { get; init; }
+
+        /// <summary>What shows the mat at work before it is done, as a zone's price, which read <see cref="Last"/>.</summary>
+        public Func<int>? Progress { get; init; }
+
+        public int Last { get; set; }
+
+        /// <summary>The seconds that the mat may take to begin, beyond which a wait counts.</summary>
+        public float Delay { get; set; }
 
         public float Since { get; set; }
         public float Worst { get; set; }
