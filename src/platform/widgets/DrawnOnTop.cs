@@ -13,7 +13,7 @@ public sealed class DrawnOnTop : Component
     /// <summary>The canvas that it is drawn on.</summary>
     internal Canvas? Canvas { get; private set; }
 
-    /// <summary>Whether an object of a world canvas is drawn over the world: its canvas is, or it or a parent is lifted.</summary>
+    /// <summary>Whether an object of a world canvas is drawn over the world: its canvas is, or it or a parent is.</summary>
     public static bool IsOver(SceneObject item)
     {
         for (SceneObject? above = item; above is not null; above = above.Parent)

@@ -134,7 +134,7 @@ public sealed partial class DrawList
         clips.RemoveRange(outerClips, clips.Count - outerClips);
     }
 
-    /// <summary>What an object's components do to the picture of its tree, and the widget that clips that tree, if one does.</summary>
+    /// <summary>What an object's components do to the picture of its tree, and the widget that clips the tree, if any.</summary>
     private static Widget? Apply(SceneObject item, ref Matrix4x4 warp, ref Color shade, out bool isLifted)
     {
         Widget? clipper = null;
