@@ -548,6 +548,49 @@ public sealed class HudTests : EngineTest
         Assert.True(seen.Overlaps(tile), $"The price at {seen} stepped off its own tile at {tile}.");
     }
 
+    // The Store's price stepped off the orders panel to lie behind the playground's slide, which the depth of the world hid.
+    [Fact]
+    public void A_price_that_steps_off_its_place_is_drawn_over_what_stands_where_it_lands_and_at_home_as_the_ground_is()
+    {
+        WorldText price = null!;
+        Start(stage => price = AddPriceTile(stage.Level));
+        ShowOrders();
+        Play(0.5f);
+        var label = price.Object.GetInChildren<Label>()!;
+        MoveText(price, PixelOf(World.Find("order counters")!));
+        Play(0.5f);
+        Assert.True(price.Shift.Length() > 50, $"It stepped {price.Shift}.");
+        // A slide that stands up between the camera and where the price shows.
+        var landing = OnGround(price.Seen!.Value.Center);
+        var toward = (Camera.Main!.Object.Position - landing).Flat.Normalized;
+        stage.Level.AddChild(new SceneObject("slide") { LocalPosition = landing + toward * 1.5f })
+            .Add(new MeshRenderer { Mesh = new MeshBuilder().Box(Color.White, 2, 3, 0.5f).Build() });
+        Play(0.2f);
+        Assert.Equal((false, true), (Draws(CanvasPass.Lying, label), Draws(CanvasPass.OnTop, label)));
+
+        MoveText(price, Middle);
+        Play(0.5f);
+        Assert.True(price.Shift.Length() < 1, $"It stays {price.Shift} aside.");
+        Assert.Equal((true, false), (Draws(CanvasPass.Lying, label), Draws(CanvasPass.OnTop, label)));
+    }
+
+    /// <summary>Whether a turn of the world's canvases draws some of a label's letters.</summary>
+    private static bool Draws(CanvasPass pass, Label label)
+    {
+        var list = new DrawList();
+        list.CollectWorld(Camera.Main!, pass);
+        var letters = label.Rect.LocalRect;
+        foreach (var batch in list.Batches)
+        {
+            foreach (var corner in batch.IsText ? list.Corners.Slice(batch.Start, batch.Count) : [])
+            {
+                if (letters.Contains(label.Object.ToLocalPoint(corner.Position).XY))
+                    return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The point of the ground that shows at a pixel.</summary>
     private static Vector3 OnGround(Vector2 pixel)
     {

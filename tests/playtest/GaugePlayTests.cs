@@ -407,6 +407,37 @@ public sealed class GaugePlayTests : IDisposable
         Assert.Equal(0, hidden.HiddenFor(price));
     }
 
+    // Once off its place a price is drawn over the world: what stands where it lands is behind it, not before it.
+    [Fact]
+    public void A_price_that_stepped_off_a_panel_is_drawn_over_a_car_standing_where_it_shows()
+    {
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var person = new Newcomer(session);
+        var texts = new TextGauge(session);
+        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
+        new Hand(session).StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
+        var price = zone.Object.GetAllInChildren<WorldText>()
+            .First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);
+        courier.Object.Position = zone.Object.Position + new Vector3(0, 0, -6);
+        session.Wait(1.5f);
+        // A panel of the HUD comes up over the price's place.
+        var home = price.Seen!.Value.Center;
+        var hud = World.FindAll<Canvas>().First(canvas => canvas.Space == CanvasSpace.Screen).Object;
+        hud.AddWidget("panel", WidgetRect.At(Align.BottomLeft, home.X - 150, home.Y - 60, 300, 120),
+            new KeepClear { Push = Vector2.UnitY });
+        session.Wait(1);
+        Assert.True(price.Shift.Length() > 50 && Sight.Shows(price), $"It stepped {price.Shift}.");
+
+        // Parked where the price shows after the game has moved it, before the gauge looks.
+        var car = World.Find<CCar>()!;
+        session.Stepped += () => car.Object.Position = price.Object.Require<WidgetRect>().WorldCenter with { Y = 0 };
+        session.Wait(2.5f);
+        Assert.True(price.Shift.Length() > 50 && DrawnOnTop.IsOver(price.Object), $"It stepped back to {price.Shift}.");
+        Assert.Equal(0, hidden.HiddenFor(price));
+    }
+
     /// <summary>Loads meals as a crew member would be loaded: a player's counter keeps room for what is ordered.</summary>
     private static void LoadAsCrew(PlaySession session, CPlayerDelivery courier, EMealType meal, int count)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tiffin.Content.Level;
+using Tiffin.Content.UI;
 using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
@@ -54,21 +55,69 @@ public sealed class TownPlayTests : IDisposable
     [Fact]
     public void A_rich_player_can_reach_and_open_every_zone()
     {
-        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 1_000_000 };
+        save.Values = Rich;
         using var session = new PlaySession("town", seed: 1, save.Folder);
-        var bot = new TownBot(session);
-        session.Run(2, bot.Play);
         var (hand, zones) = (new Hand(session), World.FindAll<CUnlockableResourceManager>(includeInactive: true));
-        var driver = new Driver(session, hand, PlaySession.Level!.Player!.Agent);
-        Preferences.SetInt("IsHiredUIOpenedKey", 1);
-        while (zones.Where(zone => zone.IsLive).MinBy(zone => driver.WayTo(zone.Object.Position)) is { } next)
-            Assert.True(driver.StopAt(next.Object.Position) && session.WaitUntil(() => !next.Locked, within: 4),
-                $"{next} stays shut.");
+        var driver = OpenEveryZone(session, hand, () => { });
 
         Assert.All(zones, zone => Assert.False(zone.Locked, $"{zone} never appeared."));
         Assert.All(World.FindAll<CClient>(),
             client => Assert.True(driver.WayTo(client.GetOrderTakenPos()) < 300, $"{client} is cut off."));
         Assert.Empty(Faults.Reports.Concat(session.Watchdog.Findings));
+    }
+
+    // What is written on the ground must not be hidden behind what stands before it, seen from where a rider stops to read it.
+    [Fact]
+    public void Nothing_that_stands_up_stands_between_the_camera_and_what_is_written_on_the_ground()
+    {
+        save.Values = Rich;
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        var hand = new Hand(session);
+        var (hidden, looked) = (new HashSet<string>(), new HashSet<KeepInSight>());
+        // From the edge of each place drawn on the ground, as each stage of the town opens.
+        OpenEveryZone(session, hand, () =>
+        {
+            foreach (var place in World.FindAll<KeepInSight>().Where(place => place.Object.IsActiveInHierarchy)
+                .Where(looked.Add))
+            {
+                var mat = place.Area;
+                var edge = mat.WorldCenter with { Y = 0 } + Vector3.Back * (mat.Size.Y * mat.Object.WorldScale.Y / 2 + 1);
+                var courier = PlaySession.Level!.Player!.Object;
+                hand.Lift();
+                (courier.Position, courier.Forward) = (edge, Vector3.Forward);
+                session.Wait(1);
+                hidden.UnionWith(GroundTexts.HiddenFrom(edge, Reading));
+            }
+        });
+        Assert.True(looked.Count > 40, $"Looked from {looked.Count} places.");
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+        Assert.Empty(Faults.Reports);
+    }
+
+    /// <summary>How near a text the rider stands who reads it, in metres: anywhere on the screen of a portrait window.</summary>
+    private const float Reading = 30;
+
+    private static JsonObject Rich => new() { ["IsInit"] = 1, ["TotalCoins"] = 1_000_000 };
+
+    /// <summary>
+    /// Plays a rich player's first minutes, then drives to the nearest zone that shows and pays it until none is left, calling
+    /// back before the first and after each.
+    /// </summary>
+    private static Driver OpenEveryZone(PlaySession session, Hand hand, Action opened)
+    {
+        var bot = new TownBot(session);
+        session.Run(2, bot.Play);
+        var zones = World.FindAll<CUnlockableResourceManager>(includeInactive: true);
+        var driver = new Driver(session, hand, PlaySession.Level!.Player!.Agent);
+        Preferences.SetInt("IsHiredUIOpenedKey", 1);
+        opened();
+        while (zones.Where(zone => zone.IsLive).MinBy(zone => driver.WayTo(zone.Object.Position)) is { } next)
+        {
+            Assert.True(driver.StopAt(next.Object.Position) && session.WaitUntil(() => !next.Locked, within: 4),
+                $"{next} stays shut.");
+            opened();
+        }
+        return driver;
     }
 
     [Fact]

@@ -80,7 +80,7 @@ internal static class FarmMap
         Bin = Home.At(3.9f, PackingLine);
     // The basket's pad stands a gardener's width and more from Tulip Island's price, so that neither gives up any of its mat.
     public static readonly Spot DropPad = Home.At(-4, -9.1f), Payout = Home.At(-0.2f, -8), LandingPad = Home.At(7.5f, -12.9f);
-    public static readonly Spot Windmill = Home.At(0, 25.6f), MillYard = Home.At(0, 21), MillPad = Home.At(3.8f, 21.8f);
+    public static readonly Spot Windmill = Home.At(0, 25.6f), MillYard = Home.At(0, 21.6f), MillPad = Home.At(3.8f, 21.8f);
 
     /// <summary>The truck's places: where it is loaded, where it unloads, and the bay in which it turns to back up.</summary>
     public static readonly Spot Dock = new(2.2f, Road, Spot.East), Market = new(23, Road), TurningBay = new(7.4f, -21);

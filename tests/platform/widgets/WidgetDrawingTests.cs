@@ -114,6 +114,43 @@ public sealed class WidgetDrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_lifted_widget_of_a_lying_canvas_is_drawn_in_the_last_turn_where_and_as_its_canvas_would_draw_it()
+    {
+        var camera = Spawn(new Camera());
+        var mat = World.Create("zone").AddWorldCanvas("mat", new(0, -2, 10), new(200));
+        mat.Forward = Vector3.Down;
+        mat.Add(new WidgetGroup { Alpha = 0.5f });
+        mat.AddImage("frame", WidgetRect.Stretched(), null);
+        var price = mat.AddWidget("price", WidgetRect.Centered(100, 50), new DrawnOnTop { IsEnabled = false });
+        price.AddImage("coin", WidgetRect.Stretched(), null);
+        var home = Quads(camera, CanvasPass.Lying)[1];
+        Assert.Empty(Quads(camera, CanvasPass.OnTop));
+
+        price.Require<DrawnOnTop>().IsEnabled = true;
+        Assert.Single(Quads(camera, CanvasPass.Lying));
+        Assert.Empty(Quads(camera, CanvasPass.Standing));
+        var lifted = Assert.Single(Quads(camera, CanvasPass.OnTop));
+        Assert.Equal(home, lifted);
+        Assert.All(lifted, corner => Assert.Equal(128, corner.Color.A));
+
+        // Out of view it is culled by its own place, not its canvas's.
+        price.Require<WidgetRect>().Offset = new(4000, 0);
+        Step();
+        Assert.Empty(Quads(camera, CanvasPass.OnTop));
+        price.Require<WidgetRect>().Offset = default;
+        Step();
+        Assert.Single(Quads(camera, CanvasPass.OnTop));
+        mat.IsActive = false;
+        Assert.Empty(Quads(camera, CanvasPass.OnTop));
+    }
+
+    private CanvasVertex[][] Quads(Camera camera, CanvasPass pass)
+    {
+        list.CollectWorld(camera, pass);
+        return [.. list.Corners.ToArray().Chunk(6)];
+    }
+
+    [Fact]
     public void A_frame_that_shows_nothing_new_allocates_nothing()
     {
         var camera = Spawn(new Camera());

@@ -4,7 +4,8 @@ namespace Tiffin.Content.UI;
 /// Something written in the world, or over the screen, and how it keeps clear. What the player needs (an open order's bubble,
 /// a price, a counter's bar while it shows, a message meant to be read) never fades: it steps off the HUD's band, the body
 /// of the player's character, the guide arrow and what it gives way to, and into the screen at its edges; written in the
-/// world, it also steps from behind what stands up there, and lands on no mat but its own place's. Any other text fades
+/// world, it also steps from behind what stands up there, lands on no mat but its own place's, and once off its place is
+/// drawn over the world, where it no longer lies where it is written. Any other text fades
 /// while it lies under the band or under a text that outranks it, and one written in the world while the screen's edge
 /// cuts it.
 /// </summary>
@@ -17,6 +18,9 @@ public sealed class WorldText : Component
     public const int Caption = 1, Status = 2, Needed = 3, Guide = 4;
 
     private const float FadeRate = 7;
+
+    // Pixels off its place beyond which one written in the world no longer lies where it is written, and is drawn over it.
+    private const float Lifted = 1;
 
     // In pixels.
     private const float EdgeSlack = 3;
@@ -51,6 +55,7 @@ public sealed class WorldText : Component
     public WidgetGroup? Fade;
 
     private Canvas? canvas;
+    private DrawnOnTop? onTop;
     private Rect? seen, home;
     private Vector2 shift;
     // Where the widget that steps aside stands of itself.
@@ -92,6 +97,8 @@ public sealed class WorldText : Component
         Fade ??= Object.Add(new WidgetGroup());
         Place ??= Object.GetInParents<KeepInSight>();
         ink = (Area?.Object ?? Object).Get<Label>();
+        if (Aside is { } aside)
+            onTop = aside.Object.Get<DrawnOnTop>() ?? aside.Object.Add(new DrawnOnTop { IsEnabled = false });
     }
 
     protected override void OnEnable()
@@ -159,6 +166,9 @@ public sealed class WorldText : Component
         if (home is { } rect)
             seen = StepAside.Moved(rect, shift);
         rest ??= Aside!.Offset;
+        var isLifted = IsInWorld && shift.LengthSquared() > Lifted * Lifted;
+        if (onTop!.IsEnabled != isLifted)
+            onTop.IsEnabled = isLifted;
         // From where it shows now toward where it should, so that the plane's foreshortening does not carry it off its place.
         if (shift == Vector2.Zero || shown is not { } now || seen is not { } then)
             Aside!.Offset = rest.Value;
@@ -171,6 +181,7 @@ public sealed class WorldText : Component
     {
         if (rest is { } place)
             (Aside!.Offset, shift, rest) = (place, Vector2.Zero, null);
+        onTop?.IsEnabled = false;
     }
 
     /// <summary>

@@ -63,7 +63,8 @@ public sealed class CoverGauge(PlaySession session, Newcomer person) : Gauge(ses
             {
                 points.Clear();
                 points.Add(price.Rect.WorldCenter);
-                if (what is null && price.Text != "" && IsHidden(camera, all: true))
+                // A price that stepped off its mat is drawn over the tower.
+                if (what is null && price.Text != "" && !DrawnOnTop.IsOver(price.Object) && IsHidden(camera, all: true))
                     what = $"the price {price.Text}";
             }
         }

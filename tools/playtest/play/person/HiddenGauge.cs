@@ -6,8 +6,8 @@ namespace Tiffin.Playtest;
 /// The longest time that a text the player needs lay on the screen, or its place did, but the text could not be read: the
 /// bubble of an open order, or the price of a zone or a station near the character. It cannot be read while the game fades
 /// it (under the HUD's clear band, or under another text), while it lies or is pushed off the screen or is cut by its edge,
-/// or while a widget of the HUD, the joystick, another text or the tower lies over it, or, drawn in the world, a building,
-/// a car or the crew stands before it.
+/// or while a widget of the HUD, the joystick or another text drawn after it lies over it, or, drawn in the world and not
+/// over it, the tower, a building, a car or the crew stands before it.
 /// </summary>
 public sealed class HiddenGauge(PlaySession session, TextGauge texts, CoverGauge tower) : Gauge(session)
 {
@@ -85,19 +85,31 @@ public sealed class HiddenGauge(PlaySession session, TextGauge texts, CoverGauge
                 return $"on the screen under the HUD's {widget.Object}";
         }
         var depth = camera.WorldToScreen(Middle(text)).Z;
+        var isOnTop = IsOnTop(text);
         foreach (var (label, labelBox, isHud, _, _) in texts.Texts)
         {
             if (TextGauge.IsWithin(label.Object, text.Object) || ScreenBoxes.Overlap(box, labelBox) <= Covered * area)
                 continue;
-            // The HUD is drawn over the world, and in the world the nearer over the farther.
-            if (isHud || camera.WorldToScreen(label.Rect.WorldCenter).Z < depth)
+            // The HUD is drawn over the world, what is drawn over the world over what lies in it, and of two drawn in one turn
+            // the nearer over the farther.
+            var isLabelOnTop = DrawnOnTop.IsOver(label.Object);
+            if (isHud || isLabelOnTop && !isOnTop
+                || isLabelOnTop == isOnTop && camera.WorldToScreen(label.Rect.WorldCenter).Z < depth)
                 return $"on the screen under \"{label.Text}\"";
         }
+        if (isOnTop)
+            return null;
         if (tower.IsUnderTower(Middle(text)))
             return "on the screen under the tower";
-        var isDepthTested = text.Object.GetInParents<Canvas>() is { Space: CanvasSpace.World };
-        return isDepthTested && StandsBefore(Middle(text), camera, player) is { } what ? $"on the screen behind {what}" : null;
+        return StandsBefore(Middle(text), camera, player) is { } what ? $"on the screen behind {what}" : null;
     }
+
+    /// <summary>
+    /// Whether a text is drawn over the world, where nothing that stands there hides it: on the screen, on a billboard, or
+    /// written in the world and lifted over it once it stepped off its place.
+    /// </summary>
+    private static bool IsOnTop(WorldText text) =>
+        text.Object.GetInParents<Canvas>() is not { Space: CanvasSpace.World } || DrawnOnTop.IsOver(Area(text)!.Object);
 
     /// <summary>Whether the place that a text stands for shows, more than a sliver in from the screen's edge.</summary>
     private static bool IsInView(Vector3 place, Camera camera) => camera.WorldToScreen(place) is { Z: > 0 } pixel
