@@ -69,12 +69,14 @@ internal static class Grounds
             front = MathF.Min(front, at.Z - building.Footprint.Y / 2 - Clearance);
         scenery.Open(Between(west + Clearance, east - Clearance, south + Clearance, front));
         scenery.Open(Between(Gate.X - 2, Gate.X + 2, front - 1, Yard.Max.Y + 1));
+        // Short of the barrier's post, which stands at the lane's side inside the fence.
+        var beforePost = Gate.Z - Depot.BarrierPost.Footprint.Y / 2 - Clearance;
         var wall = west;
         for (var i = 0; i <= row.Length; i++)
         {
             var next = i < row.Length ? row[i].At.X - row[i].Building.Footprint.X / 2 : east;
             if (wall < Gate.X && Gate.X < next)
-                scenery.Open(Between(wall + Clearance, next - Clearance, front - 1, north - Clearance));
+                scenery.Open(Between(wall + Clearance, next - Clearance, front - 1, beforePost));
             else
                 scenery.Run(Props.Fence, (wall, front + Clearance), (next, front + Clearance));
             wall = i < row.Length ? row[i].At.X + row[i].Building.Footprint.X / 2 : wall;

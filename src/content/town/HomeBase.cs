@@ -16,7 +16,7 @@ internal static class HomeBase
     public static void AddBarrier(Scenery scenery, SceneObject level)
     {
         var post = TownMap.Gate.Shifted(GateWidth / 2, 0);
-        scenery.Obstacle(Depot.BarrierPost, post);
+        scenery.Put(Depot.BarrierPost, post);
 
         // The arm swings about its parent's up axis, so the hinge is laid on its back to lift it clear of the road.
         var hinge = level.AddChild("hinge", post.Position + new Vector3(0, 1.1f, 0.8f));
