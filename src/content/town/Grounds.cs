@@ -59,13 +59,28 @@ internal static class Grounds
         scenery.Take(Between(west, east, south - 2, north));
         Pave(scenery, Yard, Concrete, 3);
         // Nobody can get in among the buildings, or behind them: the yard ends in one straight line before the deepest of them,
-        // so that a courier pushed at the row slides along it rather than into the slits between two buildings.
+        // so that a courier pushed at the row slides along it rather than into the slits between two buildings. A picket fence
+        // closes each slit on that line, so that what stops him is drawn; the one wide gap, which holds the gate's lane, is open
+        // paving from wall to wall.
+        ReadOnlySpan<(Spot At, Building Building)> row =
+            [(Garage, Depot.Garage), (Workshop, Depot.Workshop), (TipKiosk, Depot.TipKiosk), (CrewOffice, Depot.CrewOffice)];
         var front = float.PositiveInfinity;
-        foreach (var (at, building) in (ReadOnlySpan<(Spot, Building)>)
-            [(Garage, Depot.Garage), (Workshop, Depot.Workshop), (TipKiosk, Depot.TipKiosk), (CrewOffice, Depot.CrewOffice)])
+        foreach (var (at, building) in row)
             front = MathF.Min(front, at.Z - building.Footprint.Y / 2 - Clearance);
         scenery.Open(Between(west + Clearance, east - Clearance, south + Clearance, front));
         scenery.Open(Between(Gate.X - 2, Gate.X + 2, front - 1, Yard.Max.Y + 1));
+        // Short of the barrier's post, which stands at the lane's side inside the fence.
+        var beforePost = Gate.Z - Depot.BarrierPost.Footprint.Y / 2 - Clearance;
+        var wall = west;
+        for (var i = 0; i <= row.Length; i++)
+        {
+            var next = i < row.Length ? row[i].At.X - row[i].Building.Footprint.X / 2 : east;
+            if (wall < Gate.X && Gate.X < next)
+                scenery.Open(Between(wall + Clearance, next - Clearance, front - 1, beforePost));
+            else
+                scenery.Run(Props.Fence, (wall, front + Clearance), (next, front + Clearance));
+            wall = i < row.Length ? row[i].At.X + row[i].Building.Footprint.X / 2 : wall;
+        }
         scenery.Run(Props.Fence,
             (Gate.X - 2.9f, north), (west, north), (west, south), (east, south), (east, north), (Gate.X + 5.6f, north));
         // A courier on the pavement beyond it would be hidden but for his helmet, so it clears out of the way as a building does.

@@ -50,7 +50,8 @@ internal static class Market
     public static void AddStore(SceneObject level, Scenery scenery, Spot at, Dish dish, EMealType meal, ZonePlan plan)
     {
         var building = Shops.Store(dish);
-        var site = level.AddChild(building.Name, at).WithTrigger(DeliveryLayers.Store, 4, new(0, 1, 5));
+        // A customer waits wherever he first touches this ball, so it keeps to the doorstep, clear of the marker's caption.
+        var site = level.AddChild(building.Name, at).WithTrigger(DeliveryLayers.Store, 2.4f, new(0, 1, 5));
         site.Tag = CProductSpecificItemTags.StoreTag;
         site.AddBuilding(building);
         scenery.Block(at.Shifted(0, 0.4f), building.Footprint + new Vector2(0, 0.8f));
