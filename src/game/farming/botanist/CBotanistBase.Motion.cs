@@ -43,7 +43,8 @@ public partial class CBotanistBase
         SpeedLockEnable = isOn;
     }
 
-    public virtual bool CanStartWaterFlow() => IsWateringOnTheMove() && Pointer.IsHeld;
+    public virtual bool CanStartWaterFlow() =>
+        (IsWateringOnTheMove() && Pointer.IsHeld) || (WorksWhereHeStands(GetCurrentFieldEntry()) && CurrentSpeed > DeadZone);
 
     /// <summary>Steering without an agent, for a scene that has no navigation mesh.</summary>
     public void KinematicMotionControl()
@@ -118,7 +119,7 @@ public partial class CBotanistBase
             case EBotanistBehaviour.Idle:
                 ManageIdleBehaviourAnimation();
                 break;
-            case EBotanistBehaviour.Digging when DigsWhereHeStands(cell):
+            case EBotanistBehaviour.Digging when WorksWhereHeStands(cell):
                 body.Dig();
                 break;
             case EBotanistBehaviour.Digging when !StayOnIdle():
@@ -130,13 +131,13 @@ public partial class CBotanistBase
             case EBotanistBehaviour.Watering:
                 AnimateWatering(body, cell);
                 break;
-            case EBotanistBehaviour.Seeding when !StayOnIdle():
+            case EBotanistBehaviour.Seeding when WorksWhereHeStands(cell) || !StayOnIdle():
                 if (cell is not null && HasWorkInHand() && CheckSeedingNeededAroundNeigbour(cell))
                     body.Seed();
                 else
                     body.SeedWalkingEnable();
                 break;
-            case EBotanistBehaviour.Harvesting when IsCuttingInProgress || !StayOnIdle():
+            case EBotanistBehaviour.Harvesting when IsCuttingInProgress || WorksWhereHeStands(cell) || !StayOnIdle():
                 if (WouldCut(cell))
                     body.Cut();
                 else
@@ -147,9 +148,10 @@ public partial class CBotanistBase
             CurrentSpeed = 0;
     }
 
-    // The player who stops with the hoe on soil that is not dug yet goes on swinging, and breaks the ground he stands on.
-    private bool DigsWhereHeStands(CFieldEntry? cell) =>
-        MotionUserControlled && CurrentJoystickSpeedCommand <= DeadZone && cell is { IsDigged: false } && HasWorkInHand();
+    // The player who stops where he is seen over a cell that still needs the work in hand goes on working it: a person lets
+    // go at the end of a row, where the last cell of a pass lies at the field's corner, and looks for it to be done.
+    private bool WorksWhereHeStands(CFieldEntry? cell) =>
+        MotionUserControlled && CurrentJoystickSpeedCommand <= DeadZone && cell is not null && NeedsWork(cell) && HasWorkInHand();
 
     // A swing roots the botanist until it cuts, so it must not start in vain.
     private bool WouldCut(CFieldEntry? cell) =>
@@ -157,7 +159,7 @@ public partial class CBotanistBase
 
     private void AnimateWatering(CBotanistAnimationController body, CFieldEntry? cell)
     {
-        if (StayOnIdle())
+        if (!WorksWhereHeStands(cell) && StayOnIdle())
         {
             ToolManager.WaterToolController.StopWaterFlow();
             body.SeedIdle();
