@@ -4,7 +4,13 @@ namespace Tiffin.Content.Farm;
 public static class FarmBalance
 {
     /// <summary>Metres.</summary>
-    public const float CellSize = 1.8f, MagnetReach = 1.7f;
+    public const float CellSize = 1.8f;
+
+    /// <summary>
+    /// Metres from the middle of the gardener's body. On the ground it reaches past the crown of his hat as the camera draws
+    /// it, more than two metres north of his feet, so that no coin that lands near him lies hidden behind him.
+    /// </summary>
+    public const float MagnetReach = 2.1f;
 
     /// <summary>
     /// Seconds of growth, and how much faster a watered cell grows. Left dry, a flower takes five minutes, so it is still a
