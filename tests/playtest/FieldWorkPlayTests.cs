@@ -28,9 +28,9 @@ public sealed class FieldWorkPlayTests() : StartedFarm(seed: 1)
         Assert.Empty(Faults.Reports);
     }
 
-    // The last cell of a pass lies at a corner, where a person lets go with the gardener drawn over it, facing on out of the
-    // field along the row, or come up from the lane with his feet still short of the field. Each chore is left with only the
-    // corner's cell to do, and he is let go there, seen over its outer quarter.
+    // The last cell of a pass lies at a corner, where a person lets go with the gardener drawn over it, come up the screen to
+    // it, from the lane with his feet still short of the field at the near corners. Each chore is left with only the corner's
+    // cell to do, and he is let go there, seen over its outer quarter.
     [Theory]
     [InlineData(EResourceType.DigMachine)]
     [InlineData(EResourceType.Seed)]
@@ -51,11 +51,29 @@ public sealed class FieldWorkPlayTests() : StartedFarm(seed: 1)
             Take(Station(kind));
             var outward = new Vector3(column == 0 ? -1 : 1, 0, row == 0 ? -1 : 1);
             ShowOver(corner.Center + outward * (field.CellSizeMeter / 4));
-            Gardener.Object.Forward = outward with { Z = 0 };
+            Gardener.Object.Forward = Vector3.Forward;
             if (!Session.WaitUntil(() => IsDone(kind, corner), within: 4))
                 missed.Add($"({row}, {column}), his feet {Gardener.Object.Position - corner.Center:F2} from its middle");
         }
         Assert.True(missed.Count == 0, $"Let go over the last cell, {kind} leaves {string.Join("; ", missed)}.");
+        Assert.Empty(Faults.Reports);
+    }
+
+    // Let go over the one dry cell of a field, turned down the screen: the can would pour on the watered row below him.
+    [Fact]
+    public void Let_go_facing_away_from_the_dry_cell_that_he_is_seen_over_he_pours_no_water_on_wet_soil()
+    {
+        var field = HomeField;
+        Take(Station(EResourceType.WaterWell));
+        ShowOver(field.Object.Position);
+        var dry = field.FieldEntries[2, 1];
+        LeaveOnly(EResourceType.WaterWell, field, dry);
+        Take(Station(EResourceType.WaterWell));
+        ShowOver(dry.Center);
+        Gardener.Object.Forward = Vector3.Back;
+        Session.Wait(3);
+        var can = Gardener.GetToolManager().WaterToolController;
+        Assert.True(can.FillShare == 1, $"Standing still, he poured {1 - can.FillShare:P0} of the can on to wet soil.");
         Assert.Empty(Faults.Reports);
     }
 

@@ -5,6 +5,9 @@ public partial class CBotanistBase
 {
     private const float Acceleration = 20, DeadZone = 0.1f;
 
+    /// <summary>Metres ahead of the feet to the middle of where the can's water falls.</summary>
+    private const float PourReach = 1.2f;
+
     public float WalkSpeedMetersPerSec = 5;
 
     /// <summary>The base speed. It is multiplied by <see cref="DigSpeedScale"/> when the botanist is created.</summary>
@@ -149,9 +152,17 @@ public partial class CBotanistBase
     }
 
     // The player who stops where he is seen over a cell that still needs the work in hand goes on working it: a person lets
-    // go at the end of a row, where the last cell of a pass lies at the field's corner, and looks for it to be done.
-    private bool WorksWhereHeStands(CFieldEntry? cell) =>
-        MotionUserControlled && CurrentJoystickSpeedCommand <= DeadZone && cell is not null && NeedsWork(cell) && HasWorkInHand();
+    // go at the end of a row, where the last cell of a pass lies at the field's corner, and looks for it to be done. The can
+    // pours ahead of him, so it goes on only while the water falls on a cell that is dry.
+    private bool WorksWhereHeStands(CFieldEntry? cell)
+    {
+        if (!MotionUserControlled || CurrentJoystickSpeedCommand > DeadZone || !HasWorkInHand())
+            return false;
+        var worked = BotanistBehaviour == EBotanistBehaviour.Watering
+            ? GetCurrentFieldEntry(Object.Position + Object.Forward * PourReach)
+            : cell;
+        return worked is not null && NeedsWork(worked);
+    }
 
     // A swing roots the botanist until it cuts, so it must not start in vain.
     private bool WouldCut(CFieldEntry? cell) =>
