@@ -33,8 +33,11 @@ public static class FarmBalance
     /// <summary>Handfuls: at first enough to sow a field in the passes that a wandering hand takes.</summary>
     public static readonly UpgradePlan Seeds = new("farm.seeds", 36, 80, Levels: 4, (20, 60, 140, 140, 140));
 
-    /// <summary>Seconds of pouring.</summary>
-    public static readonly UpgradePlan Water = new("farm.water", 15, 36, Levels: 4, (20, 60, 140, 140, 140));
+    /// <summary>
+    /// Seconds of pouring: at first enough to water a field at a slow walker's pace, who lets go to look now and then, without
+    /// a trip back to the well in the middle of it.
+    /// </summary>
+    public static readonly UpgradePlan Water = new("farm.water", 24, 36, Levels: 4, (20, 60, 140, 140, 140));
 
     /// <summary>Flowers a second.</summary>
     public static readonly UpgradePlan Packer = new("farm.packer", 3, 6, Levels: 4, (30, 80, 160, 160, 160));
