@@ -28,6 +28,55 @@ public sealed class FieldWorkPlayTests() : StartedFarm(seed: 1)
         Assert.Empty(Faults.Reports);
     }
 
+    // The last cell of a pass lies at a corner, where a person lets go with the gardener drawn over it, come up the screen to
+    // it, from the lane with his feet still short of the field at the near corners. Each chore is left with only the corner's
+    // cell to do, and he is let go there, seen over its outer quarter.
+    [Theory]
+    [InlineData(EResourceType.DigMachine)]
+    [InlineData(EResourceType.Seed)]
+    [InlineData(EResourceType.WaterWell)]
+    [InlineData(EResourceType.Harvest)]
+    public void Let_go_drawn_over_the_last_cell_at_a_corner_of_the_field_he_works_it(EResourceType kind)
+    {
+        var field = HomeField;
+        // Begun on the bare field, as the guide leads a player to it.
+        Take(Station(kind));
+        ShowOver(field.Object.Position);
+        var (top, east) = (field.RowCountAlongZ - 1, field.ColCountAlongX - 1);
+        var missed = new List<string>();
+        foreach (var (row, column) in (ReadOnlySpan<(int, int)>)[(0, 0), (0, east), (top, 0), (top, east)])
+        {
+            var corner = field.FieldEntries[row, column];
+            LeaveOnly(kind, field, corner);
+            Take(Station(kind));
+            var outward = new Vector3(column == 0 ? -1 : 1, 0, row == 0 ? -1 : 1);
+            ShowOver(corner.Center + outward * (field.CellSizeMeter / 4));
+            Gardener.Object.Forward = Vector3.Forward;
+            if (!Session.WaitUntil(() => IsDone(kind, corner), within: 4))
+                missed.Add($"({row}, {column}), his feet {Gardener.Object.Position - corner.Center:F2} from its middle");
+        }
+        Assert.True(missed.Count == 0, $"Let go over the last cell, {kind} leaves {string.Join("; ", missed)}.");
+        Assert.Empty(Faults.Reports);
+    }
+
+    // Let go over the one dry cell of a field, turned down the screen: the can would pour on the watered row below him.
+    [Fact]
+    public void Let_go_facing_away_from_the_dry_cell_that_he_is_seen_over_he_pours_no_water_on_wet_soil()
+    {
+        var field = HomeField;
+        Take(Station(EResourceType.WaterWell));
+        ShowOver(field.Object.Position);
+        var dry = field.FieldEntries[2, 1];
+        LeaveOnly(EResourceType.WaterWell, field, dry);
+        Take(Station(EResourceType.WaterWell));
+        ShowOver(dry.Center);
+        Gardener.Object.Forward = Vector3.Back;
+        Session.Wait(3);
+        var can = Gardener.GetToolManager().WaterToolController;
+        Assert.True(can.FillShare == 1, $"Standing still, he poured {1 - can.FillShare:P0} of the can on to wet soil.");
+        Assert.Empty(Faults.Reports);
+    }
+
     [Fact]
     public void A_gardener_who_stands_still_with_the_hoe_digs_the_patch_he_is_seen_over()
     {
@@ -169,6 +218,40 @@ public sealed class FieldWorkPlayTests() : StartedFarm(seed: 1)
             Hand.Lift();
         }
         Assert.Empty(Faults.Reports);
+    }
+
+    private static bool IsDone(EResourceType kind, CFieldEntry cell) => kind switch
+    {
+        EResourceType.DigMachine => cell.IsDigged,
+        EResourceType.Seed => cell.IsSeeded,
+        EResourceType.WaterWell => cell.IsWatered,
+        _ => cell.IsCropCut,
+    };
+
+    // Every cell done for the chore but the one; to cut, that one alone bears flowers.
+    private void LeaveOnly(EResourceType kind, CFieldBase field, CFieldEntry left)
+    {
+        field.StartDig();
+        field.StartSeeding();
+        field.StartWater();
+        field.StartHarverst();
+        foreach (var cell in field.FieldEntries)
+        {
+            if (kind != EResourceType.DigMachine || cell != left)
+                field.Dig(cell);
+            if (cell == left)
+                continue;
+            if (kind == EResourceType.Seed)
+                field.Seed(cell, EPlantID.Daisy);
+            else if (kind == EResourceType.WaterWell)
+                field.Water(cell);
+        }
+        if (kind == EResourceType.Harvest)
+        {
+            field.Seed(left, EPlantID.Daisy);
+            field.Water(left);
+            Assert.True(Session.WaitUntil(() => left.IsGrowthComplete, within: 15));
+        }
     }
 
     private static CResourceBase Station(EResourceType kind) => World.FindAll<CResourceBase>()

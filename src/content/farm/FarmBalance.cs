@@ -4,7 +4,13 @@ namespace Tiffin.Content.Farm;
 public static class FarmBalance
 {
     /// <summary>Metres.</summary>
-    public const float CellSize = 1.8f, MagnetReach = 1.7f;
+    public const float CellSize = 1.8f;
+
+    /// <summary>
+    /// Metres from the middle of the gardener's body. On the ground it reaches past the crown of his hat as the camera draws
+    /// it, more than two metres north of his feet, so that no coin that lands near him lies hidden behind him.
+    /// </summary>
+    public const float MagnetReach = 2.1f;
 
     /// <summary>
     /// Seconds of growth, and how much faster a watered cell grows. Left dry, a flower takes five minutes, so it is still a
@@ -27,8 +33,11 @@ public static class FarmBalance
     /// <summary>Handfuls: at first enough to sow a field in the passes that a wandering hand takes.</summary>
     public static readonly UpgradePlan Seeds = new("farm.seeds", 36, 80, Levels: 4, (20, 60, 140, 140, 140));
 
-    /// <summary>Seconds of pouring.</summary>
-    public static readonly UpgradePlan Water = new("farm.water", 15, 36, Levels: 4, (20, 60, 140, 140, 140));
+    /// <summary>
+    /// Seconds of pouring: at first enough to water a field at a slow walker's pace, who lets go to look now and then, without
+    /// a trip back to the well in the middle of it.
+    /// </summary>
+    public static readonly UpgradePlan Water = new("farm.water", 24, 36, Levels: 4, (20, 60, 140, 140, 140));
 
     /// <summary>Flowers a second.</summary>
     public static readonly UpgradePlan Packer = new("farm.packer", 3, 6, Levels: 4, (30, 80, 160, 160, 160));

@@ -5,6 +5,9 @@ public partial class CBotanistBase
 {
     private const float Acceleration = 20, DeadZone = 0.1f;
 
+    /// <summary>Metres ahead of the feet to the middle of where the can's water falls.</summary>
+    private const float PourReach = 1.2f;
+
     public float WalkSpeedMetersPerSec = 5;
 
     /// <summary>The base speed. It is multiplied by <see cref="DigSpeedScale"/> when the botanist is created.</summary>
@@ -43,7 +46,8 @@ public partial class CBotanistBase
         SpeedLockEnable = isOn;
     }
 
-    public virtual bool CanStartWaterFlow() => IsWateringOnTheMove() && Pointer.IsHeld;
+    public virtual bool CanStartWaterFlow() =>
+        (IsWateringOnTheMove() && Pointer.IsHeld) || (WorksWhereHeStands(GetCurrentFieldEntry()) && CurrentSpeed > DeadZone);
 
     /// <summary>Steering without an agent, for a scene that has no navigation mesh.</summary>
     public void KinematicMotionControl()
@@ -118,7 +122,7 @@ public partial class CBotanistBase
             case EBotanistBehaviour.Idle:
                 ManageIdleBehaviourAnimation();
                 break;
-            case EBotanistBehaviour.Digging when DigsWhereHeStands(cell):
+            case EBotanistBehaviour.Digging when WorksWhereHeStands(cell):
                 body.Dig();
                 break;
             case EBotanistBehaviour.Digging when !StayOnIdle():
@@ -130,13 +134,13 @@ public partial class CBotanistBase
             case EBotanistBehaviour.Watering:
                 AnimateWatering(body, cell);
                 break;
-            case EBotanistBehaviour.Seeding when !StayOnIdle():
+            case EBotanistBehaviour.Seeding when WorksWhereHeStands(cell) || !StayOnIdle():
                 if (cell is not null && HasWorkInHand() && CheckSeedingNeededAroundNeigbour(cell))
                     body.Seed();
                 else
                     body.SeedWalkingEnable();
                 break;
-            case EBotanistBehaviour.Harvesting when IsCuttingInProgress || !StayOnIdle():
+            case EBotanistBehaviour.Harvesting when IsCuttingInProgress || WorksWhereHeStands(cell) || !StayOnIdle():
                 if (WouldCut(cell))
                     body.Cut();
                 else
@@ -147,9 +151,18 @@ public partial class CBotanistBase
             CurrentSpeed = 0;
     }
 
-    // The player who stops with the hoe on soil that is not dug yet goes on swinging, and breaks the ground he stands on.
-    private bool DigsWhereHeStands(CFieldEntry? cell) =>
-        MotionUserControlled && CurrentJoystickSpeedCommand <= DeadZone && cell is { IsDigged: false } && HasWorkInHand();
+    // The player who stops where he is seen over a cell that still needs the work in hand goes on working it: a person lets
+    // go at the end of a row, where the last cell of a pass lies at the field's corner, and looks for it to be done. The can
+    // pours ahead of him, so it goes on only while the water falls on a cell that is dry.
+    private bool WorksWhereHeStands(CFieldEntry? cell)
+    {
+        if (!MotionUserControlled || CurrentJoystickSpeedCommand > DeadZone || !HasWorkInHand())
+            return false;
+        var worked = BotanistBehaviour == EBotanistBehaviour.Watering
+            ? GetCurrentFieldEntry(Object.Position + Object.Forward * PourReach)
+            : cell;
+        return worked is not null && NeedsWork(worked);
+    }
 
     // A swing roots the botanist until it cuts, so it must not start in vain.
     private bool WouldCut(CFieldEntry? cell) =>
@@ -157,7 +170,7 @@ public partial class CBotanistBase
 
     private void AnimateWatering(CBotanistAnimationController body, CFieldEntry? cell)
     {
-        if (StayOnIdle())
+        if (!WorksWhereHeStands(cell) && StayOnIdle())
         {
             ToolManager.WaterToolController.StopWaterFlow();
             body.SeedIdle();
