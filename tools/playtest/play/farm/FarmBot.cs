@@ -66,7 +66,7 @@ public sealed class FarmBot : Bot
             Hand.Steer(errand.Place - Driver.Position);
             return;
         }
-        // Tools work only on the move, so a cell that is not done yet is crossed again.
+        // It does not wait on a cell to be done: it works on through it, crossing it again if need be.
         var heading = Gardener.Object.Forward;
         for (var until = Session.Seconds + 0.4f; Session.Seconds < until && Guide.Errand == errand;)
             Hand.Steer(heading);
