@@ -146,10 +146,9 @@ public sealed class GaugePlayTests : PlayedTown
     [InlineData(false)]
     public void A_rest_that_begins_beside_a_mat_and_creeps_onto_it_is_judged_on_the_mat(bool isDeaf)
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var pads = new PadGauge(session, new Newcomer(session));
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!.Object;
+        var courier = Start(session).Courier.Object;
         var marker = World.Find<UpgradeSpot>()!;
         var mat = DrawnPad.All().Single(pad => pad.Frame.Object.GetInParents<UpgradeSpot>() == marker);
         marker.Object.GetAllInChildren<Collider>().Where(collider => collider.IsTrigger).ToList()
@@ -178,11 +177,10 @@ public sealed class GaugePlayTests : PlayedTown
     [InlineData(false)]
     public void A_drain_that_stops_part_way_is_a_wait_for_as_long_as_it_stands(bool stalls)
     {
-        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        Save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
+        using var session = Open();
         var pads = new PadGauge(session, new Newcomer(session));
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!.Object;
+        var courier = Start(session).Courier.Object;
         var zone = World.FindAll<CUnlockableResourceManager>().Single(zone => zone.Object.Name == "town.cottages.4 zone");
         var price = zone.CurrentUnlockCost;
         courier.Position = zone.Object.Position with { Y = courier.Position.Y };
@@ -397,12 +395,11 @@ public sealed class GaugePlayTests : PlayedTown
     [Fact]
     public void A_price_that_stepped_off_a_panel_is_drawn_over_a_car_standing_where_it_shows()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
         var texts = new TextGauge(session);
         var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (_, courier, _) = Start(session);
         var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
         var price = zone.Object.GetAllInChildren<WorldText>()
             .First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);
