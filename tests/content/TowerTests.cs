@@ -96,7 +96,7 @@ public sealed class TowerTests : IDisposable
             "a place to stop" => tips.Area.OnScreen(camera)!.Value,
             _ => bubble.Seen!.Value,
         };
-        var over = meals.Where(meal => Box(camera, meal.Renderer.Bounds).Overlaps(sight)).ToList();
+        var over = meals.Where(meal => BodyInView.Boxed(camera, meal.Renderer.Bounds)?.Overlaps(sight) is true).ToList();
         Assert.NotEmpty(over);
         Assert.All(over, meal => Assert.True(TowerSeeThrough.IsSeeThrough(meal)));
         Assert.False(TowerSeeThrough.IsSeeThrough(meals[0]));
@@ -112,22 +112,10 @@ public sealed class TowerTests : IDisposable
         crew.Object.Position = courier.Object.Position + new Vector3(-10, 0, 1);
         session.Wait(0.5f);
         Assert.True(
-            Box(camera, meals[^1].Renderer.Bounds).Overlaps(new(Vector2.Zero, Screen.Size)), "The tower is in the picture.");
+            BodyInView.Boxed(camera, meals[^1].Renderer.Bounds)?.Overlaps(new(Vector2.Zero, Screen.Size)) is true,
+            "The tower is in the picture.");
         Assert.DoesNotContain(meals, TowerSeeThrough.IsSeeThrough);
         Assert.All(meals, meal => Assert.Same(paint, meal.Renderer.SharedMaterial));
-    }
-
-    // The square on the screen round a part's bounds.
-    private static Rect Box(Camera camera, Bounds bounds)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var sign = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1);
-            var seen = camera.WorldToScreen(bounds.Center + bounds.Extents * sign).XY;
-            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
-        }
-        return new(min, max - min);
     }
 
     // Whether a meal that is not see-through lies before the rider or a place to stop, as the player sees them.
@@ -140,8 +128,8 @@ public sealed class TowerTests : IDisposable
             if (TowerSeeThrough.IsSeeThrough(meal))
                 continue;
             var center = camera.WorldToScreen(meal.Object.Position);
-            var reach = 0.5f * Screen.Height / (2 * center.Z * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2));
-            var square = new Rect(center.XY - new Vector2(reach), new(2 * reach));
+            if (BodyInView.Ball(camera, meal.Object.Position, 0.5f) is not { } square)
+                continue;
             if (rider.Z > center.Z && square.Contains(rider.XY))
                 return true;
             foreach (var place in KeepInSight.Live)

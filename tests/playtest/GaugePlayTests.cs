@@ -7,19 +7,15 @@ using Tiffin.Playtest;
 namespace Tiffin.Tests.Playtest;
 
 /// <summary>Each of the newcomer's gauges reads its snag when a small scene stages it, and nothing once it is mended.</summary>
-public sealed class GaugePlayTests : IDisposable
+public sealed class GaugePlayTests : PlayedTown
 {
-    private readonly SavedGame save = new();
-
-    public void Dispose() => save.Dispose();
-
     [Theory]
     [InlineData(8, 6.5f, 7.5f)]
     [InlineData(CBotanistBase.RefillPause, 0, 0.3f)]
     public void A_refill_that_holds_the_gardener_longer_than_its_stated_pause_reads_as_stuck(
         float seconds, float least, float most)
     {
-        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        using var session = new PlaySession("farm", seed: 1, Save.Folder);
         var stuck = new StuckGauge(session);
         var hand = new Hand(session);
         hand.StartLevel();
@@ -36,11 +32,10 @@ public sealed class GaugePlayTests : IDisposable
     [InlineData(6, 3.5f, 4.3f)]
     public void A_stop_asked_of_the_courier_is_excused_for_no_longer_than_the_longest_hold(float seconds, float least, float most)
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var stuck = new StuckGauge(session);
-        var hand = new Hand(session);
-        hand.StartLevel();
-        PlaySession.Level!.Player!.StopRequest(seconds);
+        var (hand, courier, _) = Start(session);
+        courier.StopRequest(seconds);
         for (var until = session.Seconds + seconds; session.Seconds < until;)
             hand.Steer(Vector3.Left);
         Assert.InRange(stuck.Longest, least, most);
@@ -49,7 +44,7 @@ public sealed class GaugePlayTests : IDisposable
     [Fact]
     public void A_guide_arrow_turned_away_from_the_way_reads_as_off_for_as_long_as_it_stays_turned()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var turned = false;
         // Turned after the game has aimed it, before the gauge looks.
         session.Stepped += () =>
@@ -61,7 +56,7 @@ public sealed class GaugePlayTests : IDisposable
             }
         };
         var arrow = new ArrowGauge(session);
-        new Hand(session).StartLevel();
+        Start(session);
         session.Wait(2);
         Assert.NotNull(GuideArrow.Shown());
         Assert.Equal(0, arrow.Longest);
@@ -86,7 +81,7 @@ public sealed class GaugePlayTests : IDisposable
     public void An_arrow_along_the_way_a_person_walks_is_on_it_and_one_that_first_bends_away_reads_as_off(
         string place, bool bentAway, float least, float most)
     {
-        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        using var session = new PlaySession("farm", seed: 1, Save.Folder);
         var turned = false;
         var wide = new NavPath();
         // Turned after the game has aimed it, before the gauge looks.
@@ -119,11 +114,10 @@ public sealed class GaugePlayTests : IDisposable
     [Fact]
     public void A_rest_on_a_marker_whose_trigger_does_not_answer_is_a_wait_and_one_that_does_is_none()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
         var pads = new PadGauge(session, person);
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (_, courier, _) = Start(session);
         var marker = World.Find<UpgradeSpot>()!;
         var mat = DrawnPad.All().Single(pad => pad.Frame.Object.GetInParents<UpgradeSpot>() == marker);
 
@@ -152,10 +146,9 @@ public sealed class GaugePlayTests : IDisposable
     [InlineData(false)]
     public void A_rest_that_begins_beside_a_mat_and_creeps_onto_it_is_judged_on_the_mat(bool isDeaf)
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var pads = new PadGauge(session, new Newcomer(session));
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!.Object;
+        var courier = Start(session).Courier.Object;
         var marker = World.Find<UpgradeSpot>()!;
         var mat = DrawnPad.All().Single(pad => pad.Frame.Object.GetInParents<UpgradeSpot>() == marker);
         marker.Object.GetAllInChildren<Collider>().Where(collider => collider.IsTrigger).ToList()
@@ -184,11 +177,10 @@ public sealed class GaugePlayTests : IDisposable
     [InlineData(false)]
     public void A_drain_that_stops_part_way_is_a_wait_for_as_long_as_it_stands(bool stalls)
     {
-        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        Save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100, ["CurrentTutorialIndex"] = 9, ["IsOnBoarding"] = 0 };
+        using var session = Open();
         var pads = new PadGauge(session, new Newcomer(session));
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!.Object;
+        var courier = Start(session).Courier.Object;
         var zone = World.FindAll<CUnlockableResourceManager>().Single(zone => zone.Object.Name == "town.cottages.4 zone");
         var price = zone.CurrentUnlockCost;
         courier.Position = zone.Object.Position with { Y = courier.Position.Y };
@@ -208,8 +200,8 @@ public sealed class GaugePlayTests : IDisposable
     [Fact]
     public void A_station_that_answered_on_this_visit_is_owed_nothing_more_and_an_unanswered_visit_is_a_wait()
     {
-        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100 };
-        using var session = new PlaySession("farm", seed: 1, save.Folder);
+        Save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = 100 };
+        using var session = new PlaySession("farm", seed: 1, Save.Folder);
         var pads = new PadGauge(session, new Newcomer(session));
         var hand = new Hand(session);
         hand.StartLevel();
@@ -239,12 +231,10 @@ public sealed class GaugePlayTests : IDisposable
     [Fact]
     public void A_tall_tower_that_does_not_turn_see_through_hides_the_courier_that_faces_away()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
         var cover = new CoverGauge(session, person);
-        var hand = new Hand(session);
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (hand, courier, _) = Start(session);
         LoadAsCrew(session, courier, EMealType.Noodle, 24);
         // Driving away from the camera, with the tower between the lens and the rider.
         for (var until = session.Seconds + 0.6f; session.Seconds < until;)
@@ -261,10 +251,9 @@ public sealed class GaugePlayTests : IDisposable
     [Fact]
     public void A_drag_that_the_stick_never_takes_up_is_dead_and_one_that_drives_is_not()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var drags = new DragGauge(session);
-        var hand = new Hand(session);
-        hand.StartLevel();
+        var (hand, _, _) = Start(session);
         hand.Lift();
         session.Wait(0.5f);
         void Drag()
@@ -290,11 +279,10 @@ public sealed class GaugePlayTests : IDisposable
     public void Meals_that_a_house_off_the_screen_wants_are_carried_in_search_until_its_bubble_comes_into_view()
     {
         // Past the tutorial, whose arrow would say where to go.
-        save.Values = new() { ["CurrentTutorialIndex"] = 99 };
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        Save.Values = new() { ["CurrentTutorialIndex"] = 99 };
+        using var session = Open();
         var searching = new SearchGauge(session);
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (_, courier, _) = Start(session);
         var client = WaitForAnOrder(session);
         var meal = client.OrderMealType;
         courier.Object.Position = TownMap.Origin + new Vector3(0, 0, -8);
@@ -326,11 +314,10 @@ public sealed class GaugePlayTests : IDisposable
     {
         // Past the tutorial, whose arrow would say where to go. The speed's first level costs 10 and a tip's 30; of two markers
         // that sell what the wallet holds, the badge points to the nearer.
-        save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = coins, ["CurrentTutorialIndex"] = 99 };
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        Save.Values = new() { ["IsInit"] = 1, ["TotalCoins"] = coins, ["CurrentTutorialIndex"] = 99 };
+        using var session = Open();
         var searching = new SearchGauge(session);
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (_, courier, _) = Start(session);
         // Far from the base, among the cottages, with an empty tray.
         courier.Object.Position = TownMap.Origin + new Vector3(-2.8f, 0, 50);
         session.Wait(12);
@@ -346,12 +333,11 @@ public sealed class GaugePlayTests : IDisposable
     [Fact]
     public void An_open_order_bubble_pushed_off_the_screen_while_its_house_is_in_view_is_hidden()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
         var texts = new TextGauge(session);
         var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (_, courier, _) = Start(session);
         var client = WaitForAnOrder(session);
         courier.Object.Position = client.GetOrderTakenPos() + new Vector3(0, 0, -4);
         session.Wait(2);
@@ -376,13 +362,11 @@ public sealed class GaugePlayTests : IDisposable
     [Fact]
     public void A_needed_price_with_a_car_standing_on_it_is_hidden_until_the_car_drives_off()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
         var texts = new TextGauge(session);
         var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
-        var hand = new Hand(session);
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (hand, courier, _) = Start(session);
         var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
         var price = zone.Object.GetAllInChildren<WorldText>()
             .First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);
@@ -411,12 +395,11 @@ public sealed class GaugePlayTests : IDisposable
     [Fact]
     public void A_price_that_stepped_off_a_panel_is_drawn_over_a_car_standing_where_it_shows()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
         var texts = new TextGauge(session);
         var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (_, courier, _) = Start(session);
         var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
         var price = zone.Object.GetAllInChildren<WorldText>()
             .First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);

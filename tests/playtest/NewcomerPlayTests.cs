@@ -9,25 +9,18 @@ namespace Tiffin.Tests.Playtest;
 /// <summary>
 /// The newcomer meets what a person meets: where it stops, how it steers, when it gives up, and what it counts.
 /// </summary>
-public sealed class NewcomerPlayTests : IDisposable
+public sealed class NewcomerPlayTests : PlayedTown
 {
-    private readonly SavedGame save = new();
-
-    public void Dispose() => save.Dispose();
-
     [Fact]
     public void A_newcomer_rests_anywhere_on_a_counter_and_on_its_edge_band_but_always_with_its_footprint_over_the_mat()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
-        var hand = new Hand(session) { Person = person };
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
-        var driver = new Driver(session, hand, courier.Agent);
+        var (hand, courier, driver) = Start(session, person);
         var footprint = Footprints.Of(courier.Object).Least;
         Assert.InRange(footprint, 0.6f, 1);
 
-        foreach (var restaurant in PlaySession.Level.Restaurants)
+        foreach (var restaurant in PlaySession.Level!.Restaurants)
         {
             var counter = restaurant.GetDeliveryPosition();
             var mat = person.PadAt(counter);
@@ -46,11 +39,8 @@ public sealed class NewcomerPlayTests : IDisposable
     [Fact]
     public void A_newcomer_that_steers_straight_makes_for_a_goal_in_sight_through_what_stands_between_and_the_other_goes_round()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
-        var hand = new Hand(session);
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
-        var driver = new Driver(session, hand, courier.Agent);
+        using var session = Open();
+        var (hand, courier, driver) = Start(session);
         courier.Object.Position = TownMap.Origin + new Vector3(-12.6f, 0, 12);
         session.Wait(1);
 
@@ -91,12 +81,9 @@ public sealed class NewcomerPlayTests : IDisposable
     [InlineData(22.9f)]
     public void A_sighted_newcomer_on_the_pavement_outside_the_base_makes_for_its_gate_to_reach_a_pad_beyond_the_wall(float x)
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session) { Eyes = new Sight(session) };
-        var hand = new Hand(session) { Person = person };
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
-        var driver = new Driver(session, hand, courier.Agent);
+        var (hand, courier, driver) = Start(session, person);
         // It starts in the yard and has seen the gate; now on the pavement, the crew's pad lies behind the wall.
         courier.Object.Position = TownMap.Origin + new Vector3(x, 0, -3.9f);
         session.Wait(1.5f);
@@ -111,12 +98,9 @@ public sealed class NewcomerPlayTests : IDisposable
     [Fact]
     public void Twenty_seconds_of_pushing_without_getting_nearer_is_a_finding_and_a_miss_even_over_several_tries()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
-        var hand = new Hand(session) { Person = person };
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
-        var driver = new Driver(session, hand, courier.Agent);
+        var (hand, courier, driver) = Start(session, person);
         var goal = courier.Object.Position + new Vector3(0, 0, 10);
         // The game holds the courier where it stands, however the stick is pushed.
         courier.StopRequest(1000);
@@ -137,11 +121,9 @@ public sealed class NewcomerPlayTests : IDisposable
     [Fact]
     public void The_tutorial_holding_the_courier_at_its_first_restaurant_is_not_a_stick_pushed_in_vain()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var stuck = new StuckGauge(session);
-        var hand = new Hand(session);
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (hand, courier, _) = Start(session);
         var step = CTutorialManager.Instance!.CurrentTutorialEntity!;
         Assert.Equal(ETutorialJob.VisitRestaurant, step.TutorialJob);
         // Put on the counter, and pushed back the way it would have come, along the street.
@@ -165,12 +147,11 @@ public sealed class NewcomerPlayTests : IDisposable
     [Fact]
     public void A_tower_that_the_orders_want_few_of_counts_as_unwanted_while_it_is_full_or_holds_a_few_over()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var unwanted = new UnwantedGauge(session);
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (_, courier, _) = Start(session);
         var stack = courier.MealStackController;
-        var orders = PlaySession.Level.OrderContainer.OrdersList;
+        var orders = PlaySession.Level!.OrderContainer.OrdersList;
         Assert.DoesNotContain(orders, order => order.OrderMealType == EMealType.Noodle);
         stack.StackLimit = 4;
         // Loaded as a crew member would be: the player's counters keep room for what is ordered.
@@ -198,12 +179,11 @@ public sealed class NewcomerPlayTests : IDisposable
     [Fact]
     public void An_open_order_bubble_under_a_widget_of_the_hud_is_hidden_from_the_player()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var person = new Newcomer(session);
         var texts = new TextGauge(session);
         var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
-        new Hand(session).StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (_, courier, _) = Start(session);
         Assert.True(
             session.WaitUntil(() => World.FindAll<CClient>().Exists(client => client.ActiveOrders.Count > 0), within: 60));
         var client = World.FindAll<CClient>().Find(client => client.ActiveOrders.Count > 0)!;

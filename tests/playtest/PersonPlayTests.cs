@@ -8,17 +8,13 @@ using Tiffin.Playtest;
 
 namespace Tiffin.Tests.Playtest;
 
-public sealed class PersonPlayTests : IDisposable
+public sealed class PersonPlayTests : PlayedTown
 {
     private static readonly string[] Gauges =
     [
         "stuck_s", "arrow_off_s", "pad_wait_s", "covered_s", "text_clashes", "dead_drags", "holds", "lost_s", "hidden_s",
         "searching_s",
     ];
-
-    private readonly SavedGame save = new();
-
-    public void Dispose() => save.Dispose();
 
     [Fact]
     public void A_newcomer_in_the_town_earns_a_tip_within_the_minute_and_every_gauge_reads()
@@ -49,7 +45,7 @@ public sealed class PersonPlayTests : IDisposable
     {
         var report = new Playthrough(scene, 1.5f)
         {
-            DataFolder = save.Folder,
+            DataFolder = Save.Folder,
             IsPerson = true,
             IsStraight = isStraight,
             Lingers = lingers,
@@ -104,7 +100,7 @@ public sealed class PersonPlayTests : IDisposable
     [Fact]
     public void A_mat_reaches_as_far_as_it_is_drawn_and_no_further()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         session.Wait(0.5f);
         var marker = World.Find<UpgradeSpot>()!;
         var pad = DrawnPad.All().Single(mat => mat.Frame.Object.GetInParents<UpgradeSpot>() == marker);
@@ -142,7 +138,7 @@ public sealed class PersonPlayTests : IDisposable
     public void A_turned_widget_covers_what_it_draws_as_rays_stay_round_while_a_plain_box_sweeps_its_corners(
         bool isRays, float degrees, float width)
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var canvas = World.Create("ui").AddScreenCanvas("screen");
         var image = canvas.AddImage("rays", WidgetRect.Centered(520, 520), isRays ? Shapes.Rays : null, Color.White);
         image.Object.LocalRotation = Quaternion.FromEuler(0, 0, degrees);
@@ -158,9 +154,9 @@ public sealed class PersonPlayTests : IDisposable
     [InlineData(0.3f, 0)]
     public void A_floating_message_that_lies_on_a_card_of_the_hud_for_over_half_a_second_is_a_clash(float seconds, int clashes)
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var texts = new TextGauge(session);
-        new Hand(session).StartLevel();
+        Start(session);
         session.Wait(1);
         var before = texts.Count;
         // Drawn before the messages, as the HUD's panels are, and no part of its clear band, so the message shows on it.
@@ -174,7 +170,7 @@ public sealed class PersonPlayTests : IDisposable
     [Fact]
     public void The_tower_is_held_to_keep_a_zone_price_in_sight_but_not_the_zone_name()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         session.Wait(0.5f);
         var zones = DrawnPad.All()
             .Where(pad => pad.Frame.Object.GetInParents<CUnlockableResoureUIController>() is not null)
@@ -190,15 +186,13 @@ public sealed class PersonPlayTests : IDisposable
     [Fact]
     public void A_courier_pushed_straight_into_a_wall_reads_as_held_but_not_while_the_stick_rests()
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
+        using var session = Open();
         var stuck = new StuckGauge(session);
-        var hand = new Hand(session);
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!.Object;
+        var (hand, courier, _) = Start(session);
         for (var until = session.Seconds + 8; session.Seconds < until;)
             hand.Steer(Vector3.Left);
         var held = stuck.Longest;
-        Assert.True(held > 2, $"Held for {held} s at {courier.Position}.");
+        Assert.True(held > 2, $"Held for {held} s at {courier.Object.Position}.");
 
         hand.Lift();
         session.Wait(3);
@@ -214,17 +208,15 @@ public sealed class PersonPlayTests : IDisposable
     [InlineData(4, 10, -14, 56, 2.8f)]
     public void A_newcomer_with_a_wall_between_makes_for_the_gap_and_is_not_held(int seed, float x, float z, float toX, float toZ)
     {
-        using var session = new PlaySession("town", seed, save.Folder);
+        using var session = Open(seed);
         var stuck = new StuckGauge(session);
-        var hand = new Hand(session) { Person = new Newcomer(session) };
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
+        var (hand, courier, driver) = Start(session, new Newcomer(session));
         // Between the tables and the wall of the hamburger restaurant, or in the base's corner, with the goal beyond.
         courier.Object.Position = TownMap.Origin + new Vector3(x, 0, z);
         session.Wait(0.1f);
         var (goal, until) = (TownMap.Origin + new Vector3(toX, 0, toZ), session.Seconds + 8);
         var before = CMath.GetXZPlaneDistance(courier.Object.Position, goal);
-        new Driver(session, hand, courier.Agent).Pass(goal, 1, () => session.Seconds > until);
+        driver.Pass(goal, 1, () => session.Seconds > until);
         Assert.True(stuck.Longest < 0.5f, $"Held for {stuck.Longest:0.00} s, now at {courier.Object.Position - TownMap.Origin}.");
         Assert.True(
             CMath.GetXZPlaneDistance(courier.Object.Position, goal) < before - 20,
@@ -236,11 +228,8 @@ public sealed class PersonPlayTests : IDisposable
     [InlineData(10, -14, 56, 2.8f)]
     public void A_newcomer_caught_in_a_corner_turns_toward_the_open_side(float x, float z, float toX, float toZ)
     {
-        using var session = new PlaySession("town", seed: 1, save.Folder);
-        var hand = new Hand(session);
-        hand.StartLevel();
-        var courier = PlaySession.Level!.Player!;
-        var driver = new Driver(session, hand, courier.Agent);
+        using var session = Open();
+        var (hand, courier, driver) = Start(session);
         courier.Object.Position = TownMap.Origin + new Vector3(x, 0, z);
         session.Wait(0.1f);
         // Pushed straight at a goal beyond, it lands in the corner; whichever hand it first thinks of, it turns to the open one.
@@ -263,7 +252,7 @@ public sealed class PersonPlayTests : IDisposable
 
     private JsonObject Play(string scene, float minutes)
     {
-        var report = new Playthrough(scene, minutes) { DataFolder = save.Folder, IsPerson = true }.Run();
+        var report = new Playthrough(scene, minutes) { DataFolder = Save.Folder, IsPerson = true }.Run();
         Assert.True((int)report["exceptions"]! == 0 && report["findings"]!.AsArray().Count == 0,
             $"{report.ToJsonString()}\n{string.Join('\n', Faults.Reports)}");
         foreach (var gauge in Gauges)

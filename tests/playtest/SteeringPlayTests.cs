@@ -6,29 +6,8 @@ namespace Tiffin.Tests.Playtest;
 /// <summary>
 /// A drag moves the gardener unless a wall stands straight ahead, and at a slant he slides along what he meets.
 /// </summary>
-public sealed class SteeringPlayTests : IDisposable
+public sealed class SteeringPlayTests() : StartedFarm(seed: 1)
 {
-    private readonly SavedGame save = new();
-    private readonly PlaySession session;
-    private readonly Hand hand;
-    private readonly NavAgent gardener;
-
-    public SteeringPlayTests()
-    {
-        session = new PlaySession("farm", seed: 1, save.Folder);
-        hand = new Hand(session);
-        session.Wait(0.5f);
-        hand.Tap(Screen.Size / 2);
-        session.Wait(0.5f);
-        gardener = PlaySession.Level!.MainPlayer!.Object.Require<NavAgent>();
-    }
-
-    public void Dispose()
-    {
-        session.Dispose();
-        save.Dispose();
-    }
-
     private static CFieldBase HomeField => World.FindAll<CFieldBase>().Single(plot => plot.Key.PublicKey == "farm.field.0.0");
 
     // The home field's fence on its west side: the outer end of its piece north (1) or south (-1) of the opening in its middle.
@@ -53,7 +32,7 @@ public sealed class SteeringPlayTests : IDisposable
 
         var moved = Push(new(right, 0, up * north), seconds: 1.5f);
 
-        Assert.True(moved > 2, $"Caught at {gardener.Object.Position - corner} from the corner, {moved:F2} m on.");
+        Assert.True(moved > 2, $"Caught at {Gardener.Object.Position - corner} from the corner, {moved:F2} m on.");
     }
 
     [Fact]
@@ -62,7 +41,7 @@ public sealed class SteeringPlayTests : IDisposable
         var corner = FenceEnd(1);
         Put(corner + new Vector3(1.5f, 0, -0.7f));
         Push(Vector3.Left, seconds: 1.5f);
-        var caught = gardener.Object.Position;
+        var caught = Gardener.Object.Position;
         Assert.InRange(caught.X - corner.X, 0.5f, 0.7f);
 
         Assert.InRange(Push(Vector3.Right, seconds: 0.5f), 1, 5);
@@ -75,7 +54,7 @@ public sealed class SteeringPlayTests : IDisposable
         var corner = FenceEnd(1);
         Put(corner + new Vector3(-2, 0, -1.2f));
         Push(Vector3.Right, seconds: 1);
-        Assert.InRange(corner.X - gardener.Object.Position.X, gardener.Radius, 1);
+        Assert.InRange(corner.X - Gardener.Object.Position.X, Gardener.Object.Require<NavAgent>().Radius, 1);
     }
 
     // The way between the worker's hut and the home field's fence, taken from either end: straight on, and at a slant into the
@@ -99,8 +78,8 @@ public sealed class SteeringPlayTests : IDisposable
 
         var moved = Push(new(right, 0, up), seconds: 1.6f);
 
-        var beyond = -north * (gardener.Object.Position.Z - hut.Z) - halfDepth;
-        Assert.True(beyond > 0.5f, $"Caught at {gardener.Object.Position - hut} from the hut, {moved:F2} m on.");
+        var beyond = -north * (Gardener.Object.Position.Z - hut.Z) - halfDepth;
+        Assert.True(beyond > 0.5f, $"Caught at {Gardener.Object.Position - hut} from the hut, {moved:F2} m on.");
     }
 
     [Fact]
@@ -116,14 +95,14 @@ public sealed class SteeringPlayTests : IDisposable
         Assert.True(pads.Count >= 5, $"Only {string.Join(", ", pads)} round the field.");
         foreach (var (name, pad) in pads)
         {
-            gardener.Object.Position = pad;
-            session.Wait(0.2f);
-            var (heading, until) = ((middle - pad).Flat.Normalized, session.Seconds + 4);
-            while (session.Seconds < until && field.GetFieldEntry(gardener.Object.Position) is null)
-                hand.Steer(heading);
-            hand.Lift();
-            Assert.True(field.GetFieldEntry(gardener.Object.Position) is not null,
-                $"Pushed at the field from {name}, he is held at {gardener.Object.Position - middle} from its middle.");
+            Gardener.Object.Position = pad;
+            Session.Wait(0.2f);
+            var (heading, until) = ((middle - pad).Flat.Normalized, Session.Seconds + 4);
+            while (Session.Seconds < until && field.GetFieldEntry(Gardener.Object.Position) is null)
+                Hand.Steer(heading);
+            Hand.Lift();
+            Assert.True(field.GetFieldEntry(Gardener.Object.Position) is not null,
+                $"Pushed at the field from {name}, he is held at {Gardener.Object.Position - middle} from its middle.");
         }
     }
 
@@ -142,17 +121,16 @@ public sealed class SteeringPlayTests : IDisposable
         var edge = field.FieldEntries.Cast<CFieldEntry>().Where(cell =>
             cell.ColInd == (east > 0 ? lastColumn : east < 0 ? 0 : -1)
             || cell.RowInd == (north > 0 ? lastRow : north < 0 ? 0 : -1));
-        var botanist = PlaySession.Level!.MainPlayer!;
         foreach (var cell in edge)
         {
-            Put((cell.Center - botanist.SeenOffset + outward * 0.45f) with { Y = 0 });
+            Put((cell.Center - Gardener.SeenOffset + outward * 0.45f) with { Y = 0 });
             var dugInside = false;
-            for (var until = session.Seconds + 1.5f; session.Seconds < until && !dugInside;)
+            for (var until = Session.Seconds + 1.5f; Session.Seconds < until && !dugInside;)
             {
-                hand.Steer(outward);
-                dugInside = cell.IsDigged && botanist.GetIsOnTheField();
+                Hand.Steer(outward);
+                dugInside = cell.IsDigged && Gardener.GetIsOnTheField();
             }
-            hand.Lift();
+            Hand.Lift();
             var state = cell.IsDigged ? "dug only from beyond the field" : "not dug";
             Assert.True(dugInside, $"Row {cell.RowInd}, column {cell.ColInd} is {state}.");
         }
@@ -161,26 +139,26 @@ public sealed class SteeringPlayTests : IDisposable
     private void Take(CResourceBase station)
     {
         Put(station.ResourceLocation!.Position);
-        session.Wait(0.5f);
+        Session.Wait(0.5f);
         var row = World.Find<CItemUI>()!.ItemSelectionControllers[0];
-        Assert.True(hand.Press(row.IsFree ? row.FreeButton : row.BuyButton));
-        session.Wait(0.2f);
+        Assert.True(Hand.Press(row.IsFree ? row.FreeButton : row.BuyButton));
+        Session.Wait(0.2f);
     }
 
     private void Put(Vector3 at)
     {
-        gardener.Object.Position = at;
-        session.Step();
-        AssertNear(at, gardener.Object.Position);
+        Gardener.Object.Position = at;
+        Session.Step();
+        AssertNear(at, Gardener.Object.Position);
     }
 
     private float Push(Vector3 direction, float seconds)
     {
-        var from = gardener.Object.Position;
-        for (var until = session.Seconds + seconds; session.Seconds < until;)
-            hand.Steer(direction.Normalized);
-        hand.Lift();
-        return Vector3.Distance(from, gardener.Object.Position);
+        var from = Gardener.Object.Position;
+        for (var until = Session.Seconds + seconds; Session.Seconds < until;)
+            Hand.Steer(direction.Normalized);
+        Hand.Lift();
+        return Vector3.Distance(from, Gardener.Object.Position);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -1,7 +1,7 @@
 namespace Tiffin.Content.Town;
 
 /// <summary>The player's courier, the crew's template and the meals that they carry.</summary>
-internal static class Couriers
+public static class Couriers
 {
     // Who steers round whom: the higher keeps its line.
     public const int CrewPriority = 1, PlayerPriority = 2, CarPriority = 3;

@@ -17,7 +17,7 @@ public sealed partial class CAIPlayer
 {
     private const float RefillSeconds = 1, CropSeconds = 0.2f, DropSeconds = 1;
 
-    private float SeedRefillRefTimeSec, WaterRefillRefTimeSec, WaitCropCutRefTime, WaitCropLoadRefTime, DropTimeRefSec;
+    private float RefillSince, WaitCropCutRefTime, WaitCropLoadRefTime, DropTimeRefSec;
 
     public Step AIPlayerState { get; private set; } = Step.ReturnToBaseStart;
 
@@ -105,10 +105,8 @@ public sealed partial class CAIPlayer
                 if (!CanSeed() && GetSeedRefillLocation())
                     return WalkTo(SeedRefillLocation, Step.GoToSeedFillLocation);
                 return IsCloseEnoughToCellCenter(Goal) ? Step.Seed : AIPlayerState;
-            case Step.GoToSeedFillLocation when IsCloseEnoughToLocation(SeedRefillLocation):
-                return StartWait(out SeedRefillRefTimeSec, Step.FillSeed);
-            case Step.FillSeed when Farmyard.Now - SeedRefillRefTimeSec > RefillSeconds:
-                return Step.FindSeedEntry;
+            case Step.GoToSeedFillLocation or Step.FillSeed:
+                return Refilling(SeedRefillLocation, Step.FillSeed, Step.FindSeedEntry);
             default:
                 return AIPlayerState;
         }
@@ -132,10 +130,8 @@ public sealed partial class CAIPlayer
             case Step.Water:
                 Water();
                 return ReleaseGoal(Step.FindWaterEntry);
-            case Step.GoToWaterFillLocation when IsCloseEnoughToLocation(WaterRefillLocation):
-                return StartWait(out WaterRefillRefTimeSec, Step.FillWater);
-            case Step.FillWater when Farmyard.Now - WaterRefillRefTimeSec > RefillSeconds:
-                return Step.FindWaterEntry;
+            case Step.GoToWaterFillLocation or Step.FillWater:
+                return Refilling(WaterRefillLocation, Step.FillWater, Step.FindWaterEntry);
             default:
                 return AIPlayerState;
         }
@@ -178,6 +174,14 @@ public sealed partial class CAIPlayer
             default:
                 return AIPlayerState;
         }
+    }
+
+    // Walking to the station that refills the tool in hand, then waiting there while it refills, then back to the field.
+    private Step Refilling(Vector3 station, Step filling, Step next)
+    {
+        if (AIPlayerState != filling)
+            return IsCloseEnoughToLocation(station) ? StartWait(out RefillSince, filling) : AIPlayerState;
+        return Farmyard.Now - RefillSince > RefillSeconds ? next : filling;
     }
 
     private bool HeadFor(CFieldEntry? cell)

@@ -1,5 +1,6 @@
 using Tiffin.Content.Art;
 using Tiffin.Content.Level;
+using Tiffin.Content.Town;
 
 namespace Tiffin.Playtest;
 
@@ -32,24 +33,9 @@ internal static class CameraFollowExhibit
         Houses.Of(HouseStyle.Villa, 3).Place(level, new(9, 0, 22), -90);
         level.AddTrees(new(-11, 2), new(12, 6), new(-12, 26), new(12, 34));
 
-        var rig = new CourierRig(Palette.Player);
-        var courier = new SceneObject("player") { Tag = CProductSpecificItemTags.MainPlayerTag, Layer = DeliveryLayers.Player };
-        courier.AddChild(rig.Root);
-        courier.With(
-            new NavAgent { Radius = CourierRig.Radius },
-            new CMealStackController { StackObjectParent = rig.Tray.AddChild("stack", new(0, Meals.Height / 2, 0)) },
-            new CDeliveryController(),
-            new CDeliveryTourTracker(),
-            new VehicleMotion
-            {
-                Body = rig.Body,
-                Steering = rig.Steering,
-                Wheels = [rig.FrontWheel, rig.RearWheel],
-                WheelRadius = CourierRig.WheelRadius,
-                Lean = 16,
-            },
-            new CPlayerDelivery());
-        level.AddChild(courier);
+        // The town's own courier, on the lawn's middle rather than at the town's start.
+        var courier = Couriers.AddPlayer(level).Object;
+        courier.LocalPosition = Vector3.Zero;
         level.Find("focus")?.Add(new CTransformFollower
         {
             TargetObject = courier,
