@@ -34,7 +34,9 @@ internal static class GroundTexts
         }
     }
 
-    /// <summary>The captions and prices written flat on the ground and drawn there, where what stands before them hides them.</summary>
+    /// <summary>
+    /// The captions and prices written flat on the ground and drawn there, where what stands before them hides them.
+    /// </summary>
     private static IEnumerable<Label> OnGround() =>
         World.FindAll<Label>().Where(label => label.Object.IsActiveInHierarchy && label.Text != ""
             && label.Object.GetInParents<Canvas>() is { Space: CanvasSpace.World, FacesCamera: false }
