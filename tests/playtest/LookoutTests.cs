@@ -57,4 +57,55 @@ public sealed class LookoutTests
         Assert.Equal(5, courier.MealStackController.StackedMeals.Count);
         Assert.True(session.WaitUntil(() => Vector3.Distance(car.Object.Position, stood) > 5, within: 5));
     }
+
+    // A car stands in the High Street's eastbound lane, held there, with every other car off the road, and a courier with a
+    // tower rides west along that lane toward it, bound for a point beyond. Slow hands go round it with room to spare and at
+    // a slow pace where they pass within a metre of it, also on an errand on which they forgot to look out for traffic: the
+    // quick bot's lookout, which forgets standing cars with the rest and brushes past at full speed, rode into such cars.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Slow_hands_go_round_a_car_that_stands_in_their_way_slowly_and_with_room(bool forgets)
+    {
+        using var save = new SavedGame();
+        save.Values = new() { ["CurrentTutorialIndex"] = 99 };
+        using var session = new PlaySession("town", seed: 1, save.Folder);
+        session.Wait(0.5f);
+        var cars = World.FindAll<CCar>();
+        var car = cars[0];
+        foreach (var other in cars.Skip(1))
+            other.Object.IsActive = false;
+        (car.Object.Position, car.Object.Forward) = (TownMap.Origin + new Vector3(12, 0, 36.5f), Vector3.Right);
+        car.Stop = true;
+        var eyes = new Sight(session);
+        var hand = new Hand(session) { Person = new Newcomer(session) { Eyes = eyes, Slow = new SlowHands(session, new(1)) } };
+        hand.StartLevel();
+        var courier = PlaySession.Level!.Player!;
+        (courier.Object.Position, courier.Object.Forward) = (TownMap.Origin + new Vector3(24, 0, 36.5f), Vector3.Left);
+        courier.DeliveryController.SetIsHumanPlayer(false);
+        for (var i = 0; i < 5; i++)
+            courier.TakeOrderFromRestaurant(EMealType.Hamburger);
+        Assert.True(session.WaitUntil(() => courier.MealStackController.StackedMeals.Count == 5, within: 5));
+        courier.DeliveryController.SetIsHumanPlayer(true);
+        session.Wait(1);
+        Assert.Equal(Vector3.Zero, car.Agent.Velocity);
+
+        var (fastest, isWithinMargin) = (0f, false);
+        session.Stepped += () =>
+        {
+            var (place, facing) = (courier.Object.Position, courier.Object.Forward);
+            // How fast it closes on the car once within a metre of it; riding away from it, it may speed up.
+            var motion = courier.Agent.Velocity.Flat;
+            if (Lookout.Touches(courier, car, place, facing, berth: 1) && Vector3.Dot(motion, car.Object.Position - place) > 0)
+                fastest = MathF.Max(fastest, motion.Length());
+            isWithinMargin |= Lookout.Touches(courier, car, place, facing, berth: 0.3f);
+        };
+        var lookout = new Lookout(session) { IsSlow = true, Forgets = forgets, Eyes = eyes };
+        var driver = new Driver(session, hand, courier.Agent) { Swerve = lookout.Swerve };
+        var isThere = driver.Pass(TownMap.Origin + new Vector3(2, 0, 36.5f), reach: 1.5f);
+        Assert.True(isThere, $"Held at {courier.Object.Position}.");
+        Assert.Equal(5, courier.MealStackController.StackedMeals.Count);
+        Assert.False(isWithinMargin);
+        Assert.InRange(fastest, 0.1f, 4);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class SlowHands(PlaySession session, Random chance)
     // The cosine of the turn that is a new heading rather than a drift of the old one.
     private const float SameWay = 0.87f;
 
+    // A let-go this short eases off the speed: the heading stays in hand, and taking it up again is no new heading.
+    private const float EaseOff = 0.25f;
+
     // Within this many metres of a place to stop, it lines up in drags of a moment, with a look after each.
     private const float LineUpWithin = 3, DragLeast = 0.2f, DragMost = 0.4f, PauseLeast = 0.3f, PauseMost = 0.6f;
 
@@ -23,7 +26,8 @@ public sealed class SlowHands(PlaySession session, Random chance)
     // at most.
     private const float Roll = 1.3f, CarNear = 14, LongestWait = 20, GlanceSeconds = 1, LookedAgainAfter = 8;
 
-    private Vector3 steered;
+    private Vector3 steered, held;
+    private float letGoAt = float.NegativeInfinity;
     private float turnsAt = float.NegativeInfinity, nextLook = float.NaN, dragEnds;
     private (SceneObject? Crossing, float At) looked;
     private List<(SceneObject Crossing, Vector2 Half)>? crossings;
@@ -38,7 +42,11 @@ public sealed class SlowHands(PlaySession session, Random chance)
     /// <summary>The heading that the hand holds now, for the one wanted: a new heading waits until the hand reacts.</summary>
     public Vector3 Heading(Vector3 wanted)
     {
-        var isNew = wanted != Vector3.Zero && (steered == Vector3.Zero || Vector3.Dot(wanted, steered) < SameWay);
+        if (wanted == Vector3.Zero && steered != Vector3.Zero)
+            (held, letGoAt) = (steered, session.Seconds);
+        var isEased = session.Seconds - letGoAt < EaseOff && Vector3.Dot(wanted, held) >= SameWay;
+        var isNew = wanted != Vector3.Zero && !isEased
+            && (steered == Vector3.Zero || Vector3.Dot(wanted, steered) < SameWay);
         if (!isNew)
         {
             (steered, turnsAt) = (wanted, float.NegativeInfinity);

@@ -29,7 +29,7 @@ public sealed partial class TownBot : Bot
         Session.Wait(ThinkSeconds);
         Hire();
         _ = Town;
-        lookout.Eyes = Eyes;
+        (lookout.Eyes, lookout.IsSlow) = (Eyes, Person?.Slow is not null);
         // By sight and with slow hands, a card that comes up during a ride is answered before riding on.
         if (Person is { } person && (person.IsSighted || person.Slow is not null))
             person.Interrupts = static () => World.Find<CHiringUIController>() is not null;
