@@ -41,6 +41,8 @@ public static class FarmScene
         // The gardener is tall: one whose hat is drawn over a mat's near edge is on it, though his feet stand short of it.
         var eye = shot.Require<FollowBody>().FollowOffset;
         Pads.Settle(level, reach, Gardeners.Lean(player.Object, eye));
+        // And he works a cell that the crown of his hat is drawn over, as he stands on a mat that it is drawn over.
+        player.CrownOffset = Vector3.Forward * Gardeners.CrownNorth(eye);
         Landscape.Lay(scenery);
         app.Camera.Background = Palette.Water;
 

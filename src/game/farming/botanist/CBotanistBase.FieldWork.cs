@@ -23,9 +23,16 @@ public partial class CBotanistBase
     public bool CanSeed() => ToolManager.SeedToolController.HasResource();
     public virtual bool CanCut() => true;
 
-    /// <summary>The differences are signed, so anywhere beyond the centre on both axes passes.</summary>
+    /// <summary>
+    /// Judged from the middle of the body as drawn, or, for the cell that the crown of the hat is seen over, from the crown:
+    /// the crown reaches the cells beyond the body, not those that the body is drawn short of.
+    /// </summary>
     public bool IsCloseEnoughToCellCenter(CFieldEntry cell) =>
-        cell.Center - SeenAt is var ahead && ahead.X < HalfCell && ahead.Z < HalfCell;
+        IsCloseEnough(cell, SeenAt) || (GetCurrentFieldEntry(CrownAt) == cell && IsCloseEnough(cell, CrownAt));
+
+    // The differences are signed, so anywhere beyond the centre on both axes passes.
+    private bool IsCloseEnough(CFieldEntry cell, Vector3 from) =>
+        cell.Center - from is var ahead && ahead.X < HalfCell && ahead.Z < HalfCell;
 
     public bool IsCloseEnoughToLocation(Vector3 position) => CMath.GetXZPlaneDistance(Object.Position, position) < HalfCell;
 
@@ -109,16 +116,20 @@ public partial class CBotanistBase
         body.IsReadyToDig = false;
     }
 
-    // A figure is drawn over the ground from its feet to north of them, and whatever part of it a player sees over a cell
-    // works that cell: the cell under the middle of the body first, and the one under the feet when that needs nothing of the
-    // work in hand. A worker, who is seen where he stands, works the cell under his feet.
-    private CFieldEntry? WorkedCell(Vector3 seen, Vector3 feet)
+    // A figure is drawn over the ground from its feet to the crown of its hat, north of them, and whatever part of it a player
+    // sees over a cell works that cell: the cell under the middle of the body first, then the one under the feet, then the
+    // one under the crown, whichever first needs the work in hand. A worker, who is seen where he stands, works the cell
+    // under his feet.
+    private CFieldEntry? WorkedCell(Vector3 seen, Vector3 feet, Vector3 crown)
     {
         var first = GetCurrentFieldEntry(seen);
         if (first is not null && NeedsWork(first))
             return first;
         var second = GetCurrentFieldEntry(feet);
-        return second is not null && NeedsWork(second) ? second : first ?? second;
+        if (second is not null && NeedsWork(second))
+            return second;
+        var third = GetCurrentFieldEntry(crown);
+        return third is not null && NeedsWork(third) ? third : first ?? second ?? third;
     }
 
     // The hoe strikes ahead of the body: the cell that the strike is seen over, then the one under the blade, then the cells

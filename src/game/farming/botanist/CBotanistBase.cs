@@ -23,6 +23,12 @@ public partial class CBotanistBase : Component, IObserver
     /// </summary>
     public Vector3 SeenOffset;
 
+    /// <summary>
+    /// From the feet to the ground under the crown of the hat as it is drawn: the far end of what a player sees the figure
+    /// over. Zero for one who is seen where he stands.
+    /// </summary>
+    public Vector3 CrownOffset;
+
     public bool StatusCanvasEnabled;
     public Label? StatusText;
 
@@ -33,6 +39,9 @@ public partial class CBotanistBase : Component, IObserver
 
     /// <summary>The point on the ground that the body is seen over.</summary>
     public Vector3 SeenAt => Object.Position + SeenOffset;
+
+    /// <summary>The point on the ground that the crown of the hat is seen over.</summary>
+    public Vector3 CrownAt => Object.Position + CrownOffset;
     public int IslandNo { get; private set; }
     public EBotanistBehaviour BotanistBehaviour { get; private set; }
     public CFieldBase? CurrentField { get; private set; }
@@ -56,7 +65,7 @@ public partial class CBotanistBase : Component, IObserver
     public bool GetIsOnTheField() => GetCurrentFieldEntry() is not null;
 
     /// <summary>The cell that he works: see <see cref="WorkedCell"/>.</summary>
-    public CFieldEntry? GetCurrentFieldEntry() => WorkedCell(SeenAt, Object.Position);
+    public CFieldEntry? GetCurrentFieldEntry() => WorkedCell(SeenAt, Object.Position, CrownAt);
     public CFieldEntry? GetCurrentFieldEntry(Vector3 position) => CurrentField?.GetFieldEntry(position);
     public void SetStatusText(string text) => StatusText?.Text = text;
 
