@@ -61,6 +61,36 @@ public sealed class StepAsideTests
         Assert.Equal(Vector2.Zero, StepAside.IntoView(moved, Within));
     }
 
+    [Fact]
+    public void The_farthest_of_a_row_of_bubbles_crowded_under_the_orders_finds_the_gap_beyond_them_rather_than_lie_on_one()
+    {
+        // Five houses' bubbles in the top left corner, between the orders and the coins, and the mats of the houses below
+        // them: the farthest stands above the top of the screen and has come down under the orders.
+        Obstacle[] corner =
+        [
+            new(new(736, 1728, 368, 204), Side.Left),
+            new(new(6, 1746, 168, 168), Side.Right),
+            new(new(6, 1548, 238, 96), Side.Right),
+            new(new(6, 1454, 238, 140), Side.Right),
+            new(new(6, 1342, 238, 140), Side.Right),
+            new(new(256, 1505, 146, 156)),
+            new(new(415, 1505, 138, 148)),
+            new(new(281, 1740, 131, 140)),
+            new(new(417, 1746, 125, 134)),
+            new(new(326, 1890, 128, 30), IsGround: true),
+            new(new(317, 1413, 132, 82), IsGround: true),
+            new(new(112, 1545, 132, 75), IsGround: true),
+            new(new(150, 1772, 120, 62), IsGround: true),
+            new(new(66, 1268, 147, 91), IsGround: true),
+            new(new(337, 1664, 120, 68), IsGround: true),
+        ];
+        var bubble = new Rect(64, 1900, 119, 128);
+        var moved = StepAside.Moved(bubble, StepAside.Wanted(bubble, new(233, -157), corner, Within));
+
+        Assert.DoesNotContain(corner, obstacle => obstacle.Area.Overlaps(moved));
+        Assert.Equal(Vector2.Zero, StepAside.IntoView(moved, Within));
+    }
+
     public static TheoryData<string, Vector2, Vector2, bool, Vector2?> Eases => new()
     {
         // The view carries its place further under what it stepped off: it keeps up at once rather than ease under it.

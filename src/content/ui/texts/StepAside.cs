@@ -33,8 +33,10 @@ public static class StepAside
     /// <summary>What steps aside stands this far clear of what it steps off, in pixels.</summary>
     public const float Gap = 10;
 
-    // How many places are tried at most; a crowded screen gives up on the nearest and takes the least covered.
-    private const int Tries = 48;
+    // How many places are kept to try at most; a crowded screen gives up on the nearest and takes the least covered. Each
+    // place that lies on a mat, a bubble or a building branches into four, so a row of houses' bubbles and mats in a corner
+    // of the band fills a few dozen before the gap beyond them is reached.
+    private const int Tries = 128;
 
     // The way that it has stepped already counts as this much shorter, so that one centred on what it steps off does not
     // swing from side to side.
