@@ -161,8 +161,16 @@ public partial class CBotanistBase
         var worked = BotanistBehaviour == EBotanistBehaviour.Watering
             ? GetCurrentFieldEntry(Object.Position + Object.Forward * PourReach)
             : cell;
-        return worked is not null && NeedsWork(worked);
+        return worked is not null && NeedsWork(worked) && (FacesCrown || !IsUnderCrownAlone(worked));
     }
+
+    // The cell that only the crown of his hat is drawn over is worked at rest by one who faces it. One who lets go facing
+    // along or away from it, as at the end of a push east or west, stops there; so when he is pushed on, the stroke starts
+    // afresh and strikes the cell under his body before he walks off it, rather than half a swing late.
+    private bool FacesCrown => Vector3.Dot(Object.Forward, CrownOffset) > 0;
+
+    private bool IsUnderCrownAlone(CFieldEntry cell) =>
+        cell != GetCurrentFieldEntry(SeenAt) && cell != GetCurrentFieldEntry(Object.Position);
 
     // A swing roots the botanist until it cuts, so it must not start in vain.
     private bool WouldCut(CFieldEntry? cell) =>
