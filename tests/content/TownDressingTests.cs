@@ -4,20 +4,12 @@ using Tiffin.Content.Town;
 namespace Tiffin.Tests.Content;
 
 /// <summary>What the shipped town shows as the player opens it up.</summary>
-public sealed class TownDressingTests : EngineTest
+public sealed class TownDressingTests : ShippedTownTest
 {
     public TownDressingTests()
     {
-        Setup = GameBuild.Setup(seed: 1);
-        Launch([.. Setup.Scenes]);
-        PlayUntil(() => CAppBase.Instance.Exists() && CAppBase.Instance.AppState == EAppState.MainMenuEntered);
-        Tap(new(540, 700));
-        PlayUntil(() => Hub.IsGameStarted);
         CUserPersistentData.Instance.AddCoins(5000);
     }
-
-    private static CProductSpecificLevelProcessor Hub => CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!;
-    private static CPlayerDelivery Player => Hub.Player!;
 
     [Fact]
     public void The_crew_office_hangs_out_its_bunting_at_the_second_courier_and_keeps_it()

@@ -363,15 +363,7 @@ public sealed class GaugePlayTests : PlayedTown
     public void A_needed_price_with_a_car_standing_on_it_is_hidden_until_the_car_drives_off()
     {
         using var session = Open();
-        var person = new Newcomer(session);
-        var texts = new TextGauge(session);
-        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
-        var (hand, courier, _) = Start(session);
-        var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
-        var price = zone.Object.GetAllInChildren<WorldText>()
-            .First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);
-        courier.Object.Position = zone.Object.Position + new Vector3(0, 0, -6);
-        session.Wait(1.5f);
+        var (hidden, price) = BeforeAPrice(session);
         Assert.True(Sight.Shows(price));
         Assert.Equal(0, hidden.HiddenFor(price));
 
@@ -396,15 +388,7 @@ public sealed class GaugePlayTests : PlayedTown
     public void A_price_that_stepped_off_a_panel_is_drawn_over_a_car_standing_where_it_shows()
     {
         using var session = Open();
-        var person = new Newcomer(session);
-        var texts = new TextGauge(session);
-        var hidden = new HiddenGauge(session, texts, new CoverGauge(session, person));
-        var (_, courier, _) = Start(session);
-        var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
-        var price = zone.Object.GetAllInChildren<WorldText>()
-            .First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);
-        courier.Object.Position = zone.Object.Position + new Vector3(0, 0, -6);
-        session.Wait(1.5f);
+        var (hidden, price) = BeforeAPrice(session);
         // A panel of the HUD comes up over the price's place.
         var home = price.Seen!.Value.Center;
         var hud = World.FindAll<Canvas>().First(canvas => canvas.Space == CanvasSpace.Screen).Object;
@@ -419,6 +403,20 @@ public sealed class GaugePlayTests : PlayedTown
         session.Wait(2.5f);
         Assert.True(price.Shift.Length() > 50 && DrawnOnTop.IsOver(price.Object), $"It stepped back to {price.Shift}.");
         Assert.Equal(0, hidden.HiddenFor(price));
+    }
+
+    /// <summary>Starts the town with the hidden-text gauge on, the courier 6 m short of a locked zone's needed price.</summary>
+    private static (HiddenGauge Hidden, WorldText Price) BeforeAPrice(PlaySession session)
+    {
+        var person = new Newcomer(session);
+        var hidden = new HiddenGauge(session, new TextGauge(session), new CoverGauge(session, person));
+        var (_, courier, _) = Start(session);
+        var zone = World.FindAll<CUnlockableResourceManager>().First(zone => zone is { IsLive: true, Locked: true });
+        var price = zone.Object.GetAllInChildren<WorldText>()
+            .First(text => text.Rank == WorldText.Needed && text.Object.IsActiveInHierarchy);
+        courier.Object.Position = zone.Object.Position + new Vector3(0, 0, -6);
+        session.Wait(1.5f);
+        return (hidden, price);
     }
 
     /// <summary>Loads meals as a crew member would be loaded: a player's counter keeps room for what is ordered.</summary>

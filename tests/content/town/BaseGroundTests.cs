@@ -6,20 +6,8 @@ using Tiffin.Playtest;
 namespace Tiffin.Tests.Content;
 
 /// <summary>The base's yard as a newcomer first drives it: ground that looks open is open.</summary>
-public sealed class BaseGroundTests : EngineTest
+public sealed class BaseGroundTests : ShippedTownTest
 {
-    public BaseGroundTests()
-    {
-        Setup = GameBuild.Setup(seed: 1);
-        Launch([.. Setup.Scenes]);
-        PlayUntil(() => CAppBase.Instance.Exists() && CAppBase.Instance.AppState == EAppState.MainMenuEntered);
-        Tap(new(540, 700));
-        PlayUntil(() => Hub.IsGameStarted);
-    }
-
-    private static CProductSpecificLevelProcessor Hub => CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!;
-    private static CPlayerDelivery Player => Hub.Player!;
-
     /// <summary>
     /// From up the lane inside the gate, the paving beside it leads straight to the Upgrades pad: each line passes the workshop's
     /// corner by more than the scooter's half width.

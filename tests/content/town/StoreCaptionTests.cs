@@ -4,19 +4,10 @@ using Tiffin.Content.Art;
 namespace Tiffin.Tests.Content;
 
 /// <summary>The stores' captions on the ground, against the customers who come to stand at the stores.</summary>
-public sealed class StoreCaptionTests : EngineTest
+public sealed class StoreCaptionTests : ShippedTownTest
 {
     /// <summary>How far the letters of "Store" reach either side of the caption's middle, in metres.</summary>
     private const float HalfText = 1.3f;
-
-    public StoreCaptionTests()
-    {
-        Setup = GameBuild.Setup(seed: 1);
-        Launch([.. Setup.Scenes]);
-        PlayUntil(() => CAppBase.Instance.Exists() && CAppBase.Instance.AppState == EAppState.MainMenuEntered);
-        Tap(new(540, 700));
-        PlayUntil(() => CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!.IsGameStarted);
-    }
 
     /// <summary>
     /// A customer stops wherever he first touches the store's trigger, and waits there for his meal: from none of those spots
@@ -25,7 +16,7 @@ public sealed class StoreCaptionTests : EngineTest
     [Fact]
     public void No_customer_waiting_at_a_store_stands_between_the_camera_and_its_caption()
     {
-        var player = CProductSpecificLevelProcessor.ProductSpecificLevelProcessorInstance!.Player!;
+        var player = Player;
         var pavement = AreaMask.Of("Pavement");
         CUserPersistentData.Instance.AddCoins(50000);
         foreach (var zone in World.FindAll<CUnlockableResourceManager>()
